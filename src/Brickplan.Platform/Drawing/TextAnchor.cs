@@ -1,0 +1,14 @@
+namespace Brickplan.Platform.Drawing;
+
+public enum TextAnchor
+{
+    TopLeft,
+    TopCenter,
+    TopRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    BottomLeft,
+    BottomCenter,
+    BottomRight,
+}

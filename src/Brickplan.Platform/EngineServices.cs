@@ -1,0 +1,46 @@
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.Platform;
+
+/// <summary>The services a backend hands the engine; headless ones record what they were asked.</summary>
+public sealed class EngineServices
+{
+    public required AppFolders Folders { get; init; }
+
+    public required IPreferences Preferences { get; init; }
+
+    public required AppLog Log { get; init; }
+
+    public JsonStore Json { get; init; } = new();
+
+    public ISoundPlayer Sound { get; init; } = new SilentSoundPlayer();
+
+    public IScreenCapture Capture { get; init; } = new PlainScreenCapture();
+
+    public IPdfComposer Pdf { get; init; } = new RecordingPdfComposer();
+
+    public IShareSheet Share { get; init; } = new RecordingShareSheet();
+
+    public IFilePicker FilePicker { get; init; } = new RecordingFilePicker();
+
+    public IGallerySaver Gallery { get; init; } = new RecordingGallerySaver();
+
+    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
+
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    public const string PreferencesFileName = "preferences.sqlite";
+
+    public const string LogFileName = "brickplan.log";
+
+    /// <summary>Headless services over the given folders: a real preferences file and log, recording plugins.</summary>
+    public static EngineServices Headless(AppFolders folders) => new()
+    {
+        Folders = folders,
+        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName)),
+        Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
+    };
+}

@@ -1,0 +1,6 @@
+namespace Brickplan.Platform.Services;
+
+public interface ILinkOpener
+{
+    void Open(string address);
+}

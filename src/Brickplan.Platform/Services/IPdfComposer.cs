@@ -1,0 +1,21 @@
+namespace Brickplan.Platform.Services;
+
+/// <summary>Composes a PDF: pages of a size in points, texts and PNG pictures at positions from the top-left.</summary>
+public interface IPdfComposer
+{
+    void BeginDocument();
+
+    void BeginPage(float width, float height);
+
+    void DrawText(string text, float x, float y, float fontSize, string colorHex, bool bold = false);
+
+    void DrawPicture(string pngPath, float x, float y, float width, float height);
+
+    void EndPage();
+
+    /// <summary>Writes the document into the folder under the file name and returns its path.</summary>
+    string Save(string folder, string fileName);
+
+    /// <summary>Opens a written PDF in the viewer of the system.</summary>
+    void Open(string path);
+}

@@ -1,0 +1,6 @@
+namespace Brickplan.Platform.Services;
+
+public interface ISoundPlayer
+{
+    void Play(string clip);
+}

@@ -1,0 +1,15 @@
+namespace Brickplan.Platform.Services;
+
+public sealed class RecordingGallerySaver : IGallerySaver
+{
+    private readonly List<string> _saved = new();
+
+    public IReadOnlyList<string> Saved => _saved;
+
+    public string SavePicture(string sourcePath, string album, string fileName)
+    {
+        string target = Path.Combine(album, fileName);
+        _saved.Add($"{sourcePath} -> {target}");
+        return target;
+    }
+}

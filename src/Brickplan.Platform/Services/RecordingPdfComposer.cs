@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Brickplan.Platform.Services;
+
+/// <summary>Headless PDF composer: records each call as a line and writes that list as the file.</summary>
+public sealed class RecordingPdfComposer : IPdfComposer
+{
+    private readonly List<string> _calls = new();
+
+    public IReadOnlyList<string> Calls => _calls;
+
+    public void BeginDocument() => _calls.Add("document");
+
+    public void BeginPage(float width, float height) => _calls.Add(Line("page", width, height));
+
+    public void DrawText(string text, float x, float y, float fontSize, string colorHex, bool bold = false) =>
+        _calls.Add(Line("text", x, y, fontSize) + $" {colorHex}{(bold ? " bold" : "")} {text}");
+
+    public void DrawPicture(string pngPath, float x, float y, float width, float height) =>
+        _calls.Add(Line("picture", x, y, width, height) + $" {pngPath}");
+
+    public void EndPage() => _calls.Add("end page");
+
+    public string Save(string folder, string fileName)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, fileName);
+        File.WriteAllLines(path, _calls);
+        _calls.Add($"save {path}");
+        return path;
+    }
+
+    public void Open(string path) => _calls.Add($"open {path}");
+
+    private static string Line(string verb, params float[] numbers) =>
+        verb + " " + string.Join(' ', numbers.Select(n => n.ToString(CultureInfo.InvariantCulture)));
+}

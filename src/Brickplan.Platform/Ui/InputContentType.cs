@@ -1,0 +1,8 @@
+namespace Brickplan.Platform.Ui;
+
+public enum InputContentType
+{
+    Standard,
+    IntegerNumber,
+    DecimalNumber,
+}
