@@ -25,7 +25,7 @@ public sealed class Engine
     {
         Services = services;
         _fixedFrameTime = fixedFrameTime;
-        Scene = new Scene.Scene();
+        Scene = new SceneGraph();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
         Hits = new HitQuery(Lifecycle);
@@ -42,7 +42,7 @@ public sealed class Engine
 
     public PlanView View { get; } = new();
 
-    public Scene.Scene Scene { get; }
+    public SceneGraph Scene { get; }
 
     public Lifecycle Lifecycle { get; }
 

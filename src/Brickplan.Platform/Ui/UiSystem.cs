@@ -11,12 +11,12 @@ namespace Brickplan.Platform.Ui;
 /// </summary>
 public sealed class UiSystem
 {
-    private readonly Scene.Scene _scene;
+    private readonly SceneGraph _scene;
     private readonly IClipboard _clipboard;
     private Selectable? _pressed;
     private Dropdown? _openDropdown;
 
-    internal UiSystem(Scene.Scene scene, IClipboard clipboard)
+    internal UiSystem(SceneGraph scene, IClipboard clipboard)
     {
         _scene = scene;
         _clipboard = clipboard;

@@ -1,11 +1,11 @@
 namespace Brickplan.Platform.Scene;
 
 /// <summary>The running scene: its root objects and look-ups by name, tag and component type.</summary>
-public sealed class Scene
+public sealed class SceneGraph
 {
     private readonly List<SceneObject> _roots = new();
 
-    internal Scene() { }
+    internal SceneGraph() { }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
