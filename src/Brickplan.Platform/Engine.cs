@@ -29,7 +29,7 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
         Hits = new HitQuery(Lifecycle);
-        Ui = new UiSystem(Scene, services.Clipboard);
+        Ui = new UiSystem(Scene, Lifecycle, services.Clipboard);
         Scenes = new SceneLoader(this);
         _pointer = new PointerDispatcher(Hits);
     }

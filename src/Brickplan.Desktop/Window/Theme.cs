@@ -1,5 +1,5 @@
 using Brickplan.Platform.Ui;
-using Brickplan.Scene;
+using Brickplan.SceneSetup;
 using EngineColor = Brickplan.Platform.Drawing.Color;
 
 namespace Brickplan.Desktop.Window;

@@ -2,7 +2,7 @@ using Brickplan.Desktop.Text;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
-using Brickplan.Scene;
+using Brickplan.SceneSetup;
 
 namespace Brickplan.Desktop.Window;
 

@@ -27,20 +27,20 @@ internal sealed class PointerDispatcher
             if (hit is null)
                 return;
             _pressed = hit.Owner;
-            Send(_pressed, b => b.OnPointerDown());
+            Send(_pressed, b => b.RunOnPointerDown());
             return;
         }
         if (_pressed == null)
             return;
         if (input.ButtonHeld)
         {
-            Send(_pressed, b => b.OnPointerDrag());
+            Send(_pressed, b => b.RunOnPointerDrag());
         }
         else if (input.ButtonReleased)
         {
             SceneObject target = _pressed;
             _pressed = null;
-            Send(target, b => b.OnPointerUp());
+            Send(target, b => b.RunOnPointerUp());
         }
     }
 

@@ -17,23 +17,41 @@ public abstract class Behaviour : Component
     internal bool EnabledNotified;
     internal long JoinedFrame;
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
-    protected internal virtual void OnPointerDown() { }
+    protected virtual void OnPointerDown() { }
 
-    protected internal virtual void OnPointerDrag() { }
+    protected virtual void OnPointerDrag() { }
 
-    protected internal virtual void OnPointerUp() { }
+    protected virtual void OnPointerUp() { }
+
+    internal void RunAwake() => Awake();
+
+    internal void RunOnEnable() => OnEnable();
+
+    internal void RunOnDisable() => OnDisable();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnPointerDown() => OnPointerDown();
+
+    internal void RunOnPointerDrag() => OnPointerDrag();
+
+    internal void RunOnPointerUp() => OnPointerUp();
 
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Coroutines.Start(this, routine);
 

@@ -62,7 +62,7 @@ public sealed class Lifecycle
         if (objectActive && !behaviour.Awoken)
         {
             behaviour.Awoken = true;
-            behaviour.Awake();
+            behaviour.RunAwake();
         }
         bool on = objectActive && behaviour.Enabled && !behaviour.IsDestroyed;
         if (on == behaviour.EnabledNotified)
@@ -70,11 +70,11 @@ public sealed class Lifecycle
         behaviour.EnabledNotified = on;
         if (on)
         {
-            behaviour.OnEnable();
+            behaviour.RunOnEnable();
         }
         else
         {
-            behaviour.OnDisable();
+            behaviour.RunOnDisable();
             if (!objectActive)
                 _engine.Coroutines.StopAll(behaviour);
         }
@@ -122,10 +122,10 @@ public sealed class Lifecycle
             if (behaviour.EnabledNotified)
             {
                 behaviour.EnabledNotified = false;
-                behaviour.OnDisable();
+                behaviour.RunOnDisable();
             }
             if (behaviour.Awoken)
-                behaviour.OnDestroy();
+                behaviour.RunOnDestroy();
             _engine.Coroutines.StopAll(behaviour);
         }
         component.IsDestroyed = true;
@@ -141,7 +141,7 @@ public sealed class Lifecycle
                 && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Started = true;
-                behaviour.Start();
+                behaviour.RunStart();
             }
         }
     }
@@ -153,7 +153,7 @@ public sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             if (_components[i] is Behaviour { Started: true } behaviour && behaviour.IsActiveAndEnabled)
-                behaviour.Update();
+                behaviour.RunUpdate();
         }
     }
 

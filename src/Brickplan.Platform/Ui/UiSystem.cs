@@ -12,13 +12,15 @@ namespace Brickplan.Platform.Ui;
 public sealed class UiSystem
 {
     private readonly SceneGraph _scene;
+    private readonly Lifecycle _lifecycle;
     private readonly IClipboard _clipboard;
     private Selectable? _pressed;
     private Dropdown? _openDropdown;
 
-    internal UiSystem(SceneGraph scene, IClipboard clipboard)
+    internal UiSystem(SceneGraph scene, Lifecycle lifecycle, IClipboard clipboard)
     {
         _scene = scene;
+        _lifecycle = lifecycle;
         _clipboard = clipboard;
     }
 
@@ -109,8 +111,11 @@ public sealed class UiSystem
     private void UpdateHover(SceneObject? widget)
     {
         Selectable? hovered = widget?.GetComponentInParents<Selectable>();
-        foreach (Selectable selectable in _scene.FindComponents<Selectable>())
-            selectable.IsHovered = ReferenceEquals(selectable, hovered);
+        foreach (Component component in _lifecycle.Components)
+        {
+            if (component is Selectable selectable)
+                selectable.IsHovered = ReferenceEquals(selectable, hovered);
+        }
     }
 
     private void Press(SceneObject? widget, int popupOption, Vector2 pointer)

@@ -1,6 +1,6 @@
 using Brickplan.Platform.Drawing;
 
-namespace Brickplan.Scene;
+namespace Brickplan.SceneSetup;
 
 /// <summary>
 /// The one palette, type scale and spacing of the interface. The panels are laid out with these

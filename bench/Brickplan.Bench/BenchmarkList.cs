@@ -1,0 +1,9 @@
+namespace Brickplan.Bench;
+
+public static class BenchmarkList
+{
+    public static readonly IReadOnlyList<IBenchmark> All =
+    [
+        new FrameStepBenchmark(),
+    ];
+}

@@ -1,0 +1,22 @@
+using System.Diagnostics;
+
+namespace Brickplan.Bench;
+
+public static class Measure
+{
+    /// <summary>The median microseconds of one call, after warm-up calls.</summary>
+    public static double MedianMicroseconds(Action action, int warmups, int samples)
+    {
+        for (int i = 0; i < warmups; i++)
+            action();
+        var times = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+}

@@ -1,0 +1,54 @@
+using Brickplan.App;
+using Brickplan.Platform;
+using Brickplan.Platform.Input;
+using Brickplan.Platform.Services;
+using Brickplan.Scripting;
+
+namespace Brickplan.Desktop;
+
+/// <summary>Runs a script against the app with no window and the fixed frame time.</summary>
+public static class HeadlessRun
+{
+    public const string AppFolderName = "Brickplan";
+
+    public static int Run(AppOptions options, TextWriter output, TextWriter errors)
+    {
+        if (options.StartScene is not null && options.StartScene != "loading")
+        {
+            errors.WriteLine($"brickplan: --start takes 'loading', not '{options.StartScene}'");
+            return 2;
+        }
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(options.ScriptPath!);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"brickplan: cannot read the script: {failure.Message}");
+            return 2;
+        }
+        EngineServices services = EngineServices.Headless(Folders(options));
+        try
+        {
+            Engine engine = BrickplanApp.Start(services, headless: true, options.ScreenWidth, options.ScreenHeight);
+            var stepper = new HeadlessStepper(engine);
+            stepper.Step(new InputFrame());
+            new ScriptRunner(stepper, output).Run(lines, Environment.CurrentDirectory);
+            return 0;
+        }
+        catch (ScriptException failure)
+        {
+            errors.WriteLine($"brickplan: {options.ScriptPath}: {failure.Message}");
+            return 1;
+        }
+        finally
+        {
+            services.Preferences.Flush();
+            (services.Preferences as IDisposable)?.Dispose();
+        }
+    }
+
+    public static AppFolders Folders(AppOptions options) =>
+        options.DataDirectory is { } dir ? AppFolders.ForDataDirectory(dir) : AppFolders.FromEnvironment(AppFolderName);
+}

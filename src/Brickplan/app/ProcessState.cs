@@ -1,0 +1,15 @@
+using Brickplan.History;
+using Brickplan.Plan.Walls;
+
+namespace Brickplan.App;
+
+/// <summary>The process-wide values of the app, put back as a fresh process has them.</summary>
+public static class ProcessState
+{
+    public static void Reset()
+    {
+        ApplicationManager.ResetSharedState();
+        line.runtimehelpeper = -1;
+        Undo.instance = null;
+    }
+}

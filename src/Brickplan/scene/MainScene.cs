@@ -1,0 +1,44 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// Builds the main scene: the hub, the plan root, the undo history, the templates and the
+/// interface. Reloading the editor builds it again; the shared editor state lives on.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+    public const string PlanRootName = "LineParent";
+    public const float DefaultHalfHeight = 5f;
+
+    public static void Build(Engine engine)
+    {
+        engine.View.Center = Vector2.Zero;
+        engine.View.HalfHeight = DefaultHalfHeight;
+
+        var planRoot = new SceneObject(PlanRootName);
+        var hubObject = new SceneObject("ApplicationManager");
+        ApplicationManager hub = hubObject.AddComponent<ApplicationManager>();
+        hub.lineParent = planRoot;
+        hub.lineObject = WallTemplate.Build();
+        hub.pencilelineObject = PencilTemplate.Build();
+        hub.linescolors.AddRange(Palette.LineColors);
+        hub.balltoarrowforline = WallTemplate.HandleSelected;
+        hub.arrowtoballforline = WallTemplate.HandleUnselected;
+        hub.arrowcolor = Palette.SelectedHandle;
+        SceneObject canvas = EditorInterface.Build(hub);
+
+        var historyObject = new SceneObject("Undo");
+        historyObject.AddComponent<Undo>().lineParent = planRoot;
+
+        engine.Add(historyObject);
+        engine.Add(planRoot);
+        engine.Add(hubObject);
+        engine.Add(canvas);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brickplan.Platform.Input;
+using Brickplan.Platform.View;
+
+namespace Brickplan.Scripting;
+
+/// <summary>
+/// The pointer, touches and keys a script has put down, turned into one frame of input. The
+/// pointer stays where the last line put it; the button stays down from `down` until `up`.
+/// </summary>
+public sealed class PointerScript
+{
+    private Vector2 _screen;
+    private bool _down;
+    private Vector2[] _touches = [];
+
+    public InputFrame Frame(float wheel = 0f, IReadOnlyList<string>? keys = null, IReadOnlyList<Touch>? touches = null) => new()
+    {
+        PointerPosition = _screen,
+        ButtonDown = _down,
+        Wheel = wheel,
+        KeysPressed = keys ?? [],
+        Touches = touches ?? [],
+    };
+
+    public InputFrame Pointer(PlanView view, Vector2 plan, bool down)
+    {
+        _screen = view.PlanToScreen(plan);
+        _down = down;
+        return Frame();
+    }
+
+    public InputFrame Touches(PlanView view, TouchPhase phase, Vector2[]? planPoints)
+    {
+        Vector2[] screen = planPoints?.Select(view.PlanToScreen).ToArray() ?? _touches;
+        Vector2[] previous = _touches.Length == screen.Length ? _touches : screen;
+        var touches = screen.Select((p, i) => new Touch(i, p, p - previous[i], phase)).ToArray();
+        _touches = phase == TouchPhase.Ended ? [] : screen;
+        return Frame(touches: touches);
+    }
+}

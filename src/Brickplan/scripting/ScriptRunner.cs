@@ -1,0 +1,234 @@
+using System.Globalization;
+using System.Numerics;
+using Brickplan.Platform;
+using Brickplan.Platform.Frames;
+using Brickplan.Platform.Input;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Scripting;
+
+/// <summary>
+/// Plays a script, one frame per input line; `call`, `type`, `select`, `view`, `print` and
+/// `dump` act between frames. A line that cannot be carried out stops the run with its number.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IFrameStepper _stepper;
+    private readonly TextWriter _output;
+    private readonly PointerScript _pointer = new();
+    private readonly SceneMembers _members;
+
+    public ScriptRunner(IFrameStepper stepper, TextWriter output)
+    {
+        _stepper = stepper;
+        _output = output;
+        _members = new SceneMembers(stepper.Engine);
+    }
+
+    private Engine Engine => _stepper.Engine;
+
+    /// <summary>Runs every line; throws ScriptException with "line N: reason" at the first bad line.</summary>
+    public void Run(IEnumerable<string> lines, string baseDirectory)
+    {
+        int number = 0;
+        foreach (string raw in lines)
+        {
+            number++;
+            string[] words = WordsOf(raw);
+            if (words.Length == 0)
+                continue;
+            try
+            {
+                RunLine(words, baseDirectory);
+            }
+            catch (ScriptException failure)
+            {
+                throw new ScriptException($"line {number}: {failure.Message}");
+            }
+            if (Engine.QuitRequested)
+                return;
+        }
+    }
+
+    private static string[] WordsOf(string line)
+    {
+        string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        int comment = Array.FindIndex(words, w => w.StartsWith('#'));
+        return comment < 0 ? words : words[..comment];
+    }
+
+    private void RunLine(string[] words, string baseDirectory)
+    {
+        string verb = words[0];
+        string[] args = words[1..];
+        switch (verb)
+        {
+            case "call":
+                Call(args);
+                break;
+            case "type":
+                Type(args);
+                break;
+            case "select":
+                Select(args);
+                break;
+            case "down":
+                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: true));
+                break;
+            case "move":
+                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: true));
+                break;
+            case "up":
+            case "hover":
+                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: false));
+                break;
+            case "touch2":
+                Touch2(args);
+                break;
+            case "wheel":
+                _stepper.Step(_pointer.Frame(wheel: ScriptArgument.Float(Single(args, "W"))));
+                break;
+            case "view":
+                Need(args, 3, "X Y H");
+                Engine.View.Center = Point(args, 0);
+                Engine.View.HalfHeight = ScriptArgument.Float(args[2]);
+                break;
+            case "key":
+                _stepper.Step(_pointer.Frame(keys: [Single(args, "NAME")]));
+                break;
+            case "screenshot":
+                _stepper.StepAndCapture(_pointer.Frame(), PathOf(args, baseDirectory));
+                break;
+            case "frames":
+                RunFrames(ScriptArgument.Int(Single(args, "N")));
+                break;
+            case "wait":
+                float seconds = ScriptArgument.Float(Single(args, "S"));
+                RunFrames((int)Math.Ceiling(seconds / FrameTime.HeadlessFrameSeconds - 1e-4));
+                break;
+            case "print":
+                Print(Single(args, "CLASS.FIELD"));
+                break;
+            case "dump":
+                PlanDump.Write(Engine, PathOf(args, baseDirectory));
+                break;
+            default:
+                throw new ScriptException($"unknown line '{verb}'");
+        }
+    }
+
+    private void Call(string[] args)
+    {
+        if (args.Length == 0)
+            throw new ScriptException("call needs a command name");
+        string? argument = args.Length > 1 ? string.Join(' ', args[1..]) : null;
+        if (args[0].Contains('.'))
+        {
+            (string className, string command) = SceneMembers.Split(args[0]);
+            _members.Call(_members.Behaviour(className), command, argument);
+        }
+        else
+        {
+            _members.Call(_members.Hub(), args[0], argument);
+        }
+    }
+
+    private void Type(string[] args)
+    {
+        if (args.Length == 0)
+            throw new ScriptException("type needs CLASS.FIELD");
+        (string className, string fieldName) = SceneMembers.Split(args[0]);
+        object? field = _members.Field(_members.Behaviour(className), fieldName);
+        if (field is not InputField input)
+            throw new ScriptException($"{args[0]} is not a text input");
+        input.SetTextAsTyped(string.Join(' ', args[1..]));
+    }
+
+    private void Select(string[] args)
+    {
+        Need(args, 2, "CLASS.FIELD N");
+        (string className, string fieldName) = SceneMembers.Split(args[0]);
+        object? field = _members.Field(_members.Behaviour(className), fieldName);
+        if (field is not Dropdown dropdown)
+            throw new ScriptException($"{args[0]} is not a dropdown");
+        int option = ScriptArgument.Int(args[1]);
+        if (option < 0 || option >= dropdown.Options.Count)
+            throw new ScriptException($"{args[0]} has no option {option}");
+        dropdown.Choose(option);
+    }
+
+    private void Print(string qualified)
+    {
+        (string className, string fieldName) = SceneMembers.Split(qualified);
+        object? value = _members.Field(_members.Behaviour(className), fieldName);
+        _output.WriteLine($"{qualified} = {PrintedValue(value)}");
+    }
+
+    private static string PrintedValue(object? value) => value switch
+    {
+        null => "null",
+        UiText text => text.Text,
+        InputField input => input.Text,
+        Dropdown dropdown => $"{dropdown.Value}: {dropdown.CaptionText}",
+        Image image => image.FillAmount.ToString(CultureInfo.InvariantCulture),
+        SceneObject node => node.ActiveInHierarchy ? "shown" : "hidden",
+        Component component => component.Owner.ActiveInHierarchy ? "shown" : "hidden",
+        bool flag => flag ? "true" : "false",
+        float number => number.ToString(CultureInfo.InvariantCulture),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    private void Touch2(string[] args)
+    {
+        if (args.Length == 0)
+            throw new ScriptException("touch2 needs begin, move or end");
+        switch (args[0])
+        {
+            case "begin":
+            case "move":
+                Need(args, 5, "begin|move X0 Y0 X1 Y1");
+                Vector2[] points = [Point(args, 1), Point(args, 3)];
+                _stepper.Step(_pointer.Touches(Engine.View, args[0] == "begin" ? TouchPhase.Began : TouchPhase.Moved, points));
+                break;
+            case "end":
+                _stepper.Step(_pointer.Touches(Engine.View, TouchPhase.Ended, null));
+                break;
+            default:
+                throw new ScriptException($"touch2 {args[0]} is not begin, move or end");
+        }
+    }
+
+    private void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !Engine.QuitRequested; i++)
+            _stepper.Step(_pointer.Frame());
+    }
+
+    private static Vector2 Point(string[] args, int index)
+    {
+        Need(args, index + 2, "X Y");
+        return new Vector2(ScriptArgument.Float(args[index]), ScriptArgument.Float(args[index + 1]));
+    }
+
+    private static string Single(string[] args, string what)
+    {
+        Need(args, 1, what);
+        return args[0];
+    }
+
+    private static string PathOf(string[] args, string baseDirectory)
+    {
+        string path = string.Join(' ', args);
+        if (path.Length == 0)
+            throw new ScriptException("a file name is needed");
+        return Path.GetFullPath(path, baseDirectory);
+    }
+
+    private static void Need(string[] args, int count, string what)
+    {
+        if (args.Length < count)
+            throw new ScriptException($"expected {what}");
+    }
+}

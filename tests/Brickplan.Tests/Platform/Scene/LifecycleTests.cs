@@ -1,0 +1,83 @@
+using Brickplan.Platform.Scene;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Platform.Scene;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+
+    public LifecycleTests() => Probe.Journal.Clear();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void An_object_created_during_a_frame_starts_in_the_next_frame()
+    {
+        _fixture.Add("Spawner", new Spawner());
+        _fixture.Frames(3);
+
+        Assert.Equal(
+            ["spawned.Awake@1", "spawned.OnEnable@1", "spawned.Start@2", "spawned.Update@2", "spawned.Update@3"],
+            Probe.Journal);
+    }
+
+    [Fact]
+    public void Switching_an_object_off_and_on_calls_the_hooks_and_stops_its_updates()
+    {
+        SceneObject node = _fixture.Add("Node", new Probe { Label = "p" });
+        _fixture.Frames(1);
+        node.SetActive(false);
+        _fixture.Frames(1);
+        node.SetActive(true);
+        _fixture.Frames(1);
+
+        Assert.Equal(
+            ["p.Awake@0", "p.OnEnable@0", "p.Start@1", "p.Update@1", "p.OnDisable@1", "p.OnEnable@2", "p.Update@3"],
+            Probe.Journal);
+    }
+
+    [Fact]
+    public void A_destroyed_object_stays_a_child_until_the_end_of_the_frame_and_then_compares_as_none()
+    {
+        SceneObject parent = _fixture.Add("Parent");
+        var child = new SceneObject("Child");
+        child.AddComponent(new Probe { Label = "c" });
+        child.AttachTo(parent);
+        SceneObject? kept = child;
+
+        _fixture.Engine.Destroy(child);
+        Assert.Equal(1, parent.ChildCount);
+        Assert.True(kept != null);
+
+        _fixture.Frames(1);
+        Assert.Equal(0, parent.ChildCount);
+        Assert.True(kept == null);
+        Assert.Contains("c.OnDestroy@1", Probe.Journal);
+    }
+
+    [Fact]
+    public void Updates_run_in_creation_order()
+    {
+        _fixture.Add("B", new Probe { Label = "first" });
+        _fixture.Add("A", new Probe { Label = "second" });
+        _fixture.Frames(1);
+
+        Assert.Equal(["first.Update@1", "second.Update@1"], Probe.Journal.Where(e => e.Contains("Update")));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        private bool _done;
+
+        protected override void Update()
+        {
+            if (_done)
+                return;
+            _done = true;
+            var spawned = new SceneObject("Spawned");
+            spawned.AddComponent(new Probe { Label = "spawned" });
+            Engine.Add(spawned);
+        }
+    }
+}

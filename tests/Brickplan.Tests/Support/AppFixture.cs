@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform;
+using Brickplan.Platform.Input;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
+using Brickplan.Scripting;
+
+namespace Brickplan.Tests.Support;
+
+/// <summary>
+/// The real app in a fresh process state, headless: the main scene built and its first frame run,
+/// as a user finds it. Steps frames and plays script lines against it.
+/// </summary>
+public sealed class AppFixture : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _output = new();
+    private readonly ScriptRunner _runner;
+
+    public AppFixture()
+    {
+        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path));
+        Engine = BrickplanApp.Start(Services, headless: true, 1280, 720);
+        var stepper = new HeadlessStepper(Engine);
+        stepper.Step(new InputFrame());
+        _runner = new ScriptRunner(stepper, _output);
+    }
+
+    public EngineServices Services { get; }
+
+    public Engine Engine { get; }
+
+    public string DataPath => _folder.Path;
+
+    public string Output => _output.ToString();
+
+    public ApplicationManager Hub => Engine.Scene.FindComponent<ApplicationManager>()!;
+
+    public IReadOnlyList<SceneObject> PlanObjects => Hub.lineParent.Children;
+
+    public List<UndoObject> UndoRecords => Undo.instance!.objects;
+
+    /// <summary>Plays script lines, one frame per input line.</summary>
+    public void Play(params string[] lines) => _runner.Run(lines, _folder.Path);
+
+    public void Frames(int count = 1) => Play($"frames {count}");
+
+    public static string At(Vector2 point) => FormattableString.Invariant($"{point.X} {point.Y}");
+
+    public void Dispose()
+    {
+        (Services.Preferences as IDisposable)?.Dispose();
+        _folder.Dispose();
+    }
+}
