@@ -50,7 +50,7 @@ public sealed class UiRenderer
         Image? image = node.GetComponent<Image>();
         if (image is { Enabled: true })
         {
-            if (image.CornerRadius >= UiStyle.RadiusLarge && image.Color.A >= 0.99f && image.Picture is null)
+            if (Raised(image, rect, scale))
                 _ui.Shadow(rect, image.CornerRadius * scale);
             _ui.Image(rect, image, Theme.StateTint(image.Color, control));
         }
@@ -89,6 +89,11 @@ public sealed class UiRenderer
             PlanRenderer.TextLayoutAlign(text.Alignment));
         _ui.Text(rect, text.Text, style, text.Alignment, Theme.TextTint(text.Color, control));
     }
+
+    /// <summary>Large opaque rounded panels (cards, tiles, dialogs) cast a soft shadow.</summary>
+    private static bool Raised(Image image, ScreenRect rect, float scale) =>
+        image.Picture is null && image.Color.A >= 0.99f && image.CornerRadius >= UiStyle.Radius
+        && MathF.Min(rect.Width, rect.Height) >= 96f * scale;
 
     private bool CaretShown() => _engine.Time.Time % 1.0 < 0.6;
 
