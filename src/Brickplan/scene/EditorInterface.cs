@@ -70,6 +70,8 @@ public static class EditorInterface
         hub.formats = Widgets.Panel(canvasObject, "Formats", PanelColor, active: false);
         hub.demos = Widgets.Panel(canvasObject, "Demos", PanelColor, active: false);
         HomeMenuBuilder.Build(hub);
+        EditorPanelsBuilder.Build(hub);
+        WindowsBuilder.Build(hub);
         return canvasObject;
     }
 

@@ -15,6 +15,12 @@ public sealed class RowLayout : Behaviour
     public float Spacing = UiStyle.SpaceS;
     public bool Vertical;
 
+    /// <summary>Whether the panel shrinks around its shown children (and is not drawn without any).</summary>
+    public bool FitOwner;
+    public float Padding = UiStyle.SpaceS;
+    public Vector2 OwnerAnchor = new(0.5f, 0f);
+    public Vector2 OwnerOffset;
+
     protected override void Update() => Arrange();
 
     public void Arrange()
@@ -28,6 +34,21 @@ public sealed class RowLayout : Behaviour
             float along = -total / 2f + i * step + (Vertical ? ItemHeight : ItemWidth) / 2f;
             Vector2 offset = Vertical ? new Vector2(0, -along) : new Vector2(along, 0);
             rect.Place(new Vector2(0.5f, 0.5f), offset, new Vector2(ItemWidth, ItemHeight));
+        }
+        if (FitOwner)
+            FitAround(shown.Length, total);
+    }
+
+    private void FitAround(int shownCount, float total)
+    {
+        Vector2 size = Vertical
+            ? new Vector2(ItemWidth + Padding * 2f, total + Padding * 2f)
+            : new Vector2(total + Padding * 2f, ItemHeight + Padding * 2f);
+        (Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>()).Place(OwnerAnchor, OwnerOffset, size);
+        if (Owner.GetComponent<Image>() is { } image)
+        {
+            image.Enabled = shownCount > 0;
+            image.RaycastTarget = shownCount > 0;
         }
     }
 }
