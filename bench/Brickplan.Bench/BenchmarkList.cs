@@ -5,5 +5,7 @@ public static class BenchmarkList
     public static readonly IReadOnlyList<IBenchmark> All =
     [
         new FrameStepBenchmark(),
+        new RoomFrameBenchmark(),
+        new TriangulatorBenchmark(),
     ];
 }
