@@ -1,4 +1,5 @@
 using Brickplan.Calculators;
+using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Calculators;
 
@@ -83,7 +84,7 @@ public sealed class AreaCalculatorTests
     {
         using CalculatorRig rig = CalculatorRig.For<RectangleAreaCalculator>();
         rig.Enter("inputfeildlength=4 inputfeildwidth=5 dropdown=1");
-        rig.Widget<Platform.Ui.Dropdown>("dropdown").Value = 7;
+        rig.Widget<Dropdown>("dropdown").Value = 7;
 
         rig.Call("valuechangeLength");
 
@@ -95,7 +96,7 @@ public sealed class AreaCalculatorTests
     {
         using CalculatorRig rig = CalculatorRig.For<CircleAreaCalculator>();
         rig.Type("inputfeild", "2");
-        rig.Widget<Platform.Ui.Dropdown>("dropdown").Value = 7;
+        rig.Widget<Dropdown>("dropdown").Value = 7;
 
         rig.Call("valuechange");
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brickplan.Platform;
+using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
@@ -39,7 +40,7 @@ internal sealed class CalculatorRig : IDisposable
             field.SetValue(Calculator, component);
         }
         Engine.Add(root);
-        Engine.RunFrame(new Platform.Input.InputFrame());
+        Engine.RunFrame(new InputFrame());
     }
 
     public Engine Engine { get; }
