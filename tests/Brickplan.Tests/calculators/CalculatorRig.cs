@@ -1,9 +1,7 @@
 using System.Reflection;
-using Brickplan.Platform;
-using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
+using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Calculators;
 
@@ -17,14 +15,10 @@ internal sealed class CalculatorRig : IDisposable
     /// <summary>Enough options for every calculator's dropdowns (the persons go up to ten).</summary>
     public const int OptionCount = 12;
 
-    private readonly string _dataDirectory;
-    private readonly EngineServices _services;
+    private readonly EngineFixture _engine = new();
 
     private CalculatorRig(Type calculatorType)
     {
-        _dataDirectory = Path.Combine(Path.GetTempPath(), "brickplan-calc-" + Guid.NewGuid().ToString("N"));
-        _services = EngineServices.Headless(AppFolders.ForDataDirectory(_dataDirectory));
-        Engine = new Engine(_services, fixedFrameTime: true);
         var root = new SceneObject(calculatorType.Name);
         root.AddComponent<Canvas>();
         Calculator = (Behaviour)root.AddComponent((Component)Activator.CreateInstance(calculatorType)!);
@@ -39,11 +33,9 @@ internal sealed class CalculatorRig : IDisposable
             widget.AttachTo(root);
             field.SetValue(Calculator, component);
         }
-        Engine.Add(root);
-        Engine.RunFrame(new InputFrame());
+        _engine.Engine.Add(root);
+        _engine.Frames();
     }
-
-    public Engine Engine { get; }
 
     public Behaviour Calculator { get; }
 
@@ -128,11 +120,7 @@ internal sealed class CalculatorRig : IDisposable
             ?? throw new ArgumentException($"{field} is not a {typeof(T).Name}.");
     }
 
-    public void Dispose()
-    {
-        (_services.Preferences as IDisposable)?.Dispose();
-        Directory.Delete(_dataDirectory, recursive: true);
-    }
+    public void Dispose() => _engine.Dispose();
 
     private static IEnumerable<FieldInfo> WidgetFields(Type calculatorType) =>
         calculatorType.GetFields(BindingFlags.Public | BindingFlags.Instance)
