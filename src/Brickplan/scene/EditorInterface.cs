@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.SceneSetup.Calculators;
 
 namespace Brickplan.SceneSetup;
 
@@ -62,8 +63,7 @@ public static class EditorInterface
         hub.dropdownTextcolor = Widgets.Dropdown(hub.settingWindow, "TextColor", Palette.ReportTextColors);
         hub.languageWindow = Widgets.Panel(canvasObject, "LanguageWindow", PanelColor, active: false);
         hub.quitwindow = Widgets.Panel(canvasObject, "QuitWindow", PanelColor, active: false);
-        hub.AraeCalculatorWindow = Widgets.Panel(canvasObject, "AreaCalculatorWindow", PanelColor, active: false);
-        hub.CalculatorWindow = Widgets.Panel(canvasObject, "CalculatorWindow", PanelColor, active: false);
+        CalculatorPanelsBuilder.Build(canvasObject, hub);
         hub.mapWindow = Widgets.Panel(canvasObject, "MapWindow", PanelColor, active: false);
         hub.AutoPlanMenu = Widgets.Panel(canvasObject, "AutoPlanMenu", PanelColor, active: false);
         hub.AutoPlan = Widgets.Panel(canvasObject, "AutoPlan", PanelColor, active: false);
