@@ -17,6 +17,14 @@ public sealed record AppOptions
 
     public string? StartScene { get; init; }
 
+    /// <summary>The scene to start in: `--start loading` names the loading scene.</summary>
+    public string StartSceneName => StartScene switch
+    {
+        null => Brickplan.App.BrickplanApp.DefaultStartScene,
+        "loading" => "Loading",
+        _ => throw new ArgumentException($"--start takes 'loading', not '{StartScene}'"),
+    };
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();

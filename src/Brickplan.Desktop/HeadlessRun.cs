@@ -13,11 +13,6 @@ public static class HeadlessRun
 
     public static int Run(AppOptions options, TextWriter output, TextWriter errors)
     {
-        if (options.StartScene is not null && options.StartScene != "loading")
-        {
-            errors.WriteLine($"brickplan: --start takes 'loading', not '{options.StartScene}'");
-            return 2;
-        }
         string[] lines;
         try
         {
@@ -31,7 +26,8 @@ public static class HeadlessRun
         EngineServices services = EngineServices.Headless(Folders(options));
         try
         {
-            Engine engine = BrickplanApp.Start(services, headless: true, options.ScreenWidth, options.ScreenHeight);
+            Engine engine = BrickplanApp.Start(services, headless: true, options.ScreenWidth, options.ScreenHeight,
+                options.StartSceneName);
             var stepper = new HeadlessStepper(engine);
             stepper.Step(new InputFrame());
             new ScriptRunner(stepper, output).Run(lines, Environment.CurrentDirectory);
@@ -41,6 +37,11 @@ public static class HeadlessRun
         {
             errors.WriteLine($"brickplan: {options.ScriptPath}: {failure.Message}");
             return 1;
+        }
+        catch (ArgumentException failure)
+        {
+            errors.WriteLine($"brickplan: {failure.Message}");
+            return 2;
         }
         finally
         {

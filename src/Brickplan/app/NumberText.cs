@@ -2,12 +2,20 @@ using System.Globalization;
 
 namespace Brickplan.App;
 
-/// <summary>Number texts that do not depend on the machine's locale.</summary>
+/// <summary>
+/// The app's number texts, always with "." as the decimal separator whatever the machine's locale:
+/// the general form of a 32-bit float, fixed-point forms, and reading a typed number back.
+/// </summary>
 public static class NumberText
 {
-    /// <summary>
-    /// The general form of a float: at most 7 significant digits, no trailing zeros, and the
-    /// exponent form (1E+07, 1E-05) for very large and very small values.
-    /// </summary>
+    /// <summary>At most 7 significant digits, no trailing zeros, exponent form (1E+07, 1E-05) outside 1E-05 to 1E+07.</summary>
     public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public static string F2(float value) => value.ToString("F2", CultureInfo.InvariantCulture);
+
+    public static string F1(float value) => value.ToString("F1", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a typed number: optional sign, digits with "." and an optional exponent; no group separators.</summary>
+    public static bool TryRead(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }

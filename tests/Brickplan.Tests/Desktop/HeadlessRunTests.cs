@@ -1,0 +1,50 @@
+using Brickplan.Desktop;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Desktop;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private (int Code, string Output, string Errors) Run(params string[] lines)
+    {
+        string script = _folder.File("script.txt");
+        File.WriteAllLines(script, lines);
+        var options = AppOptions.Parse(["--headless", "--script", script, "--data-dir", _folder.File("data"), "--screen", "1024x640"]);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = HeadlessRun.Run(options, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void A_script_runs_to_its_end_and_exits_zero_with_the_store_in_the_data_folder()
+    {
+        (int code, string output, _) = Run("frames 1", "print ApplicationManager.objectnumber");
+
+        Assert.Equal(0, code);
+        Assert.Equal("ApplicationManager.objectnumber = 1", output.Trim());
+        Assert.True(File.Exists(Path.Combine(_folder.File("data"), "preferences.sqlite")));
+        Assert.True(Directory.Exists(Path.Combine(_folder.File("data"), "cache")));
+    }
+
+    [Fact]
+    public void A_bad_line_exits_non_zero_naming_the_line()
+    {
+        (int code, _, string errors) = Run("frames 1", "", "teleport 1 2");
+
+        Assert.Equal(1, code);
+        Assert.Contains("line 3: unknown line 'teleport'", errors);
+    }
+
+    [Theory]
+    [InlineData("--screen", "wide")]
+    [InlineData("--bogus", "1")]
+    public void Bad_options_are_refused_with_a_reason(string option, string value)
+    {
+        Assert.Throws<ArgumentException>(() => AppOptions.Parse(["--headless", "--script", "s", option, value]));
+    }
+}
