@@ -7,7 +7,7 @@ namespace Brickplan.Tests.Plan.Walls;
 
 public sealed class WallDrawingTests : IDisposable
 {
-    private readonly AppFixture _app = new();
+    private readonly AppFixture _app = new AppFixture().InEditor();
 
     public void Dispose() => _app.Dispose();
 
