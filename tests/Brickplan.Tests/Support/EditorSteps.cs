@@ -18,4 +18,11 @@ public static class EditorSteps
         app.Play($"down {AppFixture.At(from)}", $"move {AppFixture.At(to)}", $"up {AppFixture.At(to)}");
 
     public static WallParts Wall(this AppFixture app, int index) => new(app.PlanObjects[index]);
+
+    /// <summary>Equal to within a few float steps, for points that went through the view mapping.</summary>
+    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
