@@ -15,5 +15,4 @@ catch (ArgumentException failure)
 if (options.Headless)
     return HeadlessRun.Run(options, Console.Out, Console.Error);
 
-Console.Error.WriteLine("brickplan: the window is not available in this build; use --headless --script FILE");
-return 2;
+return Brickplan.Desktop.Window.WindowHost.Run(options, Console.Out, Console.Error);

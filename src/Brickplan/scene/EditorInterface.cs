@@ -73,6 +73,9 @@ public static class EditorInterface
         hub.AutoPlan = Widgets.Panel(canvasObject, "AutoPlan", PanelColor, active: false);
         hub.formats = Widgets.Panel(canvasObject, "Formats", PanelColor, active: false);
         hub.demos = Widgets.Panel(canvasObject, "Demos", PanelColor, active: false);
+        HomeMenuBuilder.Build(hub);
+        EditorPanelsBuilder.Build(hub);
+        WindowsBuilder.Build(hub);
         return canvasObject;
     }
 

@@ -1,0 +1,71 @@
+using Brickplan.Platform.Services;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brickplan.Desktop.Pictures;
+
+/// <summary>Turns SVG and bitmap files into RGBA pictures: SVGs drawn at the size asked, bitmaps as they are.</summary>
+public sealed class PictureRasterizer
+{
+    /// <summary>The picture's own width and height; null when the file cannot be read.</summary>
+    public (float Width, float Height)? NaturalSize(string path)
+    {
+        if (IsSvg(path))
+        {
+            using var svg = new SKSvg();
+            SKPicture? picture = svg.Load(path);
+            return picture is null ? null : (picture.CullRect.Width, picture.CullRect.Height);
+        }
+        using var codec = SKCodec.Create(path);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>The picture drawn into width by height pixels; null when the file cannot be read.</summary>
+    public Picture? Render(string path, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            if (!Draw(canvas, path, width, height))
+                return null;
+        }
+        return new Picture(width, height, bitmap.Bytes);
+    }
+
+    /// <summary>A bitmap file at its own size, or an SVG at its own size scaled by the factor.</summary>
+    public Picture? RenderNatural(string path, float svgScale = 1f)
+    {
+        if (NaturalSize(path) is not { } size)
+            return null;
+        float scale = IsSvg(path) ? svgScale : 1f;
+        return Render(path, (int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
+    }
+
+    private static bool Draw(SKCanvas canvas, string path, int width, int height)
+    {
+        if (IsSvg(path))
+        {
+            using var svg = new SKSvg();
+            SKPicture? picture = svg.Load(path);
+            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+                return false;
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture);
+            return true;
+        }
+        using SKBitmap? source = SKBitmap.Decode(path);
+        if (source is null)
+            return false;
+        using var paint = new SKPaint { IsAntialias = true };
+        using SKImage image = SKImage.FromBitmap(source);
+        canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        return true;
+    }
+
+    private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+}

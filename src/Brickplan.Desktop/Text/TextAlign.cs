@@ -1,0 +1,8 @@
+namespace Brickplan.Desktop.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace Brickplan.Desktop.Window;
+
+/// <summary>The engine's key names for Raylib's keys: "Escape", "Left", "A", and "Ctrl+Z" with Control held.</summary>
+public static class KeyNames
+{
+    private static readonly Dictionary<KeyboardKey, string> Named = new()
+    {
+        [KeyboardKey.Escape] = "Escape",
+        [KeyboardKey.Backspace] = "Backspace",
+        [KeyboardKey.Delete] = "Delete",
+        [KeyboardKey.Enter] = "Enter",
+        [KeyboardKey.KpEnter] = "Enter",
+        [KeyboardKey.Tab] = "Tab",
+        [KeyboardKey.Space] = "Space",
+        [KeyboardKey.Left] = "Left",
+        [KeyboardKey.Right] = "Right",
+        [KeyboardKey.Up] = "Up",
+        [KeyboardKey.Down] = "Down",
+        [KeyboardKey.Home] = "Home",
+        [KeyboardKey.End] = "End",
+        [KeyboardKey.PageUp] = "PageUp",
+        [KeyboardKey.PageDown] = "PageDown",
+    };
+
+    /// <summary>Keys whose auto-repeat counts as further presses while held (editing and moving the caret).</summary>
+    public static readonly KeyboardKey[] Repeating =
+        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right];
+
+    public static string? Name(KeyboardKey key, bool control, bool shift)
+    {
+        string? bare = Named.GetValueOrDefault(key);
+        if (bare is null && key is >= KeyboardKey.A and <= KeyboardKey.Z)
+            bare = ((char)('A' + (key - KeyboardKey.A))).ToString();
+        if (bare is null && key is >= KeyboardKey.Zero and <= KeyboardKey.Nine)
+            bare = ((char)('0' + (key - KeyboardKey.Zero))).ToString();
+        if (bare is null)
+            return null;
+        if (!control)
+            return bare;
+        return shift ? $"Ctrl+Shift+{bare}" : $"Ctrl+{bare}";
+    }
+}

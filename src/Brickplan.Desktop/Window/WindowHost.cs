@@ -1,0 +1,108 @@
+using Brickplan.App;
+using Brickplan.Desktop.Pictures;
+using Brickplan.Desktop.Services;
+using Brickplan.Desktop.Text;
+using Brickplan.Platform;
+using Brickplan.Platform.Services;
+using Brickplan.Scripting;
+using Raylib_cs;
+
+namespace Brickplan.Desktop.Window;
+
+/// <summary>
+/// Opens the window and runs the app in it: with the user's mouse and keyboard until the window
+/// closes or the app quits, or, given a script, one frame per script line with real rendering.
+/// </summary>
+public static class WindowHost
+{
+    public const string Title = "Brickplan";
+    public const int MinimumWidth = 1024;
+    public const int MinimumHeight = 640;
+
+    public static int Run(AppOptions options, TextWriter output, TextWriter errors)
+    {
+        string[]? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = File.ReadAllLines(scriptPath);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"brickplan: cannot read the script: {failure.Message}");
+                return 2;
+            }
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("brickplan: the window could not be opened (is a display available?)");
+            return 2;
+        }
+        Raylib.SetWindowMinSize(Math.Min(MinimumWidth, options.ScreenWidth), Math.Min(MinimumHeight, options.ScreenHeight));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        AssetPictures assets = AssetPictures.Default();
+        AppIcon.Apply(assets);
+
+        var notices = new Notices();
+        var capture = new WindowScreenCapture();
+        var shaper = new TextShaper(new FontSet());
+        EngineServices services = Services(HeadlessRun.Folders(options), notices, capture, shaper);
+        using var drawing = new Drawing2D(new TextRasterizer(shaper), assets);
+        try
+        {
+            Engine engine = BrickplanApp.Start(services, headless: script is not null, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var renderer = new WindowRenderer(engine, drawing, notices);
+            capture.Renderer = renderer;
+            engine.Render = renderer.Render;
+            var stepper = new WindowStepper(engine, renderer);
+            stepper.Step(new Platform.Input.InputFrame());
+            if (script is not null)
+                new ScriptRunner(stepper, output).Run(script, Environment.CurrentDirectory);
+            else
+                Interactive(stepper);
+            return 0;
+        }
+        catch (ScriptException failure)
+        {
+            errors.WriteLine($"brickplan: {options.ScriptPath}: {failure.Message}");
+            return 1;
+        }
+        finally
+        {
+            services.Preferences.Flush();
+            (services.Preferences as IDisposable)?.Dispose();
+            drawing.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Interactive(WindowStepper stepper)
+    {
+        while (!stepper.WindowClosed && !stepper.Engine.QuitRequested)
+            stepper.Step(RaylibInput.Sample());
+    }
+
+    private static EngineServices Services(AppFolders folders, Notices notices, IScreenCapture capture, TextShaper shaper)
+    {
+        var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
+        var launcher = new ProcessLauncher();
+        var clipboard = new RaylibClipboard();
+        return new EngineServices
+        {
+            Folders = folders,
+            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName)),
+            Log = log,
+            Capture = capture,
+            Clipboard = clipboard,
+            TextMeasurer = new SkiaTextMeasurer(shaper),
+            Links = new BrowserLinkOpener(launcher, notices, log),
+            Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
+            Gallery = new PicturesFolderSaver(notices, log),
+        };
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// Lays out the editor screen: the top bar, the tool column, the option bars of a selection,
+/// the project name bar and the message windows.
+/// </summary>
+public static class EditorPanelsBuilder
+{
+    public const float TopBarHeight = 64f;
+
+    private static readonly (string Name, string Icon, string Caption, string Command, object? Argument)[] Tools =
+    [
+        ("DrawButton", "draw", "Draw", "Draw", null),
+        ("SelectButton", "select", "Select", "Remove", null),
+        ("EndsButton", "ends", "Ends", "Resizing", null),
+        ("PanButton", "pan", "Pan", "PanandZoom", null),
+        ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
+        ("RoomButton", "room", "Room", "RoomShapeCreate", 0),
+        ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),
+    ];
+
+    private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
+    [
+        ("mode", "Modes", "OpenDrawModeWindow", null),
+        ("trash", "Clear", "OpenClearWindow", null),
+        ("camera", "Picture", "TakeScreenShort", null),
+        ("table", "Materials", "ShareCsv", null),
+        ("report", "Report", "PDFButton", null),
+        ("folder", "Open", "LetsOpenSaveFiles", null),
+        ("save", "Save", "ShowSaveInputBar", null),
+        ("undo", "Undo", "undoButton", null),
+    ];
+
+    /// <summary>What each line option slot does: delete, move, colour, clone, done, fill, move room, ends.</summary>
+    private static readonly (string Icon, string Caption, string Command)[] LineSlots =
+    [
+        ("trash", "Delete", "Removeline"),
+        ("move", "Move", "Moveline"),
+        ("color", "Colour", "LineColorandWidth"),
+        ("clone", "Clone", "CloneLine"),
+        ("done", "Done", "Unselect"),
+        ("fill", "Fill", "RoomColorFiller"),
+        ("move", "Move", "MoveRoom"),
+        ("ends", "Ends", "ResizeSpecificLine"),
+    ];
+
+    private static readonly (string Icon, string Caption, string Command)[] DecorationSlots =
+    [
+        ("done", "Done", "UnselectForDecorationObject"),
+        ("rotate-left", "Turn left", "RotateLeft"),
+        ("rotate-right", "Turn right", "RotateRight"),
+    ];
+
+    public static void Build(ApplicationManager hub)
+    {
+        SceneObject editor = hub.mainButton.Parent!;
+        TopBar(hub, hub.topbuttons);
+        ToolColumn(hub, hub.mainButton);
+        OptionBar(hub, editor.FindDescendant(EditorInterface.LineOptionName)!, LineSlots);
+        OptionBar(hub, editor.FindDescendant(EditorInterface.DecorationOptionName)!, DecorationSlots);
+        NameBar(editor.FindDescendant(EditorInterface.DownBackgroundName)!);
+        foreach (SceneObject message in new[]
+                 {
+                     hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
+                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
+                 })
+            Message(message);
+    }
+
+    private static void TopBar(ApplicationManager hub, SceneObject bar)
+    {
+        StyledWidgets.Card(bar, 0f);
+        UiLayout.TopRow(bar, 0, TopBarHeight);
+        Button home = StyledWidgets.Tool(bar, "HomeButton", "home", "Home");
+        UiLayout.TopLeft(home.Owner, UiStyle.SpaceS, 6f, 60f, 52f);
+        CommandBinding.Bind(home, hub, "OpenAppliactionExitDrawModeWindow");
+        SceneObject logo = StyledWidgets.Icon(bar, "Logo", "brickplan", Color.White).Owner;
+        UiLayout.TopLeft(logo, 84f, 14f, 36f, 36f);
+        UiLayout.TopLeft(StyledWidgets.Label(bar, "Title", "Brickplan", UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, 130f, 0f, 200f, TopBarHeight);
+        for (int i = 0; i < TopRight.Length; i++)
+        {
+            (string icon, string caption, string command, object? argument) = TopRight[i];
+            Button button = StyledWidgets.Tool(bar, caption + "Button", icon, caption);
+            UiLayout.TopRight(button.Owner, UiStyle.SpaceS + i * 68f, 6f, 64f, 52f);
+            CommandBinding.Bind(button, hub, command, argument);
+        }
+    }
+
+    private static void ToolColumn(ApplicationManager hub, SceneObject column)
+    {
+        StyledWidgets.Card(column, UiStyle.RadiusLarge);
+        RowLayout layout = column.AddComponent<RowLayout>();
+        layout.Vertical = true;
+        layout.ItemWidth = 64f;
+        layout.ItemHeight = 56f;
+        layout.Spacing = 4f;
+        layout.FitOwner = true;
+        layout.OwnerAnchor = new Vector2(0f, 1f);
+        float height = Tools.Length * 60f - 4f + layout.Padding * 2f;
+        layout.OwnerOffset = new Vector2(UiStyle.SpaceL + 40f, -TopBarHeight - UiStyle.SpaceL - height / 2f);
+        foreach ((string name, string icon, string caption, string command, object? argument) in Tools)
+        {
+            Button tool = StyledWidgets.Tool(column, name, icon, caption);
+            CommandBinding.Bind(tool, hub, command, argument);
+        }
+        layout.Arrange();
+    }
+
+    private static void OptionBar(ApplicationManager hub, SceneObject panel, (string Icon, string Caption, string Command)[] slots)
+    {
+        StyledWidgets.Card(panel, UiStyle.RadiusLarge);
+        RowLayout layout = panel.AddComponent<RowLayout>();
+        layout.ItemWidth = 76f;
+        layout.ItemHeight = 60f;
+        layout.Spacing = 4f;
+        layout.FitOwner = true;
+        layout.OwnerAnchor = new Vector2(0.5f, 0f);
+        layout.OwnerOffset = new Vector2(0f, UiStyle.SpaceL + 38f);
+        for (int i = 0; i < panel.ChildCount && i < slots.Length; i++)
+        {
+            SceneObject slot = panel.GetChild(i);
+            (string icon, string caption, string command) = slots[i];
+            StyledWidgets.ToolFace(slot, icon, caption, UiStyle.Surface, i == 0 ? UiStyle.Danger : UiStyle.Ink);
+            if (slot.GetComponent<Button>() is { } button)
+                CommandBinding.Bind(button, hub, command);
+        }
+        layout.Arrange();
+    }
+
+    private static void NameBar(SceneObject down)
+    {
+        StyledWidgets.Card(down, 20f);
+        UiLayout.Between(down, Vector2.Zero, Vector2.Zero, new Vector2(UiStyle.SpaceL, UiStyle.SpaceL), new Vector2(-UiStyle.SpaceL - 230f, -UiStyle.SpaceL - 40f));
+        SceneObject nameBar = down.GetChild(0);
+        Image nameFace = nameBar.GetComponent<Image>() ?? nameBar.AddComponent<Image>();
+        nameFace.Color = UiStyle.Secondary;
+        nameFace.CornerRadius = 16f;
+        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, UiStyle.SpaceS), new Vector2(0, -UiStyle.SpaceS - 34f));
+        if (nameBar.ChildCount > 0 && nameBar.GetChild(0).GetComponent<UiText>() is { } name)
+        {
+            name.Color = UiStyle.InkOnPrimary;
+            name.FontSize = UiStyle.TextBody;
+            name.Bold = true;
+            UiLayout.Fill(name.Owner);
+        }
+        if (down.FindDescendant(EditorInterface.FileNameText)?.GetComponent<UiText>() is { } file)
+        {
+            file.Color = UiStyle.Ink;
+            file.FontSize = UiStyle.TextBody;
+            file.Alignment = TextAnchor.MiddleLeft;
+            UiLayout.Between(file.Owner, Vector2.Zero, Vector2.One, new Vector2(44f, 0), new Vector2(UiStyle.SpaceL, 0));
+        }
+        UiLayout.TopLeft(StyledWidgets.Icon(down, "FileIcon", "folder", UiStyle.InkMuted).Owner, 14f, 10f, 20f, 20f);
+    }
+
+    private static void Message(SceneObject window)
+    {
+        Image face = window.GetComponent<Image>() ?? window.AddComponent<Image>();
+        face.Color = UiStyle.Ink.WithAlpha(0.94f);
+        face.CornerRadius = UiStyle.Radius;
+        UiLayout.Between(window, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-240f, -TopBarHeight - UiStyle.SpaceL - 56f), new Vector2(-240f, TopBarHeight + UiStyle.SpaceL));
+        if (window.ChildCount > 0 && window.GetChild(0).GetComponent<UiText>() is { } text)
+        {
+            text.Color = UiStyle.InkOnPrimary;
+            text.FontSize = UiStyle.TextBody;
+            text.Alignment = TextAnchor.MiddleCenter;
+        }
+        window.AddComponent<Button>();
+        window.AddComponent<MessageWindow>();
+    }
+}

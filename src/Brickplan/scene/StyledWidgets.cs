@@ -1,0 +1,123 @@
+using System.Numerics;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>The interface's building blocks in the app's one style: cards, tiles, tool buttons, texts.</summary>
+public static class StyledWidgets
+{
+    public const string IconFolder = "icons/";
+
+    /// <summary>Gives a panel the look of a raised white card.</summary>
+    public static SceneObject Card(SceneObject panel, float radius = UiStyle.RadiusLarge)
+    {
+        Image image = panel.GetComponent<Image>() ?? panel.AddComponent<Image>();
+        image.Color = UiStyle.Surface;
+        image.CornerRadius = radius;
+        image.Picture = null;
+        return panel;
+    }
+
+    /// <summary>A panel that only holds others: nothing drawn, and the pointer passes through to the plan.</summary>
+    public static SceneObject Clear(SceneObject panel)
+    {
+        if (panel.GetComponent<Image>() is { } image)
+        {
+            image.Color = Color.Clear;
+            image.RaycastTarget = false;
+        }
+        return panel;
+    }
+
+    public static UiText Label(SceneObject parent, string name, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false)
+    {
+        UiText label = Widgets.Text(parent, name, text, size);
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Bold = bold;
+        return label;
+    }
+
+    public static Image Icon(SceneObject parent, string name, string icon, Color tint)
+    {
+        Image image = Widgets.Picture(parent, name, IconFolder + icon);
+        image.Color = tint;
+        return image;
+    }
+
+    /// <summary>A home menu tile: an icon in a soft disc and a label beside it.</summary>
+    public static Button Tile(SceneObject parent, string name, string icon, string label)
+    {
+        Button button = Widgets.Button(parent, name, "");
+        Image face = button.Owner.GetComponent<Image>()!;
+        face.Color = UiStyle.Surface;
+        face.CornerRadius = UiStyle.Radius + 4f;
+        SceneObject disc = Widgets.Object(button.Owner, "IconDisc");
+        Image discImage = disc.AddComponent<Image>();
+        discImage.Color = UiStyle.PrimarySoft;
+        discImage.CornerRadius = 24f;
+        discImage.RaycastTarget = false;
+        UiLayout.Between(disc, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(UiStyle.SpaceL, -24f), new Vector2(-UiStyle.SpaceL - 48f, -24f));
+        UiLayout.Fill(Icon(disc, "Icon", icon, UiStyle.Primary).Owner, 12f);
+        UiText text = Label(button.Owner, "Label", label, UiStyle.TextBody, UiStyle.Ink, bold: true);
+        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL * 2f + 48f, 0), new Vector2(UiStyle.SpaceM, 0));
+        return button;
+    }
+
+    /// <summary>A square tool button: an icon above a short caption.</summary>
+    public static Button Tool(SceneObject parent, string name, string icon, string caption, Color? face = null, Color? ink = null)
+    {
+        Button button = Widgets.Button(parent, name, "");
+        ToolFace(button.Owner, icon, caption, face ?? UiStyle.Surface, ink ?? UiStyle.Ink);
+        return button;
+    }
+
+    /// <summary>Gives an existing button object the face of a tool button.</summary>
+    public static void ToolFace(SceneObject node, string icon, string caption, Color face, Color ink)
+    {
+        Image image = node.GetComponent<Image>() ?? node.AddComponent<Image>();
+        image.Color = face;
+        image.CornerRadius = UiStyle.Radius;
+        Image glyph = Icon(node, "Icon", icon, ink);
+        UiLayout.Between(glyph.Owner, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-13f, -36f), new Vector2(-13f, 10f));
+        UiText text = Label(node, "Caption", caption, UiStyle.TextCaption - 1f, ink, TextAnchor.MiddleCenter);
+        text.Wrap = false;
+        UiLayout.BottomRow(text.Owner, 5f, 18f, 2f);
+    }
+
+    /// <summary>A wide button with a caption: filled in the primary colour, or quiet.</summary>
+    public static Button Action(SceneObject parent, string name, string caption, bool primary)
+    {
+        Button button = Widgets.Button(parent, name, "");
+        Image image = button.Owner.GetComponent<Image>()!;
+        image.Color = primary ? UiStyle.Primary : UiStyle.SurfaceMuted;
+        image.CornerRadius = UiStyle.Radius;
+        UiText text = Label(button.Owner, "Text", caption, UiStyle.TextLabel, primary ? UiStyle.InkOnPrimary : UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiLayout.Fill(text.Owner);
+        return button;
+    }
+
+    /// <summary>A small round close button at the top-right corner of a window.</summary>
+    public static Button CloseButton(SceneObject window, string name = "Close")
+    {
+        Button button = Widgets.Button(window, name, "");
+        Image image = button.Owner.GetComponent<Image>()!;
+        image.Color = UiStyle.SurfaceMuted;
+        image.CornerRadius = 18f;
+        UiLayout.Fill(Icon(button.Owner, "Icon", "close", UiStyle.InkMuted).Owner, 10f);
+        UiLayout.TopRight(button.Owner, UiStyle.SpaceL, UiStyle.SpaceL, 36f, 36f);
+        return button;
+    }
+
+    /// <summary>Makes a panel a centred dialog card with a title along its top.</summary>
+    public static SceneObject Dialog(SceneObject window, string title, float width, float height)
+    {
+        Card(window);
+        UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
+        if (title.Length > 0)
+            UiLayout.TopRow(Label(window, "Title", title, UiStyle.TextTitle, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl);
+        return window;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// Lays out the windows of the editor and the home menu as centred dialog cards: the draw mode
+/// window, the confirmations, the styling panels, the settings, and cards for the windows that
+/// other screens fill.
+/// </summary>
+public static class WindowsBuilder
+{
+    private static readonly (string Caption, int Mode)[] DrawModes =
+        [("Free", 1), ("Snap 10 cm", 2), ("Snap 30 cm", 3), ("Snap 1 m", 4), ("45° angles", 5), ("Pencil", 6)];
+
+    public static void Build(ApplicationManager hub)
+    {
+        DrawModeWindow(hub);
+        Confirm(hub, hub.deleteAllObjectWindow, "Clear the plan?", "Every wall, room and object is removed, and undo starts afresh.", "Clear", "DeleteAllObject");
+        Confirm(hub, hub.exitOnApplicationMode, "Leave the editor?", "Drawings you have not saved are lost.", "Leave", "Reload");
+        Confirm(hub, hub.quitwindow, "Quit Brickplan?", "Your saved projects stay on this computer.", "Quit", "QuitApplication");
+        StylePanel(hub, hub.ColorSlider, "Line colour and width", "ColorChanged", "LineColorandWidthClose", withNoFill: false);
+        StylePanel(hub, hub.RoomFillerColorSlider, "Room fill", "ShapeColorChangedFiller", "RoomColorFillerClose", withNoFill: true);
+        Settings(hub);
+        StyledWidgets.Dialog(hub.prograssWindow, "Preparing the report", 440f, 180f);
+        foreach ((SceneObject window, string title) in new[]
+                 {
+                     (hub.loadMenu, "Saved projects"), (hub.languageWindow, "Language"),
+                     (hub.AraeCalculatorWindow, "Area calculators"), (hub.CalculatorWindow, "Construction calculators"),
+                     (hub.mapWindow, "Plan gallery"), (hub.AutoPlanMenu, "Automatic plans"),
+                     (hub.objectcatagorywindow, "Objects"),
+                 })
+            StyledWidgets.Dialog(window, title, 760f, 500f);
+        StyledWidgets.Card(hub.object_in_area);
+        UiLayout.BottomRow(hub.object_in_area, UiStyle.SpaceL, 112f, 280f);
+        StyledWidgets.Card(hub.editobjectWindow);
+        UiLayout.TopRight(hub.editobjectWindow, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 320f, 240f);
+        StyledWidgets.Card(hub.seletedobjectdescrtionBoard);
+        UiLayout.TopRight(hub.seletedobjectdescrtionBoard, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 320f, 160f);
+        StyledWidgets.Card(hub.doorButtonForAi);
+        UiLayout.Between(hub.doorButtonForAi, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceL - 320f, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - 72f));
+        StyledWidgets.Clear(hub.formats);
+        StyledWidgets.Clear(hub.AutoPlan);
+        if (hub.demos.GetComponent<Image>() is { } demos)
+            demos.Color = UiStyle.Backdrop;
+    }
+
+    private static void DrawModeWindow(ApplicationManager hub)
+    {
+        SceneObject window = StyledWidgets.Dialog(hub.drawModeWindow, "Drawing mode", 560f, 420f);
+        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseDrawModeWindow");
+        Section(window, "Walls snap to", 72f);
+        for (int i = 0; i < DrawModes.Length; i++)
+        {
+            Button mode = StyledWidgets.Action(window, "Mode" + DrawModes[i].Mode, DrawModes[i].Caption, primary: false);
+            UiLayout.TopLeft(mode.Owner, UiStyle.SpaceXl + i % 3 * 176f, 104f + i / 3 * 56f, 164f, 44f);
+            CommandBinding.Bind(mode, hub, "DrawMode", DrawModes[i].Mode);
+        }
+        Section(window, "Wall ends", 228f);
+        Choice(hub, window, "ShowHandles", "Show", 0, 260f, "DotMode", 1);
+        Choice(hub, window, "HideHandles", "Hide", 1, 260f, "DotMode", 2);
+        Section(window, "Lengths in", 320f);
+        string[] units = ["Metres", "Feet", "Inches", "Hidden"];
+        for (int i = 0; i < units.Length; i++)
+            Choice(hub, window, "Unit" + (i + 1), units[i], i, 352f, "ChangeUnits", i + 1, 122f);
+    }
+
+    private static void Section(SceneObject window, string text, float y) =>
+        UiLayout.TopRow(StyledWidgets.Label(window, text.Replace(" ", ""), text, UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, y, 24f, UiStyle.SpaceXl);
+
+    private static void Choice(ApplicationManager hub, SceneObject window, string name, string caption, int column, float y, string command, int argument, float width = 164f)
+    {
+        Button button = StyledWidgets.Action(window, name, caption, primary: false);
+        UiLayout.TopLeft(button.Owner, UiStyle.SpaceXl + column * (width + 12f), y, width, 44f);
+        CommandBinding.Bind(button, hub, command, argument);
+    }
+
+    private static void Confirm(ApplicationManager hub, SceneObject window, string title, string text, string confirm, string command)
+    {
+        StyledWidgets.Dialog(window, title, 460f, 220f);
+        UiText body = StyledWidgets.Label(window, "Body", text, UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);
+        UiLayout.TopRow(body.Owner, 72f, 56f, UiStyle.SpaceXl);
+        Button cancel = StyledWidgets.Action(window, "Cancel", "Cancel", primary: false);
+        cancel.OnClick.Add(() => window.SetActive(false));
+        Button ok = StyledWidgets.Action(window, "Confirm", confirm, primary: true);
+        ok.OnClick.Add(() => window.SetActive(false));
+        CommandBinding.Bind(ok, hub, command);
+        UiLayout.Between(cancel.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
+        UiLayout.Between(ok.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
+    }
+
+    private static void StylePanel(ApplicationManager hub, SceneObject panel, string title, string colourCommand, string closeCommand, bool withNoFill)
+    {
+        StyledWidgets.Card(panel);
+        UiLayout.TopRight(panel, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 328f, 268f);
+        UiLayout.TopRow(StyledWidgets.Label(panel, "Title", title, UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceL, 36f, UiStyle.SpaceL);
+        CommandBinding.Bind(StyledWidgets.CloseButton(panel), hub, closeCommand);
+        for (int i = 0; i < hub.linescolors.Count; i++)
+        {
+            Button swatch = Widgets.Button(panel, "Colour" + i, "");
+            Image face = swatch.Owner.GetComponent<Image>()!;
+            face.Color = hub.linescolors[i];
+            face.CornerRadius = 15f;
+            UiLayout.TopLeft(swatch.Owner, UiStyle.SpaceL + i % 8 * 37f, 64f + i / 8 * 38f, 30f, 30f);
+            CommandBinding.Bind(swatch, hub, colourCommand, i);
+        }
+        if (withNoFill)
+        {
+            Button none = StyledWidgets.Action(panel, "NoFill", "No fill", primary: false);
+            UiLayout.TopLeft(none.Owner, UiStyle.SpaceL, 148f, 120f, 40f);
+            CommandBinding.Bind(none, hub, colourCommand, 21);
+        }
+        Slider? width = panel.Children.Select(c => c.GetComponent<Slider>()).FirstOrDefault(s => s is not null);
+        if (width is not null)
+        {
+            UiLayout.TopLeft(StyledWidgets.Label(panel, "WidthLabel", "Width", UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, UiStyle.SpaceL, 160f, 200f, 24f);
+            UiLayout.TopRow(width.Owner, 196f, 40f, UiStyle.SpaceXl);
+        }
+    }
+
+    private static void Settings(ApplicationManager hub)
+    {
+        SceneObject window = StyledWidgets.Dialog(hub.settingWindow, "Settings", 520f, 320f);
+        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseSettingWindow");
+        (Dropdown Control, string Label)[] rows = [(hub.dropdown, "Report text style"), (hub.dropdownTextcolor, "Report text colour")];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 84f + i * 96f;
+            UiLayout.TopRow(StyledWidgets.Label(window, "Label" + i, rows[i].Label, UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, y, 24f, UiStyle.SpaceXl);
+            Image face = rows[i].Control.Owner.GetComponent<Image>() ?? rows[i].Control.Owner.AddComponent<Image>();
+            face.Color = UiStyle.SurfaceMuted;
+            face.CornerRadius = UiStyle.Radius;
+            UiLayout.TopRow(rows[i].Control.Owner, y + 28f, UiStyle.ControlHeight, UiStyle.SpaceXl);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Brickplan.Desktop.Text;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.Tests.Desktop.Text;
+
+public sealed class TextShaperTests
+{
+    private static readonly TextShaper Shaper = new(new FontSet());
+
+    [FontsTheory]
+    [InlineData("English", "Draw a plan of your house")]
+    [InlineData("Arabic", "ارسم مخطط منزلك")]
+    [InlineData("Chinese", "绘制你的房屋平面图")]
+    [InlineData("French", "Dessinez le plan à l'échelle, façade comprise")]
+    [InlineData("Hindi", "अपने घर का नक्शा बनाएं")]
+    [InlineData("Japanese", "家の間取り図を描きましょう")]
+    [InlineData("Spanish", "Dibuja el plano de tu casa, año")]
+    [InlineData("Russian", "Нарисуйте план вашего дома")]
+    public void EveryCharacterOfEachLanguageFindsAGlyph(string language, string sample)
+    {
+        var rasterizer = new TextRasterizer(Shaper);
+        TextLayout layout = rasterizer.Layout(sample, new TextStyle(24f));
+        Picture picture = rasterizer.Render(layout);
+
+        Assert.True(layout.MissingGlyphs == 0, $"{language}: {layout.MissingGlyphs} characters drew the missing-glyph box");
+        Assert.Contains(picture.Rgba.Where((_, i) => i % 4 == 3), alpha => alpha > 200);
+    }
+
+    [FontsFact]
+    public void ArabicLettersJoinAndReadRightToLeft()
+    {
+        ShapedLine isolated = Shaper.Shape("ب", 24f, bold: false);
+        ShapedLine word = Shaper.Shape("ببب", 24f, bold: false);
+
+        ShapedRun run = Assert.Single(word.Runs);
+        Assert.Equal(3, run.Glyphs.Length);
+        Assert.DoesNotContain(isolated.Runs[0].Glyphs[0], run.Glyphs);
+        Assert.True(run.Positions[0].X < run.Positions[2].X);
+    }
+
+    [FontsFact]
+    public void ArabicSentenceWithANumberPutsTheFirstWordOnTheRight()
+    {
+        ShapedLine line = Shaper.Shape("غرفة 12", 24f, bold: false);
+
+        Assert.Equal(2, line.Runs.Count);
+        Assert.Equal(2, line.Runs[0].Glyphs.Length);
+    }
+
+    [FontsFact]
+    public void HindiConjunctBecomesOneGlyph()
+    {
+        ShapedLine line = Shaper.Shape("क्ष", 24f, bold: false);
+
+        Assert.Single(Assert.Single(line.Runs).Glyphs);
+    }
+
+    [Fact]
+    public void PreShapedArabicIsKeptInDisplayOrder()
+    {
+        Assert.True(ScriptDirection.IsPreShaped("\uFE91\uFE92\uFE90"));
+        Assert.False(ScriptDirection.ParagraphIsRightToLeft("\uFE91\uFE92\uFE90"));
+        Assert.True(ScriptDirection.ParagraphIsRightToLeft("ببب"));
+    }
+
+    [Fact]
+    public void LongLinesWrapAtSpacesWithinTheWidth()
+    {
+        TextLayout layout = TextLayout.Create(Shaper, "one two three four five six", new TextStyle(20f, WrapWidth: 90f));
+
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= 90f));
+    }
+}
