@@ -29,19 +29,15 @@ public static class EditorInterface
         SceneObject editor = Widgets.Object(canvasObject, "Editor");
         hub.mainButton = Widgets.Panel(editor, "MainButton", PanelColor);
         hub.topbuttons = Widgets.Panel(editor, "TopButtons", PanelColor);
-        SceneObject lineOption = Widgets.Panel(editor, LineOptionName, PanelColor);
-        LineOptions(lineOption, hub);
-        SceneObject decorationOption = Widgets.Panel(editor, DecorationOptionName, PanelColor);
-        Slots(decorationOption, "Option", DecorationOptionSlots);
+        Slots(Widgets.Panel(editor, LineOptionName, PanelColor), "Option", LineOptionSlots);
+        Slots(Widgets.Panel(editor, DecorationOptionName, PanelColor), "Option", DecorationOptionSlots);
         SceneObject downBackground = Widgets.Panel(editor, DownBackgroundName, PanelColor);
-        EdgeBars(hub.mainButton, hub.topbuttons, lineOption, decorationOption, downBackground);
         SceneObject nameBar = Widgets.Panel(downBackground, "NameBar", PanelColor, active: false);
         Widgets.Text(nameBar, "Name", " ");
         Widgets.Text(downBackground, FileNameText, "New File");
 
         hub.ColorSlider = Widgets.Panel(editor, "ColorSlider", PanelColor, active: false);
         hub.widthSlider = Widgets.Slider(hub.ColorSlider, "WidthSlider", 0.02f, 0.5f, WallTemplate.StrokeWidth);
-        ColourButtons(hub.ColorSlider, hub);
         hub.RoomFillerColorSlider = Widgets.Panel(editor, "RoomFillerColorSlider", PanelColor, active: false);
         hub.drawModeWindow = Widgets.Panel(editor, "DrawModeWindow", PanelColor, active: false);
         hub.editobjectWindow = Widgets.Panel(editor, "EditObjectWindow", PanelColor, active: false);
@@ -77,57 +73,6 @@ public static class EditorInterface
         EditorPanelsBuilder.Build(hub);
         WindowsBuilder.Build(hub);
         return canvasObject;
-    }
-
-    /// <summary>
-    /// The editor's bars keep to the screen's edges, so the plan between them takes presses.
-    /// </summary>
-    private static void EdgeBars(SceneObject main, SceneObject top, SceneObject lineOption, SceneObject decorationOption, SceneObject down)
-    {
-        Edge(main, new Vector2(0, 0), new Vector2(0, 1), new Vector2(8, 64), new Vector2(96, -64));
-        Edge(top, new Vector2(0, 1), new Vector2(1, 1), new Vector2(104, -56), new Vector2(-104, -8));
-        Edge(lineOption, new Vector2(1, 0), new Vector2(1, 1), new Vector2(-96, 64), new Vector2(-8, -64));
-        Edge(decorationOption, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-96, 8), new Vector2(-8, 56));
-        Edge(down, new Vector2(0, 0), new Vector2(1, 0), new Vector2(104, 8), new Vector2(-104, 56));
-    }
-
-    private static void Edge(SceneObject panel, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
-        panel.GetComponent<UiRect>()!.Stretch(anchorMin, anchorMax, offsetMin, offsetMax);
-
-    /// <summary>The commands on the selection, one slot each, stacked down the panel.</summary>
-    private static void LineOptions(SceneObject panel, ApplicationManager hub)
-    {
-        (string Caption, string Tooltip, Action? Command)[] slots =
-        [
-            ("Delete", "Remove the selected object", hub.Removeline),
-            ("Move", "Drag anywhere to move the selected line", hub.Moveline),
-            ("Colour", "Colour and width of the selected line", hub.LineColorandWidth),
-            ("Clone", "Copy the selected line in place", hub.CloneLine),
-            ("Rotate", "Turn the selection by 15 degrees", hub.RotateLeft),
-            ("Move room", "Show the room's move arrow", hub.MoveRoom),
-            ("", "", null),
-            ("Resize", "Back to dragging the ends", hub.ResizeSpecificLine),
-        ];
-        for (int i = 0; i < LineOptionSlots; i++)
-        {
-            Button button = Widgets.Button(panel, "Option" + i, slots[i].Caption, slots[i].Command);
-            button.Tooltip = slots[i].Tooltip;
-            Widgets.At(button, new Vector2(0.5f, 1f), new Vector2(0, -36 - i * 72), new Vector2(80, 64));
-            button.Owner.SetActive(false);
-        }
-    }
-
-    /// <summary>One button per palette colour, and one that closes the panel.</summary>
-    private static void ColourButtons(SceneObject panel, ApplicationManager hub)
-    {
-        for (int i = 0; i < Palette.LineColors.Count; i++)
-        {
-            int colour = i;
-            Button button = Widgets.Button(panel, "Colour" + i, "", () => hub.ColorChanged(colour));
-            button.Owner.GetComponent<Image>()!.Color = Palette.LineColors[i];
-            button.Tooltip = "Line colour " + (i + 1);
-        }
-        Widgets.Button(panel, "Close", "Done", hub.LineColorandWidthClose).Tooltip = "Close the colour and width panel";
     }
 
     private static void Slots(SceneObject panel, string prefix, int count)

@@ -1,17 +1,22 @@
 using System.Numerics;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Support;
 
 /// <summary>Steps a user takes in the editor, shared by the wall and pencil tests.</summary>
 public static class EditorSteps
 {
-    /// <summary>Leaves the home menu for the editor, as the draw entry of the menu does.</summary>
+    /// <summary>Leaves the home menu for the editor through its draw entry.</summary>
     public static AppFixture InEditor(this AppFixture app)
     {
-        app.Hub.gameMenu.SetActive(false);
+        app.Play("call LetsDrawMap");
         return app;
     }
+
+    /// <summary>The plan point under the middle of the tool column, a panel that is always shown.</summary>
+    public static Vector2 OverToolColumn(this AppFixture app) =>
+        app.Engine.View.ScreenToPlan(app.Hub.mainButton.GetComponent<UiRect>()!.ScreenRect.Center);
 
     /// <summary>Draws the pending wall from one plan point to another in one drag.</summary>
     public static void DrawWall(this AppFixture app, Vector2 from, Vector2 to) =>

@@ -46,7 +46,9 @@ public sealed class PencilTests : IDisposable
     [Fact]
     public void Over_a_panel_no_points_are_added_and_a_release_there_does_not_end_the_line()
     {
-        _app.Play("down 0 -3.9", "move 0 -4.5", "move 0.5 -4.6", "up 0.5 -4.6");
+        string panel = AppFixture.At(_app.OverToolColumn());
+        string beside = AppFixture.At(_app.OverToolColumn() + new Vector2(0f, 0.5f));
+        _app.Play("down 0 0", "move 0 0.05", $"move {panel}", $"move {beside}", $"up {beside}");
 
         Assert.Equal(2, Stroke(0).Positions.Count);
         Assert.True(_app.PlanObjects[0].GetChild(0).GetComponent<Brickplan.Plan.Walls.PencileTool>()!.move);

@@ -108,8 +108,7 @@ public sealed class WallDrawingTests : IDisposable
     [Fact]
     public void A_first_press_over_the_interface_leaves_the_wall_undrawn()
     {
-        var barPoint = new Vector2(0f, -4.6f);
-        _app.DrawWall(barPoint, new Vector2(2f, 0f));
+        _app.DrawWall(_app.OverToolColumn(), new Vector2(2f, 0f));
 
         WallParts wall = _app.Wall(0);
         Assert.True(wall.Line.move);
