@@ -5,5 +5,6 @@ public static class BenchmarkList
     public static readonly IReadOnlyList<IBenchmark> All =
     [
         new FrameStepBenchmark(),
+        new WallDragBenchmark(),
     ];
 }
