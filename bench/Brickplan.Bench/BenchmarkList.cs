@@ -6,5 +6,7 @@ public static class BenchmarkList
     [
         new FrameStepBenchmark(),
         new WallDragBenchmark(),
+        new RoomFrameBenchmark(),
+        new TriangulatorBenchmark(),
     ];
 }

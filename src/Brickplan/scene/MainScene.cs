@@ -31,6 +31,8 @@ public static class MainScene
         hub.balltoarrowforline = WallTemplate.HandleSelected;
         hub.arrowtoballforline = WallTemplate.HandleUnselected;
         hub.arrowcolor = Palette.SelectedHandle;
+        hub.room.AddRange(RoomTemplates.Build());
+        hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
 
         var historyObject = new SceneObject("Undo");

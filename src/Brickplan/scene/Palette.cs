@@ -11,6 +11,8 @@ public static class Palette
         Hex("#B03A2E"), Hex("#E74C3C"), Hex("#E67E22"), Hex("#F1C40F"),
         Hex("#27AE60"), Hex("#16A085"), Hex("#2E86C1"), Hex("#1F3A93"),
         Hex("#8E44AD"), Hex("#C2185B"), Hex("#00838F"), Hex("#6D4C41"),
+        // Light tones last, so room fills (colours 0 to 20) have soft choices too.
+        Hex("#F5E6CC"), Hex("#DCEFD8"), Hex("#D6E6F5"), Hex("#F6D6D6"), Hex("#E8E1F2"),
     ];
 
     /// <summary>Colour of a selected wall's handles.</summary>

@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Brickplan.App;
+using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
+using Brickplan.SceneSetup;
 
 namespace Brickplan.Scripting;
 
@@ -22,6 +24,8 @@ public static class PlanObjectDump
             WriteWall(json, new WallParts(planObject));
         else if (planObject.Tag == ApplicationManager.PencilTag && planObject.ChildCount >= 1)
             WriteStroke(json, planObject.GetChild(0).GetComponent<Stroke>());
+        else if (planObject.Tag == RoomTemplates.RoomTag && planObject.ChildCount >= 6)
+            RoomDump.Write(json, new RoomParts(planObject));
         json.WriteEndObject();
     }
 

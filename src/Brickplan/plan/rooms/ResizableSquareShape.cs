@@ -1,0 +1,136 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Rooms;
+
+/// <summary>
+/// A room's corner handle: dragging it reshapes the room by the draw mode's snapping, keeping the
+/// side labels and the room's figures live; the area is rewritten at the release.
+/// </summary>
+public sealed class ResizableSquareShape : Behaviour
+{
+    public const float SnappedDepth = 10f;
+
+    /// <summary>The one corner that follows the pointer in the 45-degree draw mode.</summary>
+    public const string StartCorner = "Start";
+
+    public List<SceneObject> points = new();
+    public SceneObject textparent = null!;
+    public Stroke lineRenderer = null!;
+    public List<float>? lengthArray;
+    public Vector3 offset;
+    public Vector3 curPosition;
+    public Vector3 temppostion;
+    public ApplicationManager? am;
+
+    private bool _measuredSincePress;
+
+    private RoomParts Room => new(Owner.Parent!.Parent!);
+
+    protected override void Start()
+    {
+        am = Engine.Scene.FindComponent<ApplicationManager>();
+        if (RoomArea.IsMeasured(points.Count))
+            lengthArray = Enumerable.Repeat(0f, points.Count).ToList();
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (ApplicationManager.seletedemo)
+            SetDetector(false);
+        Sprite sprite = Owner.GetComponent<Sprite>()!;
+        sprite.Picture = am?.balltoarrowforline;
+        sprite.Tint = am?.arrowcolor ?? Color.White;
+        offset = Transform.Position - Pointer();
+        _measuredSincePress = false;
+        if (ApplicationManager.drawMode is >= 1 and <= 5)
+        {
+            Undo.instance!.objects.Add(new UndoObject
+            {
+                name = Room.Root.Name,
+                isroom = true,
+                shapeRoomPoints = points.Select(p => new Vector2(p.Transform.Position.X, p.Transform.Position.Y)).ToList(),
+            });
+        }
+    }
+
+    protected override void OnPointerDrag()
+    {
+        curPosition = Pointer() + offset;
+        if (Placed(ApplicationManager.drawMode) is { } position)
+            Transform.Position = position;
+        MeasureSides();
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (ApplicationManager.seletedemo)
+            SetDetector(true);
+        Sprite sprite = Owner.GetComponent<Sprite>()!;
+        sprite.Picture = am?.arrowtoballforline;
+        sprite.Tint = Color.White;
+
+        // A tap without a drag step has measured nothing yet; without this it would write an area of zero.
+        if (!_measuredSincePress)
+            MeasureSides();
+
+        temppostion = Vector3.Zero;
+        foreach (SceneObject corner in points)
+            temppostion += corner.Transform.Position;
+        Vector3 centre = temppostion / points.Count;
+        RoomParts room = Room;
+        if (room.AreaLabel is { } areaLabel)
+            areaLabel.Transform.Position = centre;
+        room.Controller.PlaceMoveArrow(centre);
+        if (lengthArray is not null)
+            room.Controller.WriteArea(lengthArray, ApplicationManager.unitMeasurement);
+    }
+
+    private Vector3? Placed(int drawMode)
+    {
+        float x = curPosition.X;
+        float y = curPosition.Y;
+        return drawMode switch
+        {
+            1 => curPosition with { Z = Transform.Position.Z },
+            2 => new Vector3(Snap(x, 0.1f), Snap(y, 0.1f), SnappedDepth),
+            3 => new Vector3(Snap(x, 0.3f), Snap(y, 0.3f), SnappedDepth),
+            4 => new Vector3(Snap(x, 1f), Snap(y, 1f), SnappedDepth),
+            5 when Owner.Name == StartCorner => curPosition,
+            _ => null,
+        };
+    }
+
+    private static float Snap(float value, float step) => MathF.Round(value / step, MidpointRounding.ToEven) * step;
+
+    /// <summary>Refreshes every side's label, estimate and length, and the room totals, from the corners as they are.</summary>
+    private void MeasureSides()
+    {
+        _measuredSincePress = true;
+        if (lengthArray is null)
+            return;
+        RoomShapesController room = Room.Controller;
+        int unit = ApplicationManager.unitMeasurement;
+        for (int i = 0; i < points.Count; i++)
+        {
+            (Vector3 p, Vector3 q) = RoomGeometry.Side(points, i);
+            float d = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(q.X, q.Y));
+            SceneObject label = textparent.GetChild(i);
+            RoomGeometry.PlaceSideLabel(label, p, q);
+            room.SetSideEstimate(i, d);
+            RoomShapesController.WriteSideLabel(label.GetComponent<WorldText>()!, d, unit, lengthArray, i);
+        }
+        room.SumTotals();
+    }
+
+    private void SetDetector(bool on)
+    {
+        if (lineRenderer.Owner.GetComponent<RoomWallDetecter>() is { } detector)
+            detector.Enabled = on;
+    }
+
+    private Vector3 Pointer() => new(Engine.View.ScreenToPlan(Engine.Input.PointerPosition), 0f);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Rooms;
+
+/// <summary>
+/// Fills a room: a mesh over its corners, cut into triangles afresh every frame, so the fill
+/// follows corner drags, moves and turns without being told. It lies at depth 11, behind the plan.
+/// </summary>
+public sealed class RoomFillerWithColor : Behaviour
+{
+    public const string FillName = "Fill";
+    public const float FillDepth = 11f;
+
+    /// <summary>Number of corners, set in the template.</summary>
+    public int points;
+    public List<SceneObject> boxPointsobject = new();
+    public Color fillColor = new(0f, 1f, 0f, 1f);
+    public SceneObject? fillObject;
+    public TriangleMesh? fillMeshFilter;
+    public List<Vector2> polygonPoints = new();
+
+    protected override void Start()
+    {
+        // Made at the world origin, so its mesh coordinates are plan coordinates.
+        fillObject = new SceneObject(FillName);
+        fillObject.SetParent(new RoomParts(Owner).OutlineObject);
+        fillMeshFilter = fillObject.AddComponent<TriangleMesh>();
+        fillMeshFilter.Material = Material.Flat(fillColor);
+        UpdateMesh();
+    }
+
+    protected override void Update() => UpdateMesh();
+
+    public void UpdatePolygonPoints()
+    {
+        polygonPoints = new List<Vector2>(points);
+        for (int i = 0; i < points; i++)
+        {
+            Vector3 corner = boxPointsobject[i].Transform.Position;
+            polygonPoints.Add(new Vector2(corner.X, corner.Y));
+        }
+    }
+
+    /// <summary>Rebuilds the fill mesh from the corners: vertices at the fill depth, one picture repeat per plan unit.</summary>
+    public void UpdateMesh()
+    {
+        if (fillMeshFilter is null)
+            return;
+        UpdatePolygonPoints();
+        fillMeshFilter.Vertices = polygonPoints.Select(p => new Vector3(p, FillDepth)).ToList();
+        fillMeshFilter.Uvs = new List<Vector2>(polygonPoints);
+        fillMeshFilter.Triangles = new Triangulator(polygonPoints).Triangulate();
+    }
+}

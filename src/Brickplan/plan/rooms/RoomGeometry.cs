@@ -1,0 +1,34 @@
+using System.Numerics;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Rooms;
+
+/// <summary>Where a room's labels sit: side labels at their side's middle, turned along it; the centre label at the corners' average.</summary>
+public static class RoomGeometry
+{
+    /// <summary>The world positions of corner <paramref name="side"/> and of the next corner, the last closing to corner 0.</summary>
+    public static (Vector3 p, Vector3 q) Side(IReadOnlyList<SceneObject> corners, int side) =>
+        (corners[side].Transform.Position, corners[(side + 1) % corners.Count].Transform.Position);
+
+    /// <summary>The angle in degrees a side label takes for the side from p to q.</summary>
+    public static float SideAngle(Vector3 p, Vector3 q) => MathF.Atan2(p.Y - q.Y, p.X - q.X) * 180f / MathF.PI;
+
+    public static void PlaceSideLabel(SceneObject label, Vector3 p, Vector3 q)
+    {
+        label.Transform.Position = (p + q) / 2f;
+        label.Transform.Rotation = Angles.AboutZ(SideAngle(p, q));
+    }
+
+    /// <summary>The sum of the corners' world positions from zero, divided by <paramref name="count"/>.</summary>
+    public static Vector3 Centre(IEnumerable<SceneObject> corners, int count)
+    {
+        Vector3 sum = Vector3.Zero;
+        foreach (SceneObject corner in corners)
+            sum += corner.Transform.Position;
+        return sum / count;
+    }
+
+    /// <summary>Shows or hides a label by its object, so the engine skips it entirely while hidden.</summary>
+    public static void Show(WorldText label, bool shown) => label.Owner.SetActive(shown);
+}

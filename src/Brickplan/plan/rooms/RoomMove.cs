@@ -1,0 +1,64 @@
+using System.Numerics;
+using Brickplan.History;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Rooms;
+
+/// <summary>
+/// The room's move arrow: dragging it shifts the corners group, and the outline and fill follow
+/// the corners; the labels are carried along, their texts and the figures stay.
+/// </summary>
+public sealed class RoomMove : Behaviour
+{
+    public SceneObject ObjecttoMoveRoomPoint = null!;
+    public SceneObject MoveRoomText = null!;
+    public List<Vector3> points = new();
+    public bool isDragging;
+    public Vector3 offset;
+    public Vector3 temppostion;
+    public UndoObject? objectDescription;
+
+    protected override void Start() =>
+        points = Enumerable.Repeat(Vector3.Zero, ObjecttoMoveRoomPoint.ChildCount).ToList();
+
+    protected override void OnPointerDown()
+    {
+        objectDescription = new UndoObject
+        {
+            name = Owner.Parent!.Name,
+            isroom = true,
+            editMove = true,
+            RoomPointParent = ObjecttoMoveRoomPoint.Transform.Position,
+        };
+        Undo.instance!.objects.Add(objectDescription);
+        Vector2 pointer = Pointer();
+        Vector3 group = ObjecttoMoveRoomPoint.Transform.Position;
+        offset = new Vector3(group.X - pointer.X, group.Y - pointer.Y, group.Z);
+        isDragging = true;
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!isDragging)
+            return;
+        Vector2 pointer = Pointer();
+        ObjecttoMoveRoomPoint.Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, offset.Z);
+        IReadOnlyList<SceneObject> corners = ObjecttoMoveRoomPoint.Children;
+        temppostion = Vector3.Zero;
+        foreach (SceneObject corner in corners)
+            temppostion += corner.Transform.Position;
+        Vector3 centre = temppostion / points.Count;
+        Transform.Position = centre;
+        if (new RoomParts(Owner.Parent!).AreaLabel is { } areaLabel)
+            areaLabel.Transform.Position = centre;
+        for (int i = 0; i < MoveRoomText.ChildCount; i++)
+        {
+            (Vector3 p, Vector3 q) = RoomGeometry.Side(corners, i);
+            MoveRoomText.GetChild(i).Transform.Position = (p + q) / 2f;
+        }
+    }
+
+    protected override void OnPointerUp() => isDragging = false;
+
+    private Vector2 Pointer() => Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
+}

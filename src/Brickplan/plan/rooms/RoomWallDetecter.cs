@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Hits;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.SceneSetup;
+
+namespace Brickplan.Plan.Rooms;
+
+/// <summary>
+/// The room's selection detector on its outline: in select mode a press on the outline selects the
+/// room when nothing else is selected, and shows the room's options.
+/// </summary>
+public sealed class RoomWallDetecter : Behaviour
+{
+    public const float HitRadius = 0.09f;
+    public static readonly int[] OptionSlots = [0, 2, 4, 5, 6];
+
+    public Stroke? lineRenderer;
+    public HitLine? edgeCollider;
+    public ApplicationManager? applicationmformainbutton;
+    public SceneObject? mainbutton;
+
+    protected override void Awake()
+    {
+        applicationmformainbutton = Engine.Scene.FindComponent<ApplicationManager>();
+        mainbutton = applicationmformainbutton?.mainButton;
+    }
+
+    protected override void OnEnable()
+    {
+        lineRenderer = Owner.GetComponent<Stroke>();
+        edgeCollider = Owner.GetComponent<HitLine>();
+        if (lineRenderer is null || edgeCollider is null)
+            return;
+        var closed = new List<Vector2>(lineRenderer.Positions.Count + 1);
+        for (int i = 0; i < lineRenderer.Positions.Count; i++)
+        {
+            Vector3 position = lineRenderer.WorldPosition(i);
+            closed.Add(new Vector2(position.X, position.Y));
+        }
+        if (closed.Count > 0)
+            closed.Add(closed[0]);
+        edgeCollider.Points = closed;
+        edgeCollider.Radius = HitRadius;
+    }
+
+    protected override void Update()
+    {
+        if (!Engine.Input.ButtonPressed || edgeCollider is null)
+            return;
+        HitArea? hit = Engine.Hits.OverlapPoint(Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
+        if (hit != edgeCollider || ApplicationManager.pickObject != null)
+            return;
+        SceneObject room = Owner.Parent!;
+        Engine.Log.Info("Clicked on " + room.Name);
+        ApplicationManager.pickObject = room;
+        ShowNameBar(room.Name);
+        if (Engine.Scene.Find(EditorInterface.LineOptionName) is { } options)
+        {
+            foreach (int slot in OptionSlots)
+                options.GetChild(slot).SetActive(true);
+        }
+        mainbutton?.SetActive(false);
+    }
+
+    private void ShowNameBar(string name)
+    {
+        if (Engine.Scene.Find(EditorInterface.DownBackgroundName) is not { ChildCount: > 0 } panel)
+            return;
+        SceneObject nameBar = panel.GetChild(0);
+        nameBar.SetActive(true);
+        if (nameBar.GetComponentInChildren<UiText>() is { } text)
+        {
+            text.Text = " ";
+            text.Text = name;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Brickplan.Plan.Rooms;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.SceneSetup;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Plan.Rooms;
+
+/// <summary>Puts one room of the given corners on an otherwise empty plan and starts it.</summary>
+public static class RoomScene
+{
+    public static readonly Vector2[] FourByThree = [new(0, 0), new(4, 0), new(4, 3), new(0, 3)];
+
+    public static RoomParts Place(AppFixture app, params Vector2[] corners)
+    {
+        // Into the editor, with an empty plan. The editor's bars still span the whole screen
+        // until they are laid out, so they are kept from taking presses meant for the plan.
+        app.Hub.gameMenu.SetActive(false);
+        foreach (Image panel in app.Hub.mainButton.Parent!.Children.Select(c => c.GetComponent<Image>()).OfType<Image>())
+            panel.RaycastTarget = false;
+        app.Engine.Destroy(app.PlanObjects[0]);
+        app.Frames(1);
+        app.Hub.room.Add(RoomTemplates.Build("Test Room", corners));
+        app.Play($"call RoomShapeCreate {app.Hub.room.Count - 1}", "frames 2");
+        return new RoomParts(app.PlanObjects[^1]);
+    }
+
+    public static Vector2 Flat(SceneObject node) => new(node.Transform.Position.X, node.Transform.Position.Y);
+
+    public static string[] SideTexts(RoomParts room) =>
+        Enumerable.Range(0, room.SideLabels.ChildCount).Select(i => room.SideLabel(i).Text).ToArray();
+}
