@@ -5,6 +5,7 @@ public static class BenchmarkList
     public static readonly IReadOnlyList<IBenchmark> All =
     [
         new FrameStepBenchmark(),
+        new WallDragBenchmark(),
         new RoomFrameBenchmark(),
         new TriangulatorBenchmark(),
     ];

@@ -1,9 +1,46 @@
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 
 namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
 {
+    /// <summary>Opens the colour and width panel for the selected line or room outline.</summary>
+    public void LineColorandWidth()
+    {
+        if (pickObject == null)
+        {
+            FlashMessage(messageWindowForColor_Width_Line);
+            return;
+        }
+        ColorSlider.SetActive(true);
+        if (pickObject.ChildCount > 0 && pickObject.GetChild(0).GetComponent<Stroke>() is { } stroke)
+            widthSlider.SetValue(stroke.StartWidth);
+        editobjectWindow.SetActive(false);
+    }
+
+    public void LineColorandWidthClose()
+    {
+        editobjectWindow.SetActive(true);
+        ColorSlider.SetActive(false);
+    }
+
+    /// <summary>
+    /// Paints the selection's stroke with a palette colour and makes it the base colour, so that
+    /// removing the highlight later brings this colour back.
+    /// </summary>
+    public void ColorChanged(int colornumber)
+    {
+        if (pickObject == null || pickObject.ChildCount == 0 || colornumber < 0 || colornumber >= linescolors.Count)
+            return;
+        Color color = linescolors[colornumber];
+        var strokeObject = pickObject.GetChild(0);
+        if (strokeObject.GetComponent<LineOriginalColor>() is { } original)
+            original.glowColor = color;
+        if (strokeObject.GetComponent<Stroke>() is { } stroke)
+            stroke.Material = Material.Flat(color);
+    }
+
     /// <summary>Gives the selected line's stroke the slider's width at both ends.</summary>
     public void OnWidthSliderValueChanged(float value)
     {

@@ -1,4 +1,5 @@
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
@@ -6,6 +7,10 @@ namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
 {
+    public const int PencilDrawMode = 6;
+    public const int DotsShown = 1;
+    public const int DotsHidden = 2;
+
     /// <summary>The draw tool: the next press on the plan draws a wall or pencil line.</summary>
     public void Draw()
     {
@@ -19,16 +24,123 @@ public sealed partial class ApplicationManager
         foreach (SceneObject planObject in lineParent.Children)
         {
             if (planObject.Tag == WallTag)
-            {
-                var wall = new WallParts(planObject);
-                wall.StrokeObject.GetComponent<HitLine>()!.Enabled = false;
-                foreach (SceneObject handle in wall.Handles)
-                    handle.GetComponent<HitCircle>()!.Enabled = false;
-            }
+                SwitchWall(new WallParts(planObject), detector: false, handles: false);
             else if (planObject.Tag == PencilTag)
+                SwitchLineDetector(planObject.GetChild(0), false);
+        }
+    }
+
+    /// <summary>Select mode: every plan object can be picked by a tap.</summary>
+    public void Remove()
+    {
+        playClickSound();
+        ColorSlider.SetActive(false);
+        canline = false;
+        drawbuttonpress2 = false;
+        resizer = false;
+        seletedemo = true;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
+                SwitchWall(new WallParts(planObject), detector: true, handles: false);
+            else if (planObject.Tag == PencilTag)
+                SwitchLineDetector(planObject.GetChild(0), true);
+            else if (planObject.Tag == RoomTag && planObject.ChildCount > 0)
+                SwitchRoomOutline(planObject, true);
+        }
+    }
+
+    /// <summary>Endpoint editing for every wall; walls only, so it is refused in pencil mode.</summary>
+    public void Resizing()
+    {
+        if (drawMode < 0 || drawMode > 5)
+        {
+            FlashMessage(messageWindowForLine_Mode_on);
+            return;
+        }
+        playClickSound();
+        canline = false;
+        resizer = true;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
+                SwitchWall(new WallParts(planObject), detector: false, handles: true);
+        }
+    }
+
+    public void PanandZoom()
+    {
+        drawbuttonpress2 = false;
+        panallow = true;
+    }
+
+    public void DrawMode(int modeNumber)
+    {
+        drawMode = modeNumber;
+        if (modeNumber != PencilDrawMode)
+            return;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
+                SwitchWall(new WallParts(planObject), detector: false, handles: false);
+        }
+    }
+
+    /// <summary>1 shows every wall handle and room corner, 2 hides them.</summary>
+    public void DotMode(int dotmodeNumber)
+    {
+        dotMode = dotmodeNumber;
+        if (dotmodeNumber != DotsShown && dotmodeNumber != DotsHidden)
+            return;
+        bool visible = dotmodeNumber == DotsShown;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
             {
-                planObject.GetChild(0).GetComponent<HitLine>()!.Enabled = false;
+                new WallParts(planObject).SetHandleSpritesVisible(visible);
+            }
+            else if (planObject.Tag == RoomTag && planObject.ChildCount > 1)
+            {
+                foreach (SceneObject corner in planObject.GetChild(1).Children)
+                {
+                    if (corner.GetComponent<Sprite>() is { } sprite)
+                        sprite.Enabled = visible;
+                }
             }
         }
+    }
+
+    public void OpenDrawModeWindow()
+    {
+        drawModeWindow.SetActive(true);
+        object_in_area.SetActive(false);
+    }
+
+    public void CloseDrawModeWindow()
+    {
+        drawModeWindow.SetActive(false);
+        object_in_area.SetActive(true);
+    }
+
+    private static void SwitchWall(WallParts wall, bool detector, bool handles)
+    {
+        SwitchLineDetector(wall.StrokeObject, detector);
+        foreach (SceneObject handle in wall.Handles)
+            handle.GetComponent<HitCircle>()!.Enabled = handles;
+    }
+
+    /// <summary>A wall or pencil stroke's selection detector and its hit line, on or off together.</summary>
+    private static void SwitchLineDetector(SceneObject strokeObject, bool on)
+    {
+        if (strokeObject.GetComponent<LineDeteter>() is { } detector)
+            detector.Enabled = on;
+        strokeObject.GetComponent<HitLine>()!.Enabled = on;
+    }
+
+    /// <summary>A room outline's hit line, through which the room's own detector picks it.</summary>
+    private static void SwitchRoomOutline(SceneObject room, bool on)
+    {
+        if (room.GetChild(0).GetComponent<HitLine>() is { } outline)
+            outline.Enabled = on;
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class ApplicationManager : Behaviour
 {
     public const string WallTag = "Line";
     public const string PencilTag = "Pencileline";
+    public const string RoomTag = "Room";
+    public const string AreaObjectTag = "AreaObject";
     public const string LineNamePrefix = "line";
 
     // Templates.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -20,6 +21,11 @@ public static class PencilTemplate
         stroke.StartWidth = StrokeWidth;
         stroke.EndWidth = StrokeWidth;
         strokeObject.AddComponent<HitLine>().Enabled = false;
+        strokeObject.AddComponent<PencileTool>();
+        strokeObject.AddComponent<PencileLineMovement>().Enabled = false;
+        strokeObject.AddComponent<LineDeteter>().Enabled = false;
+        strokeObject.AddComponent<LineColorChange>().Enabled = false;
+        strokeObject.AddComponent<LineOriginalColor>();
         strokeObject.AttachTo(root);
         return root;
     }

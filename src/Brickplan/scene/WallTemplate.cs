@@ -20,6 +20,7 @@ public static class WallTemplate
     public const string HandleUnselected = "handle-ball";
     public const string HandleSelected = "handle-arrows";
     public const string MoveHandlePicture = "handle-move";
+    public const float LabelSize = 0.28f;
 
     public static SceneObject Build()
     {
@@ -30,27 +31,47 @@ public static class WallTemplate
         stroke.Positions = [new Vector3(0, 0, Depth), new Vector3(0, 0, Depth)];
         stroke.StartWidth = StrokeWidth;
         stroke.EndWidth = StrokeWidth;
-        strokeObject.AddComponent<line>();
+        strokeObject.AddComponent<line>().lengthLabel = LengthLabel();
         strokeObject.AddComponent<HitLine>().Enabled = false;
+        strokeObject.AddComponent<LineDeteter>().Enabled = false;
+        LineMove move = strokeObject.AddComponent<LineMove>();
+        move.Enabled = false;
+        strokeObject.AddComponent<LineColorChange>().Enabled = false;
+        strokeObject.AddComponent<LineOriginalColor>();
         strokeObject.AttachTo(root);
 
         var handles = new SceneObject("Handles");
         handles.AttachTo(root);
-        Handle("Start").AttachTo(handles);
-        Handle("End").AttachTo(handles);
+        move.points = handles;
+        Handle("Start", stroke).AttachTo(handles);
+        SceneObject end = Handle("End", stroke);
+        // Only the end handle turns the wall about its start in the 45-degree mode.
+        end.AddComponent<ObjectDrag>();
+        end.AttachTo(handles);
 
-        var move = new SceneObject("MoveHandle");
-        move.Transform.LocalPosition = new Vector3(0, 0, Depth);
-        Sprite moveSprite = move.AddComponent<Sprite>();
+        var moveHandle = new SceneObject("MoveHandle");
+        moveHandle.Transform.LocalPosition = new Vector3(0, 0, Depth);
+        Sprite moveSprite = moveHandle.AddComponent<Sprite>();
         moveSprite.Picture = MoveHandlePicture;
         moveSprite.Size = new Vector2(HandleSize * 1.5f);
-        move.AddComponent<HitCircle>().Radius = HandleRadius * 1.5f;
-        move.SetActive(false);
-        move.AttachTo(root);
+        moveHandle.AddComponent<HitCircle>().Radius = HandleRadius * 1.5f;
+        moveHandle.SetActive(false);
+        moveHandle.AttachTo(root);
         return root;
     }
 
-    private static SceneObject Handle(string name)
+    /// <summary>The length label, made on the wall when it has been drawn; it sits just above the stroke.</summary>
+    private static SceneObject LengthLabel()
+    {
+        var label = new SceneObject("Length");
+        WorldText text = label.AddComponent<WorldText>();
+        text.Anchor = TextAnchor.BottomCenter;
+        text.FontSize = LabelSize;
+        text.Color = Color.Black;
+        return label;
+    }
+
+    private static SceneObject Handle(string name, Stroke stroke)
     {
         var handle = new SceneObject(name);
         handle.Transform.LocalPosition = new Vector3(0, 0, Depth);
@@ -61,6 +82,7 @@ public static class WallTemplate
         HitCircle hit = handle.AddComponent<HitCircle>();
         hit.Radius = HandleRadius;
         hit.Enabled = false;
+        handle.AddComponent<moveobject>().lineRenderer = stroke;
         return handle;
     }
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Hits;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Walls;
+
+/// <summary>
+/// The selection detector of a wall or pencil stroke: while on, a press on the stroke's hit line
+/// selects the line, unless something is selected already.
+/// </summary>
+public sealed class LineDeteter : Behaviour
+{
+    public const float HitRadius = 0.09f;
+
+    private ApplicationManager? _hub;
+
+    protected override void Awake() => _hub = Engine.Scene.FindComponent<ApplicationManager>();
+
+    protected override void OnEnable()
+    {
+        // The line may have moved while the detector was off, so its hit line is laid anew.
+        if (Owner.GetComponent<Stroke>() is not { } stroke || Owner.GetComponent<HitLine>() is not { } hitLine)
+            return;
+        hitLine.Points = stroke.Positions.Select(p => new Vector2(p.X, p.Y)).ToList();
+        hitLine.Radius = HitRadius;
+    }
+
+    protected override void Update()
+    {
+        if (!Engine.Input.ButtonPressed || _hub == null)
+            return;
+        HitArea? hit = Engine.Hits.OverlapPoint(Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
+        if (hit == null || hit != Owner.GetComponent<HitLine>() || ApplicationManager.pickObject != null)
+            return;
+        _hub.SelectLine(Owner);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Walls;
+
+/// <summary>
+/// Moves a selected wall while it is in move mode: a drag anywhere on the plan carries the wall
+/// by the pointer's displacement, with its move handle and length label along.
+/// </summary>
+public sealed class LineMove : Behaviour
+{
+    /// <summary>The object the move drags; it carries both handles.</summary>
+    public SceneObject points = null!;
+
+    public bool isDragging;
+    public Vector3 offset;
+
+    protected override void Update()
+    {
+        if (Engine.Ui.FocusedInput != null)
+            return;
+        var wall = new WallParts(Owner.Parent!);
+        if (Engine.Input.ButtonPressed)
+        {
+            Undo.instance!.objects.Add(new UndoObject
+            {
+                name = wall.Root.Name,
+                editMove = true,
+                isline = true,
+                start_position = wall.StartHandle.Transform.Position,
+                end_position = wall.EndHandle.Transform.Position,
+            });
+            isDragging = true;
+            offset = points.Transform.Position - PointerOnPlan();
+        }
+        else if (Engine.Input.ButtonReleased)
+        {
+            isDragging = false;
+            // Switching the detector off and on lays its hit line along the moved stroke.
+            if (Owner.GetComponent<LineDeteter>() is { } detector)
+            {
+                detector.Enabled = false;
+                detector.Enabled = true;
+            }
+        }
+        if (isDragging)
+            Drag(wall);
+    }
+
+    private void Drag(WallParts wall)
+    {
+        points.Transform.Position = PointerOnPlan() + offset;
+        StrokeShape shape = StrokeShape.Of(wall.Stroke);
+        wall.MoveHandle.Transform.Position = (wall.StartHandle.Transform.Position + wall.EndHandle.Transform.Position) / 2f;
+        if (wall.Label is not { } label)
+            return;
+        shape.Place(label.Owner);
+        int unit = ApplicationManager.unitMeasurement;
+        if (UnitText.ShowsLengths(unit))
+        {
+            label.Owner.SetActive(true);
+            label.Text = NumberText.General(shape.Length * UnitText.Factor(unit)) + UnitText.LengthSuffix(unit);
+        }
+        else if (unit == 4)
+        {
+            label.Owner.SetActive(false);
+        }
+    }
+
+    private Vector3 PointerOnPlan() => new(Engine.View.ScreenToPlan(Engine.Input.PointerPosition), 0f);
+}

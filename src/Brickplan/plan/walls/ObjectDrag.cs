@@ -1,0 +1,46 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.View;
+
+namespace Brickplan.Plan.Walls;
+
+/// <summary>
+/// In draw mode 5 an end handle turns its wall to the nearest multiple of 45 degrees about the
+/// start, at the pointer's distance from it.
+/// </summary>
+public sealed class ObjectDrag : Behaviour
+{
+    public const int DirectionMode = 5;
+    public const string LowerStartName = "start";
+
+    public bool isDragging;
+    public Vector3 initialMousePosition;
+    public Vector3 initialObjectPosition;
+    public PlanView mainCamera = null!;
+
+    protected override void Awake() => mainCamera = Engine.View;
+
+    protected override void OnPointerDown()
+    {
+        if (ApplicationManager.drawMode != DirectionMode)
+            return;
+        var wall = new WallParts(Owner.Parent!.Parent!);
+        isDragging = true;
+        Vector3 start = wall.StartHandle.Transform.Position;
+        initialMousePosition = new Vector3(start.X, start.Y, PlanView.Depth);
+        initialObjectPosition = Owner.Name == LowerStartName ? wall.EndHandle.Transform.Position : start;
+    }
+
+    protected override void Update()
+    {
+        if (!isDragging || ApplicationManager.drawMode != DirectionMode)
+            return;
+        var pivot = new Vector2(initialMousePosition.X, initialMousePosition.Y);
+        Vector2 pointer = mainCamera.ScreenToPlan(Engine.Input.PointerPosition);
+        Vector2 along = Snapping.AlongFortyFive(pivot, pointer) - pivot;
+        Transform.Position = initialObjectPosition + new Vector3(along, 0f);
+    }
+
+    protected override void OnPointerUp() => isDragging = false;
+}

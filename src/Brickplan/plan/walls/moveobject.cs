@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.View;
+
+namespace Brickplan.Plan.Walls;
+
+/// <summary>
+/// A wall's endpoint handle: dragging it reshapes the wall under the draw mode's snapping, with
+/// the label and the estimate kept up to date as it moves.
+/// </summary>
+public sealed class moveobject : Behaviour
+{
+    public const string StartHandleName = "Start";
+
+    public Vector3 offset;
+    public Vector3 curPosition;
+
+    /// <summary>The wall's stroke, set in the handle's template.</summary>
+    public Stroke lineRenderer = null!;
+
+    protected override void OnPointerDown()
+    {
+        var wall = Wall;
+        if (ApplicationManager.seletedemo)
+            SwitchDetector(wall, false);
+        offset = Transform.Position - PointerOnView();
+        if (ApplicationManager.drawMode is >= 1 and <= 5)
+        {
+            Undo.instance!.objects.Add(new UndoObject
+            {
+                name = wall.Root.Name,
+                isline = true,
+                start_position = wall.StartHandle.Transform.Position,
+                end_position = wall.EndHandle.Transform.Position,
+            });
+        }
+    }
+
+    protected override void OnPointerDrag()
+    {
+        curPosition = PointerOnView() + offset;
+        int mode = ApplicationManager.drawMode;
+        if (mode == 1)
+            Transform.Position = new Vector3(curPosition.X, curPosition.Y, line.Depth);
+        else if (mode is >= 2 and <= 4)
+            Transform.Position = new Vector3(Snapping.Round(new Vector2(curPosition.X, curPosition.Y), Snapping.GridStep(mode)!.Value), line.Depth);
+        else if (mode == 5 && Owner.Name == StartHandleName)
+            Transform.Position = curPosition;
+        Refresh(Wall);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (ApplicationManager.seletedemo)
+            SwitchDetector(Wall, true);
+    }
+
+    private void Refresh(WallParts wall)
+    {
+        StrokeShape shape = StrokeShape.Of(lineRenderer);
+        wall.Line.SetEstimate(shape.Length);
+        if (wall.Label is not { } label)
+            return;
+        shape.Place(label.Owner);
+        int unit = ApplicationManager.unitMeasurement;
+        if (UnitText.ShowsLengths(unit))
+            label.Text = UnitText.Length(shape.Length, unit);
+    }
+
+    private WallParts Wall => new(Owner.Parent!.Parent!);
+
+    private static void SwitchDetector(WallParts wall, bool on)
+    {
+        if (wall.StrokeObject.GetComponent<LineDeteter>() is { } detector)
+            detector.Enabled = on;
+    }
+
+    /// <summary>The pointer on the view's own plane, where the view sits.</summary>
+    private Vector3 PointerOnView() => new(Engine.View.ScreenToPlan(Engine.Input.PointerPosition), PlanView.Depth);
+}

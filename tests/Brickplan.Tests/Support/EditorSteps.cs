@@ -1,0 +1,33 @@
+using System.Numerics;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Tests.Support;
+
+/// <summary>Steps a user takes in the editor, shared by the wall and pencil tests.</summary>
+public static class EditorSteps
+{
+    /// <summary>Leaves the home menu for the editor through its draw entry.</summary>
+    public static AppFixture InEditor(this AppFixture app)
+    {
+        app.Play("call LetsDrawMap");
+        return app;
+    }
+
+    /// <summary>The plan point under the middle of the tool column, a panel that is always shown.</summary>
+    public static Vector2 OverToolColumn(this AppFixture app) =>
+        app.Engine.View.ScreenToPlan(app.Hub.mainButton.GetComponent<UiRect>()!.ScreenRect.Center);
+
+    /// <summary>Draws the pending wall from one plan point to another in one drag.</summary>
+    public static void DrawWall(this AppFixture app, Vector2 from, Vector2 to) =>
+        app.Play($"down {AppFixture.At(from)}", $"move {AppFixture.At(to)}", $"up {AppFixture.At(to)}");
+
+    public static WallParts Wall(this AppFixture app, int index) => new(app.PlanObjects[index]);
+
+    /// <summary>Equal to within a few float steps, for points that went through the view mapping.</summary>
+    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}
