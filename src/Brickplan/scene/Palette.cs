@@ -15,6 +15,9 @@ public static class Palette
         Hex("#F5E6CC"), Hex("#DCEFD8"), Hex("#D6E6F5"), Hex("#F6D6D6"), Hex("#E8E1F2"),
     ];
 
+    /// <summary>Colour of a selected line: it has to stand out from every line colour on a light plan.</summary>
+    public static readonly Color Highlight = Hex("#2E86C1");
+
     /// <summary>Colour of a selected wall's handles.</summary>
     public static readonly Color SelectedHandle = Hex("#2E86C1");
 

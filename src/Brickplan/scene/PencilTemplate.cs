@@ -24,7 +24,9 @@ public static class PencilTemplate
         strokeObject.AddComponent<PencileTool>();
         strokeObject.AddComponent<PencileLineMovement>().Enabled = false;
         strokeObject.AddComponent<LineDeteter>().Enabled = false;
-        strokeObject.AddComponent<LineColorChange>().Enabled = false;
+        LineColorChange highlight = strokeObject.AddComponent<LineColorChange>();
+        highlight.glowColor = Palette.Highlight;
+        highlight.Enabled = false;
         strokeObject.AddComponent<LineOriginalColor>();
         strokeObject.AttachTo(root);
         return root;

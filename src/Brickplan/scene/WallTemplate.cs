@@ -36,7 +36,9 @@ public static class WallTemplate
         strokeObject.AddComponent<LineDeteter>().Enabled = false;
         LineMove move = strokeObject.AddComponent<LineMove>();
         move.Enabled = false;
-        strokeObject.AddComponent<LineColorChange>().Enabled = false;
+        LineColorChange highlight = strokeObject.AddComponent<LineColorChange>();
+        highlight.glowColor = Palette.Highlight;
+        highlight.Enabled = false;
         strokeObject.AddComponent<LineOriginalColor>();
         strokeObject.AttachTo(root);
 
