@@ -1,3 +1,4 @@
+using Brickplan.SceneSetup;
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Walls;
@@ -66,7 +67,7 @@ public sealed class EditCommandTests : IDisposable
         Assert.Equal("line1", ApplicationManager.pickObject!.Name);
         WallParts source = _app.Wall(0), clone = _app.Wall(1);
         Assert.Equal(source.EndHandle.Transform.Position, clone.EndHandle.Transform.Position);
-        Assert.Equal(Color.White, clone.Stroke.Material.Color);
+        Assert.Equal(Palette.Highlight, clone.Stroke.Material.Color);
         Assert.Equal(Color.Black, source.Stroke.Material.Color);
         var record = _app.UndoRecords[^1];
         Assert.True(record.clone && record.isline);

@@ -1,3 +1,4 @@
+using Brickplan.SceneSetup;
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Walls;
@@ -32,7 +33,7 @@ public sealed class SelectionTests : IDisposable
 
         Assert.Equal("line0", ApplicationManager.pickObject!.Name);
         WallParts wall = _app.Wall(0);
-        Assert.Equal(Color.White, wall.Stroke.Material.Color);
+        Assert.Equal(Palette.Highlight, wall.Stroke.Material.Color);
         Assert.Equal([true, true, true, true, true, false, false, false], LineOption.Children.Select(c => c.ActiveSelf));
         Assert.False(_app.Hub.mainButton.ActiveSelf);
         Assert.Equal("line0", _app.Hub.NameBar.GetChild(0).GetComponent<UiText>()!.Text);
