@@ -34,7 +34,7 @@ public static class PlanObjectDump
         PlanDump.Entry(json, "start", wall.StartHandle.Transform.Position);
         PlanDump.Entry(json, "end", wall.EndHandle.Transform.Position);
         WriteStroke(json, wall.Stroke);
-        PlanDump.Entry(json, "move", wall.MoveHandle.ActiveSelf);
+        PlanDump.Entry(json, "move", wall.Line.move);
         PlanDump.Entry(json, "moveHandle", wall.MoveHandle.Transform.Position);
         json.WritePropertyName("label");
         WriteLabel(json, wall.Label);
