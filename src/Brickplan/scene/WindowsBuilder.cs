@@ -29,7 +29,6 @@ public static class WindowsBuilder
         foreach ((SceneObject window, string title) in new[]
                  {
                      (hub.loadMenu, "Saved projects"), (hub.languageWindow, "Language"),
-                     (hub.AraeCalculatorWindow, "Area calculators"), (hub.CalculatorWindow, "Construction calculators"),
                      (hub.mapWindow, "Plan gallery"), (hub.AutoPlanMenu, "Automatic plans"),
                      (hub.objectcatagorywindow, "Objects"),
                  })

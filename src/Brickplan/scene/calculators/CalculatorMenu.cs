@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
-using Look = Brickplan.SceneSetup.Calculators.CalculatorLook;
 
 namespace Brickplan.SceneSetup.Calculators;
 
@@ -29,17 +28,13 @@ public static class CalculatorMenu
 
     private static void AddTile(SceneObject body, string name, Tile tile, Vector2 anchorMin, Vector2 anchorMax)
     {
-        float gap = Look.Space / 2f;
         Button button = Widgets.Button(body, name, "", tile.Open);
-        Image look = button.Owner.GetComponent<Image>()!;
-        look.Color = Look.Surface;
-        look.CornerRadius = Look.RadiusLarge;
-        CalculatorScreen.Pin(button, anchorMin, anchorMax, new Vector2(gap), new Vector2(-gap));
+        StyledWidgets.Card(button.Owner);
+        UiLayout.Between(button.Owner, anchorMin, anchorMax, new Vector2(UiStyle.SpaceS), new Vector2(UiStyle.SpaceS));
 
         Image picture = Widgets.Picture(button.Owner, "Picture", tile.Picture);
-        CalculatorScreen.Pin(picture, Vector2.Zero, Vector2.One, new Vector2(Look.Space, 44f), new Vector2(-Look.Space, -Look.Space));
-        UiText caption = CalculatorScreen.Label(button.Owner, "Caption", tile.Caption, Look.TextLabel, Look.Ink, TextAnchor.MiddleCenter);
-        caption.Bold = true;
-        CalculatorScreen.Pin(caption, Vector2.Zero, new Vector2(1f, 0f), new Vector2(Look.Space, Look.Space - 2f), new Vector2(-Look.Space, 42f));
+        UiLayout.Between(picture.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceM, 44f), new Vector2(UiStyle.SpaceM));
+        UiText caption = StyledWidgets.Label(button.Owner, "Caption", tile.Caption, UiStyle.TextLabel, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiLayout.BottomRow(caption.Owner, UiStyle.SpaceM, 30f, UiStyle.SpaceM);
     }
 }

@@ -2,25 +2,26 @@ using System.Numerics;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
-using Look = Brickplan.SceneSetup.Calculators.CalculatorLook;
 
 namespace Brickplan.SceneSetup.Calculators;
 
 /// <summary>
-/// One calculator's panel as it is laid out: the diagram card on the left, and on the right a form
-/// of labelled rows from the top with the results in large type at the bottom. Every input and
-/// dropdown runs its handler as soon as its value changes.
+/// One calculator's panel as it is laid out: the diagram card on the left with the formula and a
+/// hint, and on the right a form of labelled rows from the top with the results in large type at
+/// the bottom. Every input and dropdown runs its handler as soon as its value changes.
 /// </summary>
 public sealed class CalculatorPanel
 {
-    private const float RowStep = Look.ControlHeight + 8f;
+    private const float RowStep = UiStyle.ControlHeight + UiStyle.SpaceS;
     private const float LabelShare = 0.42f;
+    private const float DiagramShare = 0.4f;
     private const float ResultHeight = 104f;
-    private const float SmallResultHeight = 84f;
+    private const float GridResultHeight = 84f;
     private const float UnitShare = 0.62f;
+    private const float CaptionTop = 28f;
 
     private readonly SceneObject _form;
-    private float _rowTop = Look.Margin;
+    private float _rowTop = UiStyle.SpaceXl;
 
     private CalculatorPanel(SceneObject root, SceneObject form)
     {
@@ -31,19 +32,21 @@ public sealed class CalculatorPanel
     /// <summary>The panel object, named after its calculator and hidden until the hub shows it.</summary>
     public SceneObject Root { get; }
 
-    public static CalculatorPanel Create(SceneObject parent, string name, string title, string diagram, string hint, Action back)
+    public static CalculatorPanel Create(SceneObject parent, string name, string title, string diagram, string formula, string hint, Action back)
     {
         SceneObject body = CalculatorScreen.Create(parent, name, title, "‹ Back", back, out SceneObject root);
 
-        SceneObject diagramCard = CalculatorScreen.Card(body, "DiagramCard");
-        CalculatorScreen.Pin(diagramCard, Vector2.Zero, new Vector2(0.4f, 1f), Vector2.Zero, new Vector2(-Look.Space, 0f));
-        Image picture = Widgets.Picture(diagramCard, "Diagram", diagram);
-        CalculatorScreen.Pin(picture, Vector2.Zero, Vector2.One, new Vector2(Look.Margin, 72f), new Vector2(-Look.Margin, -Look.Margin));
-        UiText hintText = CalculatorScreen.Label(diagramCard, "Hint", hint, Look.TextBody, Look.InkMuted, TextAnchor.MiddleCenter);
-        CalculatorScreen.Pin(hintText, Vector2.Zero, new Vector2(1f, 0f), new Vector2(Look.Margin, Look.Margin), new Vector2(-Look.Margin, 64f));
+        SceneObject card = CalculatorScreen.Card(body, "DiagramCard", Vector2.Zero, new Vector2(DiagramShare, 1f),
+            Vector2.Zero, new Vector2(UiStyle.SpaceM, 0f));
+        Image picture = Widgets.Picture(card, "Diagram", diagram);
+        UiLayout.Between(picture.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, 128f), new Vector2(UiStyle.SpaceXl));
+        UiText formulaText = StyledWidgets.Label(card, "Formula", formula, UiStyle.TextLabel, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiLayout.BottomRow(formulaText.Owner, 64f, 56f, UiStyle.SpaceXl);
+        UiText hintText = StyledWidgets.Label(card, "Hint", hint, UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
+        UiLayout.BottomRow(hintText.Owner, UiStyle.SpaceL, 44f, UiStyle.SpaceXl);
 
-        SceneObject form = CalculatorScreen.Card(body, "Form");
-        CalculatorScreen.Pin(form, new Vector2(0.4f, 0f), Vector2.One, new Vector2(Look.Space, 0f), Vector2.Zero);
+        SceneObject form = CalculatorScreen.Card(body, "Form", new Vector2(DiagramShare, 0f), Vector2.One,
+            new Vector2(UiStyle.SpaceM, 0f), Vector2.Zero);
         return new CalculatorPanel(root, form);
     }
 
@@ -70,7 +73,7 @@ public sealed class CalculatorPanel
     }
 
     /// <summary>The one result at the bottom of the form, its text in large type.</summary>
-    public UiText Result(string name, string caption, string initial) => Display(ResultBox(name, caption), name, initial);
+    public UiText Result(string name, string caption, string initial) => Display(ResultBox(name, caption), name, initial, 1f);
 
     /// <summary>
     /// A result kept in a text input, as the area, bricks and air-conditioner calculators keep it:
@@ -82,20 +85,23 @@ public sealed class CalculatorPanel
     public InputField ResultField(string caption, string unitText, out UiText unit)
     {
         SceneObject box = ResultBox("Resultinputfeild", caption);
-        unit = CalculatorScreen.Label(box, "UnitText", unitText, Look.TextLabel, Look.InkMuted, TextAnchor.MiddleRight);
-        CalculatorScreen.Pin(unit, new Vector2(UnitShare, 0f), Vector2.One, new Vector2(0f, Look.Space), new Vector2(-Look.Space - 4f, -30f));
+        unit = StyledWidgets.Label(box, "UnitText", unitText, UiStyle.TextLabel, UiStyle.InkMuted, TextAnchor.MiddleRight, bold: true);
+        UiLayout.Between(unit.Owner, new Vector2(UnitShare, 0f), Vector2.One, new Vector2(0f, UiStyle.SpaceM), new Vector2(UiStyle.SpaceL, CaptionTop));
         return ResultField(box, UnitShare);
     }
 
     /// <summary>One of four smaller results in two rows of two at the bottom of the form; row 0 is the upper.</summary>
     public UiText GridResult(string name, string caption, int row, int column, string initial)
     {
-        float bottom = (1 - row) * (SmallResultHeight + Look.Space);
-        SceneObject box = ResultBox(name, caption, new Vector2(column * 0.5f, 0f), new Vector2((column + 1) * 0.5f, 0f), bottom, SmallResultHeight, column);
-        UiText value = CalculatorScreen.Label(box, name, initial, Look.TextTitle, Look.PrimaryDark, TextAnchor.MiddleLeft);
-        value.Bold = true;
+        float bottom = UiStyle.SpaceXl + (1 - row) * (GridResultHeight + UiStyle.SpaceM);
+        SceneObject box = ResultBox(name, caption);
+        float left = column == 1 ? UiStyle.SpaceM / 2f : UiStyle.SpaceXl;
+        float right = column == 0 ? UiStyle.SpaceM / 2f : UiStyle.SpaceXl;
+        UiLayout.Between(box, new Vector2(column * 0.5f, 0f), new Vector2((column + 1) * 0.5f, 0f),
+            new Vector2(left, bottom), new Vector2(right, -bottom - GridResultHeight));
+        UiText value = StyledWidgets.Label(box, name, initial, UiStyle.TextTitle, UiStyle.PrimaryDark, bold: true);
         value.Wrap = false;
-        CalculatorScreen.Pin(value, Vector2.Zero, Vector2.One, new Vector2(Look.Space + 4f, Look.Space - 2f), new Vector2(-Look.Space, -28f));
+        UiLayout.Between(value.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, UiStyle.SpaceS), new Vector2(UiStyle.SpaceM, CaptionTop));
         return value;
     }
 
@@ -103,37 +109,31 @@ public sealed class CalculatorPanel
     {
         float top = _rowTop;
         _rowTop += RowStep;
-        UiText text = CalculatorScreen.Label(_form, name + "Label", label, Look.TextLabel, Look.Ink, TextAnchor.MiddleLeft);
-        CalculatorScreen.Pin(text, new Vector2(0f, 1f), new Vector2(LabelShare, 1f),
-            new Vector2(Look.Margin, -top - Look.ControlHeight), new Vector2(0f, -top));
+        UiText text = StyledWidgets.Label(_form, name + "Label", label, UiStyle.TextLabel, UiStyle.Ink);
+        UiLayout.Between(text.Owner, new Vector2(0f, 1f), new Vector2(LabelShare, 1f),
+            new Vector2(UiStyle.SpaceXl, -top - UiStyle.ControlHeight), new Vector2(0f, top));
         SceneObject node = Widgets.Object(_form, name);
-        CalculatorScreen.Pin(node, new Vector2(LabelShare, 1f), new Vector2(1f, 1f),
-            new Vector2(0f, -top - Look.ControlHeight), new Vector2(-Look.Margin, -top));
+        UiLayout.Between(node, new Vector2(LabelShare, 1f), Vector2.One,
+            new Vector2(0f, -top - UiStyle.ControlHeight), new Vector2(UiStyle.SpaceXl, top));
         return node;
     }
 
-    private SceneObject ResultBox(string name, string caption) =>
-        ResultBox(name, caption, Vector2.Zero, new Vector2(1f, 0f), 0f, ResultHeight);
-
-    private SceneObject ResultBox(string name, string caption, Vector2 anchorMin, Vector2 anchorMax, float bottom, float height, int column = -1)
+    /// <summary>A soft box across the bottom of the form with its caption along the top.</summary>
+    private SceneObject ResultBox(string name, string caption)
     {
-        float left = column == 1 ? Look.Space / 2f : Look.Margin;
-        float right = column == 0 ? -Look.Space / 2f : -Look.Margin;
-        SceneObject box = Widgets.Panel(_form, name + "Box", Look.PrimarySoft);
-        box.GetComponent<Image>()!.CornerRadius = Look.Radius;
-        CalculatorScreen.Pin(box, anchorMin, anchorMax, new Vector2(left, Look.Margin + bottom), new Vector2(right, Look.Margin + bottom + height));
-        UiText title = CalculatorScreen.Label(box, "Caption", caption, Look.TextCaption, Look.InkMuted, TextAnchor.MiddleLeft);
-        title.Bold = true;
-        CalculatorScreen.Pin(title, new Vector2(0f, 1f), Vector2.One, new Vector2(Look.Space + 4f, -28f), new Vector2(-Look.Space, -6f));
+        SceneObject box = Widgets.Panel(_form, name + "Box", UiStyle.PrimarySoft);
+        box.GetComponent<Image>()!.CornerRadius = UiStyle.Radius;
+        UiLayout.BottomRow(box, UiStyle.SpaceXl, ResultHeight, UiStyle.SpaceXl);
+        UiText title = StyledWidgets.Label(box, "Caption", caption, UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
+        UiLayout.TopRow(title.Owner, UiStyle.SpaceS, 20f, UiStyle.SpaceL);
         return box;
     }
 
-    private static UiText Display(SceneObject box, string name, string initial, float share = 1f)
+    private static UiText Display(SceneObject box, string name, string initial, float share)
     {
-        UiText value = CalculatorScreen.Label(box, name, initial, Look.TextDisplay, Look.PrimaryDark, TextAnchor.MiddleLeft);
-        value.Bold = true;
+        UiText value = StyledWidgets.Label(box, name, initial, UiStyle.TextDisplay, UiStyle.PrimaryDark, bold: true);
         value.Wrap = false;
-        CalculatorScreen.Pin(value, Vector2.Zero, new Vector2(share, 1f), new Vector2(Look.Space + 4f, Look.Space), new Vector2(-Look.Space - 4f, -30f));
+        UiLayout.Between(value.Owner, Vector2.Zero, new Vector2(share, 1f), new Vector2(UiStyle.SpaceL, UiStyle.SpaceM), new Vector2(UiStyle.SpaceL, CaptionTop));
         return value;
     }
 

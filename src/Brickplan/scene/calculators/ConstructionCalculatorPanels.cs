@@ -9,14 +9,16 @@ public static class ConstructionCalculatorPanels
 
     public static IReadOnlyList<CalculatorEntry> Entries { get; } =
     [
-        CalculatorEntry.Of<CalculatorBricks>("Bricks", "Bricks for a wall", "bricks", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorBricks>("Bricks", "Bricks for a wall", "bricks",
+            "Bricks = 8 × L × W for a 9 inch wall", Hint, (panel, calculator) =>
         {
             calculator.inputfeildLength = panel.Input("inputfeildLength", "Wall length L (ft)", calculator.valuechangeLength);
             calculator.inputfeildWidth = panel.Input("inputfeildWidth", "Wall height W (ft)", calculator.valuechangeWidth);
             calculator.dropdown = panel.Choice("dropdown", "Wall", ["9 inch wall", "4.5 inch wall"], calculator.Dropdownvaluechange);
             calculator.Resultinputfeild = panel.ResultField("Bricks");
         }),
-        CalculatorEntry.Of<CalculatorPaintWork>("Paint", "Paint for a room", "paint", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorPaintWork>("Paint", "Paint for a room", "paint",
+            "Litres = (3.5 × W × H - doors - windows) ÷ 100", Hint, (panel, calculator) =>
         {
             calculator.inputfeildRoomWidth = panel.Input("inputfeildRoomWidth", "Room width W (ft)", calculator.inputfeildRoomWidthValue);
             calculator.inputfeildRoomHeight = panel.Input("inputfeildRoomHeight", "Room height H (ft)", calculator.inputfeildRoomHeightValue);
@@ -28,7 +30,8 @@ public static class ConstructionCalculatorPanels
             calculator.inputfeildNoofWindow = panel.Input("inputfeildNoofWindow", "Windows", calculator.inputfeildNoofWindowValue);
             calculator.result = panel.Result("result", "Paint", "0");
         }),
-        CalculatorEntry.Of<CalculatorAcSize>("Air conditioner", "Air conditioner size", "acsize", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorAcSize>("Air conditioner", "Air conditioner size", "acsize",
+            "Tons = 1.2 × (6 × L × W × H + 1000 a door or window + 500 a person) ÷ 12000", Hint, (panel, calculator) =>
         {
             calculator.inputfeildLength = panel.Input("inputfeildLength", "Length L (ft)", calculator.valuechangeLength);
             calculator.inputfeildWidth = panel.Input("inputfeildWidth", "Width W (ft)", calculator.valuechangeWidth);
@@ -38,14 +41,15 @@ public static class ConstructionCalculatorPanels
             calculator.dropdownPerson = panel.Choice("dropdownPerson", "Persons", Counts("person", "persons", 10), calculator.DropdownvaluechangPerson);
             calculator.Resultinputfeild = panel.ResultField("Cooling capacity");
         }),
-        CalculatorEntry.Of<CalculatorAntiTermite>("Anti-termite", "Anti-termite treatment", "antitermite", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorAntiTermite>("Anti-termite", "Anti-termite treatment", "antitermite",
+            "30 ml of liquid for every square metre of floor", Hint, (panel, calculator) =>
         {
             calculator.inputfeildLength = panel.Input("inputfeildLength", "Floor length L (ft)", calculator.inputfeildLengthValue);
             calculator.inputfeildWidth = panel.Input("inputfeildWidth", "Floor width W (ft)", calculator.inputfeildWidthValue);
             calculator.resultText = panel.Result("resultText", "Anti-termite liquid", "0");
         }),
         CalculatorEntry.Of<CalculatorSloarRoofTop>("Rooftop solar", "Rooftop solar system", "rooftopsolar",
-            "Type the electricity units on your bill.", (panel, calculator) =>
+            "Each kW: 4.5 units a day, 3 panels, 95 sq ft of roof", "Type the electricity units on your bill.", (panel, calculator) =>
         {
             calculator.inputfeildUnit = panel.Input("inputfeildUnit", "Units used (kWh)", calculator.valuechangeUnit);
             calculator.dropdownConsumptionUnit = panel.Choice("dropdownConsumptionUnit", "Units used in", ["A month", "A year"], calculator.valuechangeUnitDropdown);
@@ -55,19 +59,21 @@ public static class ConstructionCalculatorPanels
             calculator.ResultKwsystem = panel.GridResult("ResultKwsystem", "System size", 1, 1, "0.00kw");
         }),
         CalculatorEntry.Of<CalculatorSolarWaterHeater>("Solar water heater", "Solar water heater", "solarwaterheater",
-            "Type how many people use hot water.", (panel, calculator) =>
+            "50 litres of hot water for each person", "Type how many people use hot water.", (panel, calculator) =>
         {
             calculator.inputfeildPerson = panel.Input("inputfeildPerson", "Persons", calculator.inputfeildPersonValue);
             calculator.resultText = panel.Result("resultText", "Tank size in litres", "0");
         }),
-        CalculatorEntry.Of<CalculatorWATERSUMP>("Water sump", "Water sump capacity", "watersump", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorWATERSUMP>("Water sump", "Water sump capacity", "watersump",
+            "Litres = L × W × D ÷ 35.315 × 1000", Hint, (panel, calculator) =>
         {
             calculator.inputfeildLength = panel.Input("inputfeildLength", "Length L (ft)", calculator.inputfeildLengthValue);
             calculator.inputfeildWidth = panel.Input("inputfeildWidth", "Width W (ft)", calculator.inputfeildWidthValue);
             calculator.inputfeildDepth = panel.Input("inputfeildDepth", "Depth D (ft)", calculator.inputfeildDepthValue);
             calculator.resultText = panel.Result("resultText", "Capacity", "0");
         }),
-        CalculatorEntry.Of<CalculatorWoodFrame>("Wood frame", "Wood for a frame", "woodframe", Hint, (panel, calculator) =>
+        CalculatorEntry.Of<CalculatorWoodFrame>("Wood frame", "Wood for a frame", "woodframe",
+            "Volume = L × W × D", Hint, (panel, calculator) =>
         {
             calculator.inputfeildLength = panel.Input("inputfeildLength", "Length L (ft)", calculator.inputfeildLengthValue);
             calculator.inputfeildWidth = panel.Input("inputfeildWidth", "Width W (ft)", calculator.inputfeildWidthValue);
