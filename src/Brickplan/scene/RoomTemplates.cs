@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -67,6 +68,7 @@ public static class RoomTemplates
         stroke.StartWidth = OutlineWidth;
         stroke.EndWidth = OutlineWidth;
         stroke.Material = Material.Flat(OutlineColor);
+        LineController follower = outlineObject.AddComponent<LineController>();
         HitLine hitLine = outlineObject.AddComponent<HitLine>();
         hitLine.Enabled = false;
         outlineObject.AddComponent<RoomWallDetecter>().Enabled = false;
@@ -114,6 +116,7 @@ public static class RoomTemplates
         rotationMarker.AttachTo(root);
 
         controller.points = handles;
+        controller.lines = follower;
         controller.textPrefab = LabelTemplate;
         controller.textparent = sideLabels;
         controller.sf = areaLabelGroup;

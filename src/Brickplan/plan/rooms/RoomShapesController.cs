@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Platform.Drawing;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
@@ -17,6 +18,7 @@ public sealed class RoomShapesController : Behaviour
     public const float MoveArrowDepth = -1.8f;
 
     public List<SceneObject> points = new();
+    public LineController lines = null!;
     public SceneObject textPrefab = null!;
     public SceneObject textparent = null!;
     public SceneObject sf = null!;
@@ -39,6 +41,8 @@ public sealed class RoomShapesController : Behaviour
 
     protected override void Start()
     {
+        // Handed over here rather than in the template, so a loaded or rebuilt room follows its own corners.
+        lines.SetUplines(points);
         int n = points.Count;
         lengthforBricks = Enumerable.Repeat(0f, n).ToList();
         TotalBricksUseForThisWall = Enumerable.Repeat(0f, n).ToList();

@@ -40,7 +40,7 @@ public sealed class RoomManipulationTests : IDisposable
     [Theory]
     [InlineData(2, 1.26f, 0.74f, 1.3f, 0.7f)]
     [InlineData(4, 2.5f, 3.5f, 2f, 4f)]
-    public void A_snapping_draw_mode_puts_the_dragged_corner_on_its_grid_at_depth_10(int mode, float x, float y, float snappedX, float snappedY)
+    public void A_snapping_draw_mode_puts_the_dragged_corner_on_its_grid_and_the_outline_keeps_it_at_depth_minus_1(int mode, float x, float y, float snappedX, float snappedY)
     {
         ApplicationManager.drawMode = mode;
         RoomParts room = Room();
@@ -48,9 +48,11 @@ public sealed class RoomManipulationTests : IDisposable
         string at = AppFixture.At(new Vector2(x, y));
         _app.Play("down 0 0", $"move {at}", $"up {at}");
 
+        // The drag places the corner at depth 10; the outline's point-following puts it back in the same frame.
         Vector3 corner = room.Corners.GetChild(0).Transform.Position;
         Near(new Vector2(snappedX, snappedY), new Vector2(corner.X, corner.Y));
-        Assert.Equal(10f, corner.Z);
+        Assert.Equal(-1f, corner.Z);
+        Assert.Equal(corner, room.Outline.Positions[0]);
     }
 
     [Fact]
