@@ -1,3 +1,4 @@
+using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
@@ -45,7 +46,7 @@ public sealed partial class ApplicationManager
                 SwitchWall(new WallParts(planObject), detector: true, handles: false);
             else if (planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), true);
-            else if (planObject.Tag == RoomTag && planObject.ChildCount > 0)
+            else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, true);
         }
     }
@@ -99,9 +100,9 @@ public sealed partial class ApplicationManager
             {
                 new WallParts(planObject).SetHandleSpritesVisible(visible);
             }
-            else if (planObject.Tag == RoomTag && planObject.ChildCount > 1)
+            else if (planObject.Tag == RoomTag)
             {
-                foreach (SceneObject corner in planObject.GetChild(1).Children)
+                foreach (SceneObject corner in new RoomParts(planObject).Corners.Children)
                 {
                     if (corner.GetComponent<Sprite>() is { } sprite)
                         sprite.Enabled = visible;
@@ -137,10 +138,14 @@ public sealed partial class ApplicationManager
         strokeObject.GetComponent<HitLine>()!.Enabled = on;
     }
 
-    /// <summary>A room outline's hit line, through which the room's own detector picks it.</summary>
+    /// <summary>A room outline's hit line and the room's own detector on it, on or off together.</summary>
     private static void SwitchRoomOutline(SceneObject room, bool on)
     {
-        if (room.GetChild(0).GetComponent<HitLine>() is { } outline)
-            outline.Enabled = on;
+        SceneObject outline = room.GetChild(0);
+        if (outline.GetComponent<HitLine>() is { } hitLine)
+            hitLine.Enabled = on;
+        // On after the hit line, so the detector lays the hit line along the outline as it is now.
+        if (outline.GetComponent<RoomWallDetecter>() is { } detector)
+            detector.Enabled = on;
     }
 }

@@ -68,6 +68,10 @@ public static class RoomTemplates
         stroke.StartWidth = OutlineWidth;
         stroke.EndWidth = OutlineWidth;
         stroke.Material = Material.Flat(OutlineColor);
+        LineColorChange highlight = outlineObject.AddComponent<LineColorChange>();
+        highlight.glowColor = Palette.Highlight;
+        highlight.Enabled = false;
+        outlineObject.AddComponent<LineOriginalColor>().glowColor = OutlineColor;
         LineController follower = outlineObject.AddComponent<LineController>();
         HitLine hitLine = outlineObject.AddComponent<HitLine>();
         hitLine.Enabled = false;

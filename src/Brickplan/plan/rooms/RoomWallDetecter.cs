@@ -1,10 +1,9 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Ui;
-using Brickplan.SceneSetup;
 
 namespace Brickplan.Plan.Rooms;
 
@@ -56,25 +55,12 @@ public sealed class RoomWallDetecter : Behaviour
         SceneObject room = Owner.Parent!;
         Engine.Log.Info("Clicked on " + room.Name);
         ApplicationManager.pickObject = room;
-        ShowNameBar(room.Name);
-        if (Engine.Scene.Find(EditorInterface.LineOptionName) is { } options)
+        LineHighlight.Set(Owner, true);
+        if (applicationmformainbutton is { } hub)
         {
-            foreach (int slot in OptionSlots)
-                options.GetChild(slot).SetActive(true);
+            hub.ShowNameBar(room.Name);
+            hub.SetLineOptionSlots(true, OptionSlots);
         }
         mainbutton?.SetActive(false);
-    }
-
-    private void ShowNameBar(string name)
-    {
-        if (Engine.Scene.Find(EditorInterface.DownBackgroundName) is not { ChildCount: > 0 } panel)
-            return;
-        SceneObject nameBar = panel.GetChild(0);
-        nameBar.SetActive(true);
-        if (nameBar.GetComponentInChildren<UiText>() is { } text)
-        {
-            text.Text = " ";
-            text.Text = name;
-        }
     }
 }
