@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.History;
+using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -9,8 +10,6 @@ namespace Brickplan.App;
 public sealed partial class ApplicationManager
 {
     public const float RotationStep = 15f;
-    public const int RoomKindNumber = 6;
-    public const int RoomMoveArrow = 4;
 
     /// <summary>Removes the selected object; walls, pencil lines and rooms can be undone.</summary>
     public void Removeline()
@@ -46,7 +45,8 @@ public sealed partial class ApplicationManager
                 name = picked.Name,
                 isdelete = true,
                 isroom = true,
-                arraynumber = RoomKindNumber,
+                arraynumber = RoomShapesController.RoomKind,
+                arrayindex = picked.GetComponent<RoomShapesController>()?.arrayindex ?? 0,
                 shapeRoomPoints = FlatPoints(picked),
             };
         }
@@ -109,10 +109,10 @@ public sealed partial class ApplicationManager
             return;
         }
         playClickSound();
-        if (pickObject.Tag != RoomTag || pickObject.ChildCount <= RoomMoveArrow)
+        if (pickObject.Tag != RoomTag)
             return;
         ColorSlider.SetActive(false);
-        pickObject.GetChild(RoomMoveArrow).SetActive(true);
+        new RoomParts(pickObject).MoveArrow.SetActive(true);
     }
 
     /// <summary>Clones the selected wall or pencil line in place and selects the clone.</summary>

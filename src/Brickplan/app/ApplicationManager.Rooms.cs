@@ -17,7 +17,7 @@ public sealed partial class ApplicationManager
     {
         SceneObject created = Instantiate(room[roomnumber], Vector3.Zero, Quaternion.Identity);
         created.Name = NextName(RoomTemplates.RoomNamePrefix);
-        created.Tag = RoomTemplates.RoomTag;
+        created.Tag = RoomTag;
         created.SetParent(lineParent);
         RoomShapesController controller = created.GetComponent<RoomShapesController>()!;
         controller.arraynumber = RoomShapesController.RoomKind;

@@ -1,3 +1,4 @@
+using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
@@ -53,9 +54,9 @@ public sealed partial class ApplicationManager
         {
             StopPencilMove(picked.GetChild(0));
         }
-        else if (picked.Tag == RoomTag && picked.ChildCount > 4)
+        else if (picked.Tag == RoomTag)
         {
-            picked.GetChild(4).SetActive(false);
+            new RoomParts(picked).MoveArrow.SetActive(false);
         }
         if (picked.ChildCount > 0)
             LineHighlight.Set(picked.GetChild(0), false);
@@ -64,7 +65,7 @@ public sealed partial class ApplicationManager
         {
             if (planObject.Tag == WallTag || planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), false);
-            else if (planObject.Tag == RoomTag && planObject.ChildCount > 0)
+            else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, false);
         }
         mainButton.SetActive(true);

@@ -21,7 +21,7 @@ public sealed partial class ApplicationManager
             {
                 if (planObject.Tag == WallTag)
                     RelabelWall(planObject, unit);
-                else if (planObject.Tag == RoomTemplates.RoomTag)
+                else if (planObject.Tag == RoomTag)
                     RelabelRoom(new RoomParts(planObject), unit);
             }
         }
@@ -31,7 +31,7 @@ public sealed partial class ApplicationManager
             {
                 if (planObject.Tag == WallTag && WallLabel(planObject) is { Text.Length: > 0 } label)
                     RoomGeometry.Show(label, false);
-                else if (planObject.Tag == RoomTemplates.RoomTag)
+                else if (planObject.Tag == RoomTag)
                     HideSideLabels(new RoomParts(planObject));
             }
         }
@@ -48,7 +48,7 @@ public sealed partial class ApplicationManager
 
     private bool HasLabelsToChange() =>
         lineParent.ChildCount > 0 && lineParent.Children.Any(o =>
-            (o.ChildCount > 0 && o.GetChild(0).ChildCount > 0) || o.Tag == RoomTemplates.RoomTag);
+            (o.ChildCount > 0 && o.GetChild(0).ChildCount > 0) || o.Tag == RoomTag);
 
     private static WorldText? WallLabel(SceneObject wall) => new WallParts(wall).Label;
 

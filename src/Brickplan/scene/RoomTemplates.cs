@@ -15,7 +15,6 @@ namespace Brickplan.SceneSetup;
 /// </summary>
 public static class RoomTemplates
 {
-    public const string RoomTag = "Room";
     public const string RoomNamePrefix = "room";
     public const float CornerDepth = -1f;
     public const float OutlineWidth = 0.08f;
@@ -56,7 +55,7 @@ public static class RoomTemplates
     public static SceneObject Build(string roomtype, IReadOnlyList<Vector2> outline)
     {
         Vector2[] corners = outline.ToArray();
-        var root = new SceneObject(RoomNamePrefix) { Tag = RoomTag };
+        var root = new SceneObject(RoomNamePrefix) { Tag = ApplicationManager.RoomTag };
         RoomShapesController controller = root.AddComponent<RoomShapesController>();
         root.AddComponent<RoomInformation>().roomtype = roomtype;
         RoomFillerWithColor filler = root.AddComponent<RoomFillerWithColor>();
@@ -104,6 +103,8 @@ public static class RoomTemplates
         RoomMove move = moveArrow.AddComponent<RoomMove>();
         move.ObjecttoMoveRoomPoint = cornerGroup;
         move.MoveRoomText = sideLabels;
+        // Shown by the room's move command and hidden again when the room is unselected.
+        moveArrow.SetActive(false);
         moveArrow.AttachTo(root);
 
         SceneObject rotateHandle = Marker("RotateHandle", RotateHandlePicture, CornerSize);

@@ -4,7 +4,6 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
-using Brickplan.SceneSetup;
 
 namespace Brickplan.Scripting;
 
@@ -24,7 +23,7 @@ public static class PlanObjectDump
             WriteWall(json, new WallParts(planObject));
         else if (planObject.Tag == ApplicationManager.PencilTag && planObject.ChildCount >= 1)
             WriteStroke(json, planObject.GetChild(0).GetComponent<Stroke>());
-        else if (planObject.Tag == RoomTemplates.RoomTag && planObject.ChildCount >= 6)
+        else if (planObject.Tag == ApplicationManager.RoomTag && planObject.ChildCount >= 6)
             RoomDump.Write(json, new RoomParts(planObject));
         json.WriteEndObject();
     }

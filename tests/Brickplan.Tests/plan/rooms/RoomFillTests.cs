@@ -36,6 +36,7 @@ public sealed class RoomFillTests : IDisposable
     {
         ApplicationManager.drawMode = 1;
         RoomParts room = RoomScene.Place(_app, RoomScene.FourByThree);
+        RoomScene.ShowMoveArrow(_app, room);
 
         _app.Play(gesture);
         _app.Frames(1);

@@ -115,6 +115,7 @@ public sealed class RoomManipulationTests : IDisposable
     {
         RoomParts room = Room();
         float bricks = room.Controller.totolBrickforroom;
+        RoomScene.ShowMoveArrow(_app, room);
 
         _app.Play("down 2 1.5", "move 4 2.5", "up 4 2.5");
 
@@ -138,6 +139,7 @@ public sealed class RoomManipulationTests : IDisposable
     {
         RoomParts room = Room();
         float bricks = room.Controller.totolBrickforroom;
+        RoomScene.ShowMoveArrow(_app, room);
 
         _app.Play("down 2.7 1.5", "move 2 2.2");
         Assert.True(room.RotationMarker.ActiveSelf);

@@ -53,11 +53,8 @@ public sealed class RoomOutlineTests : IDisposable
     public void After_a_move_the_detector_builds_its_closed_hit_line_from_the_moved_outline()
     {
         RoomParts room = RoomScene.Place(_app, RoomScene.FourByThree);
-        _app.Play("down 2 1.5", "move 4 2.5", "up 4 2.5");
-
-        ApplicationManager.seletedemo = true;
-        room.OutlineHit.Enabled = true;
-        room.OutlineObject.GetComponent<RoomWallDetecter>()!.Enabled = true;
+        RoomScene.ShowMoveArrow(_app, room);
+        _app.Play("down 2 1.5", "move 4 2.5", "up 4 2.5", "call Unselect", "call Remove");
 
         AllNear([new(2, 1), new(6, 1), new(6, 4), new(2, 4), new(2, 1)], room.OutlineHit.Points);
         Assert.Equal(0.09f, room.OutlineHit.Radius);

@@ -26,6 +26,13 @@ public static class RoomScene
         return new RoomParts(app.PlanObjects[^1]);
     }
 
+    /// <summary>Selects the room by a tap on its first side and shows its move arrow, as a user does.</summary>
+    public static void ShowMoveArrow(AppFixture app, RoomParts room)
+    {
+        string side = AppFixture.At((Flat(room.Corners.GetChild(0)) + Flat(room.Corners.GetChild(1))) / 2f);
+        app.Play("call Remove", $"down {side}", $"up {side}", "call MoveRoom");
+    }
+
     public static Vector2 Flat(SceneObject node) => new(node.Transform.Position.X, node.Transform.Position.Y);
 
     public static string[] SideTexts(RoomParts room) =>
