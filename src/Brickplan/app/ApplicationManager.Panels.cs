@@ -6,6 +6,8 @@ namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
 {
+    public const float MessageSeconds = 1f;
+
     private SceneObject? _lineOption;
     private SceneObject? _decorationOption;
     private SceneObject? _downBackground;

@@ -10,7 +10,6 @@ namespace Brickplan.App;
 public sealed partial class ApplicationManager
 {
     public const int NoFillColor = 21;
-    public const float MessageSeconds = 1f;
 
     /// <summary>Places room template i at the plan origin, whatever the view shows.</summary>
     public void RoomShapeCreate(int roomnumber)
@@ -36,7 +35,7 @@ public sealed partial class ApplicationManager
     {
         if (pickObject == null)
         {
-            ShowMessage(messageWindowForColor_Width_Line);
+            FlashMessage(messageWindowForColor_Width_Line);
             return;
         }
         RoomFillerColorSlider.SetActive(true);
@@ -89,11 +88,5 @@ public sealed partial class ApplicationManager
         if (pickObject == null || pickObject.ChildCount == 0 || pickObject.GetChild(0).ChildCount == 0)
             return null;
         return pickObject.GetChild(0).GetChild(0).GetComponent<TriangleMesh>();
-    }
-
-    private void ShowMessage(SceneObject window)
-    {
-        window.SetActive(true);
-        Invoke(() => window.SetActive(false), MessageSeconds);
     }
 }

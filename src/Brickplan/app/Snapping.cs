@@ -24,6 +24,9 @@ public static class Snapping
 
     public static Vector2 Round(Vector2 point, float step) => new(Round(point.X, step), Round(point.Y, step));
 
+    /// <summary>The point rounded to the grid of a draw mode that has one (modes 2 to 5).</summary>
+    public static Vector2 ToGrid(int drawMode, Vector2 point) => Round(point, GridStep(drawMode)!.Value);
+
     /// <summary>
     /// The point at the pointer's distance from the pivot, along the nearest multiple of 45 degrees.
     /// </summary>
@@ -40,7 +43,7 @@ public static class Snapping
     public static Vector2? DrawStart(int drawMode, Vector2 press) => drawMode switch
     {
         1 => press,
-        >= 2 and <= 5 => Round(press, GridStep(drawMode)!.Value),
+        >= 2 and <= 5 => ToGrid(drawMode, press),
         _ => null,
     };
 
@@ -48,8 +51,8 @@ public static class Snapping
     public static Vector2? DrawEnd(int drawMode, Vector2 press, Vector2 pointer) => drawMode switch
     {
         1 => pointer,
-        >= 2 and <= 4 => Round(pointer, GridStep(drawMode)!.Value),
-        5 => Round(AlongFortyFive(press, pointer), GridStep(5)!.Value),
+        >= 2 and <= 4 => ToGrid(drawMode, pointer),
+        5 => ToGrid(5, AlongFortyFive(press, pointer)),
         _ => null,
     };
 }

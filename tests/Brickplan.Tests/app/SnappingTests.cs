@@ -25,6 +25,14 @@ public sealed class SnappingTests
         Assert.Equal(new Vector2(sx, sy), Snapping.DrawStart(4, new Vector2(x, y)));
 
     [Theory]
+    [InlineData(2, 1.26f, 0.74f, 1.3f, 0.7f)]
+    [InlineData(3, 1.04f, 0.15f, 0.9f, 0f)]
+    [InlineData(4, 2.5f, 3.5f, 2f, 4f)]
+    [InlineData(5, 1.1f, 0.29f, 1.2f, 0.2f)]
+    public void A_mode_grid_rounds_both_coordinates_halves_to_even(int mode, float x, float y, float sx, float sy) =>
+        Near(new Vector2(sx, sy), Snapping.ToGrid(mode, new Vector2(x, y)));
+
+    [Theory]
     [InlineData(3f, 2.9f, 2.9504237f, 2.9504237f)]
     [InlineData(2f, 0.3f, 2.0223748f, 0f)]
     [InlineData(-1f, -1.2f, -1.1045362f, -1.1045362f)]

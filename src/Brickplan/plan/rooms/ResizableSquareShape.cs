@@ -77,9 +77,7 @@ public sealed class ResizableSquareShape : Behaviour
         if (!_measuredSincePress)
             MeasureSides();
 
-        temppostion = Vector3.Zero;
-        foreach (SceneObject corner in points)
-            temppostion += corner.Transform.Position;
+        temppostion = RoomGeometry.Sum(points);
         Vector3 centre = temppostion / points.Count;
         RoomParts room = Room;
         if (room.AreaLabel is { } areaLabel)
@@ -91,20 +89,14 @@ public sealed class ResizableSquareShape : Behaviour
 
     private Vector3? Placed(int drawMode)
     {
-        float x = curPosition.X;
-        float y = curPosition.Y;
         return drawMode switch
         {
             1 => curPosition with { Z = Transform.Position.Z },
-            2 => new Vector3(Snap(x, 0.1f), Snap(y, 0.1f), SnappedDepth),
-            3 => new Vector3(Snap(x, 0.3f), Snap(y, 0.3f), SnappedDepth),
-            4 => new Vector3(Snap(x, 1f), Snap(y, 1f), SnappedDepth),
+            >= 2 and <= 4 => new Vector3(Snapping.ToGrid(drawMode, new Vector2(curPosition.X, curPosition.Y)), SnappedDepth),
             5 when Owner.Name == StartCorner => curPosition,
             _ => null,
         };
     }
-
-    private static float Snap(float value, float step) => MathF.Round(value / step, MidpointRounding.ToEven) * step;
 
     /// <summary>Refreshes every side's label, estimate and length, and the room totals, from the corners as they are.</summary>
     private void MeasureSides()

@@ -20,14 +20,17 @@ public static class RoomGeometry
         label.Transform.Rotation = Angles.AboutZ(SideAngle(p, q));
     }
 
-    /// <summary>The sum of the corners' world positions from zero, divided by <paramref name="count"/>.</summary>
-    public static Vector3 Centre(IEnumerable<SceneObject> corners, int count)
+    /// <summary>The sum of the corners' world positions, from zero.</summary>
+    public static Vector3 Sum(IEnumerable<SceneObject> corners)
     {
         Vector3 sum = Vector3.Zero;
         foreach (SceneObject corner in corners)
             sum += corner.Transform.Position;
-        return sum / count;
+        return sum;
     }
+
+    /// <summary>The sum of the corners' world positions from zero, divided by <paramref name="count"/>.</summary>
+    public static Vector3 Centre(IEnumerable<SceneObject> corners, int count) => Sum(corners) / count;
 
     /// <summary>Shows or hides a label by its object, so the engine skips it entirely while hidden.</summary>
     public static void Show(WorldText label, bool shown) => label.Owner.SetActive(shown);

@@ -44,9 +44,7 @@ public sealed class RoomMove : Behaviour
         Vector2 pointer = Pointer();
         ObjecttoMoveRoomPoint.Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, offset.Z);
         IReadOnlyList<SceneObject> corners = ObjecttoMoveRoomPoint.Children;
-        temppostion = Vector3.Zero;
-        foreach (SceneObject corner in corners)
-            temppostion += corner.Transform.Position;
+        temppostion = RoomGeometry.Sum(corners);
         Vector3 centre = temppostion / points.Count;
         Transform.Position = centre;
         if (new RoomParts(Owner.Parent!).AreaLabel is { } areaLabel)

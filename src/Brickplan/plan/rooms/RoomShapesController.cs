@@ -62,9 +62,7 @@ public sealed class RoomShapesController : Behaviour
         }
         SumTotals();
 
-        temppostion = Vector3.Zero;
-        foreach (SceneObject corner in points)
-            temppostion += corner.Transform.Position;
+        temppostion = RoomGeometry.Sum(points);
         Vector3 centre = temppostion / n;
         mianMeasurment = Instantiate(textPrefab, centre, Quaternion.Identity, sf);
         mianMeasurment.GetComponent<WorldText>()!.Anchor = TextAnchor.MiddleCenter;

@@ -46,7 +46,7 @@ public sealed class moveobject : Behaviour
         if (mode == 1)
             Transform.Position = new Vector3(curPosition.X, curPosition.Y, line.Depth);
         else if (mode is >= 2 and <= 4)
-            Transform.Position = new Vector3(Snapping.Round(new Vector2(curPosition.X, curPosition.Y), Snapping.GridStep(mode)!.Value), line.Depth);
+            Transform.Position = new Vector3(Snapping.ToGrid(mode, new Vector2(curPosition.X, curPosition.Y)), line.Depth);
         else if (mode == 5 && Owner.Name == StartHandleName)
             Transform.Position = curPosition;
         Refresh(Wall);
