@@ -21,7 +21,7 @@ public static class EditorPanelsBuilder
         ("EndsButton", "ends", "Ends", "Resizing", null),
         ("PanButton", "pan", "Pan", "PanandZoom", null),
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
-        ("RoomButton", "room", "Room", "RoomShapeCreate", 0),
+        ("RoomButton", "room", "Room", "OpenRoomPicker", null),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),
     ];
 

@@ -22,8 +22,7 @@ public static class WindowsBuilder
         Confirm(hub, hub.deleteAllObjectWindow, "Clear the plan?", "Every wall, room and object is removed, and undo starts afresh.", "Clear", "DeleteAllObject");
         Confirm(hub, hub.exitOnApplicationMode, "Leave the editor?", "Drawings you have not saved are lost.", "Leave", "Reload");
         Confirm(hub, hub.quitwindow, "Quit Brickplan?", "Your saved projects stay on this computer.", "Quit", "QuitApplication");
-        StylePanel(hub, hub.ColorSlider, "Line colour and width", "ColorChanged", "LineColorandWidthClose", withNoFill: false);
-        StylePanel(hub, hub.RoomFillerColorSlider, "Room fill", "ShapeColorChangedFiller", "RoomColorFillerClose", withNoFill: true);
+        StylePanel(hub, hub.ColorSlider, "Line colour and width", "ColorChanged", "LineColorandWidthClose");
         Settings(hub);
         StyledWidgets.Dialog(hub.prograssWindow, "Preparing the report", 440f, 180f);
         foreach ((SceneObject window, string title) in new[]
@@ -91,7 +90,7 @@ public static class WindowsBuilder
         UiLayout.Between(ok.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
     }
 
-    private static void StylePanel(ApplicationManager hub, SceneObject panel, string title, string colourCommand, string closeCommand, bool withNoFill)
+    private static void StylePanel(ApplicationManager hub, SceneObject panel, string title, string colourCommand, string closeCommand)
     {
         StyledWidgets.Card(panel);
         UiLayout.TopRight(panel, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 328f, 268f);
@@ -105,12 +104,6 @@ public static class WindowsBuilder
             face.CornerRadius = 15f;
             UiLayout.TopLeft(swatch.Owner, UiStyle.SpaceL + i % 8 * 37f, 64f + i / 8 * 38f, 30f, 30f);
             CommandBinding.Bind(swatch, hub, colourCommand, i);
-        }
-        if (withNoFill)
-        {
-            Button none = StyledWidgets.Action(panel, "NoFill", "No fill", primary: false);
-            UiLayout.TopLeft(none.Owner, UiStyle.SpaceL, 148f, 120f, 40f);
-            CommandBinding.Bind(none, hub, colourCommand, 21);
         }
         Slider? width = panel.Children.Select(c => c.GetComponent<Slider>()).FirstOrDefault(s => s is not null);
         if (width is not null)
