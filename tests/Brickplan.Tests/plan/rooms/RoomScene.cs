@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
@@ -14,11 +13,8 @@ public static class RoomScene
 
     public static RoomParts Place(AppFixture app, params Vector2[] corners)
     {
-        // Into the editor, with an empty plan. The editor's bars still span the whole screen
-        // until they are laid out, so they are kept from taking presses meant for the plan.
-        app.Hub.gameMenu.SetActive(false);
-        foreach (Image panel in app.Hub.mainButton.Parent!.Children.Select(c => c.GetComponent<Image>()).OfType<Image>())
-            panel.RaycastTarget = false;
+        // Into the editor, with an empty plan: the pending wall would take the first press.
+        app.InEditor();
         app.Engine.Destroy(app.PlanObjects[0]);
         app.Frames(1);
         app.Hub.room.Add(RoomTemplates.Build("Test Room", corners));
