@@ -149,17 +149,20 @@ public sealed class PlanRenderer
 
     private static void DrawTexturedTriangles(TriangleMesh mesh, Vector2[] points, Texture2D texture, Raylib_cs.Color color)
     {
+        // rlgl textures only quads: Begin resets the texture on any other mode, and a batch flushed
+        // part-way does too. So each triangle goes as a quad with its last corner twice, and the
+        // batch is made room for before the texture is bound.
+        Rlgl.CheckRenderBatchLimit(mesh.Triangles.Count / 3 * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int t = 0; t + 2 < mesh.Triangles.Count; t += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            for (int k = 0; k < 3; k++)
+            int a = mesh.Triangles[t], b = mesh.Triangles[t + 1], c = mesh.Triangles[t + 2];
+            if (a >= points.Length || b >= points.Length || c >= points.Length)
+                continue;
+            foreach (int index in (ReadOnlySpan<int>)[a, b, c, c])
             {
-                int index = mesh.Triangles[t + k];
-                if (index >= points.Length)
-                    continue;
                 Vector2 uv = mesh.Uvs[index];
                 Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
                 Rlgl.Vertex2f(points[index].X, points[index].Y);
