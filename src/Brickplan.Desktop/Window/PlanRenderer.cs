@@ -207,9 +207,17 @@ public sealed class PlanRenderer
         Vector2 anchor = AnchorPoint(text.Anchor, drawn.Layout.Width, drawn.Layout.Height);
         Vector2 origin = (anchor + new Vector2(TextRasterizer.Padding)) * k;
         Vector2 at = ToWindow(text.Transform.Position, view, space);
+        var half = new Vector2(drawn.Texture.Width * k / 2f, drawn.Texture.Height * k / 2f);
+        float rotation = -text.Transform.EulerZ;
+        Vector2 middle = at + UprightText.Turn(half - origin, rotation);
+        if (UprightText.Flips(rotation))
+            rotation += 180f;
+        // A soft plate of the plan's colour keeps the label readable over strokes and picture fills.
+        var plate = new Rectangle(middle.X, middle.Y, drawn.Layout.Width * k + size * 0.4f, drawn.Layout.Height * k * 0.72f);
+        Raylib.DrawRectanglePro(plate, new Vector2(plate.Width / 2f, plate.Height / 2f), rotation, RaylibColors.From(Theme.PlanLabelPlate));
         var source = new Rectangle(0, 0, drawn.Texture.Width, drawn.Texture.Height);
-        var target = new Rectangle(at.X, at.Y, drawn.Texture.Width * k, drawn.Texture.Height * k);
-        Raylib.DrawTexturePro(drawn.Texture, source, target, origin, -text.Transform.EulerZ, RaylibColors.From(text.Color));
+        var target = new Rectangle(middle.X, middle.Y, half.X * 2f, half.Y * 2f);
+        Raylib.DrawTexturePro(drawn.Texture, source, target, half, rotation, RaylibColors.From(text.Color));
     }
 
     /// <summary>The anchor's point in a text box measured from its top-left corner.</summary>

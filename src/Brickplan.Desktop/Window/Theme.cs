@@ -12,6 +12,7 @@ public static class Theme
 {
     public static readonly EngineColor ClearColor = UiStyle.PlanBackground;
     public static readonly EngineColor GridColor = UiStyle.PlanGrid;
+    public static readonly EngineColor PlanLabelPlate = UiStyle.PlanBackground.WithAlpha(0.82f);
 
     public static readonly EngineColor FieldBackground = UiStyle.Surface;
     public static readonly EngineColor FieldBorder = UiStyle.Border;
