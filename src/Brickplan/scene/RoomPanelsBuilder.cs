@@ -29,7 +29,7 @@ public static class RoomPanelsBuilder
         RoomPicker picker = window.AddComponent<RoomPicker>();
         picker.hub = hub;
         int rows = (hub.room.Count + 2) / 3;
-        StyledWidgets.Dialog(window, "Add a room", 600f, 112f + rows * 56f);
+        StyledWidgets.Dialog(window, "Add a room", 600f, 96f + rows * 56f);
         StyledWidgets.CloseButton(window).OnClick.Add(picker.CloseRoomPicker);
         for (int i = 0; i < hub.room.Count; i++)
         {

@@ -93,7 +93,7 @@ public static class WindowsBuilder
     private static void StylePanel(ApplicationManager hub, SceneObject panel, string title, string colourCommand, string closeCommand)
     {
         StyledWidgets.Card(panel);
-        UiLayout.TopRight(panel, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 328f, 268f);
+        UiLayout.TopRight(panel, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 328f, 284f);
         UiLayout.TopRow(StyledWidgets.Label(panel, "Title", title, UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceL, 36f, UiStyle.SpaceL);
         CommandBinding.Bind(StyledWidgets.CloseButton(panel), hub, closeCommand);
         for (int i = 0; i < hub.linescolors.Count; i++)
@@ -108,8 +108,10 @@ public static class WindowsBuilder
         Slider? width = panel.Children.Select(c => c.GetComponent<Slider>()).FirstOrDefault(s => s is not null);
         if (width is not null)
         {
-            UiLayout.TopLeft(StyledWidgets.Label(panel, "WidthLabel", "Width", UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, UiStyle.SpaceL, 160f, 200f, 24f);
-            UiLayout.TopRow(width.Owner, 196f, 40f, UiStyle.SpaceXl);
+            // Below the last row of swatches, however many colours the palette has.
+            float below = 64f + (hub.linescolors.Count + 7) / 8 * 38f + UiStyle.SpaceS;
+            UiLayout.TopLeft(StyledWidgets.Label(panel, "WidthLabel", "Width", UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, UiStyle.SpaceL, below, 200f, 24f);
+            UiLayout.TopRow(width.Owner, below + 32f, 40f, UiStyle.SpaceXl);
         }
     }
 
