@@ -15,7 +15,7 @@ public static class WallTemplate
 {
     public const float Depth = -1f;
     public const float StrokeWidth = 0.12f;
-    public const float HandleSize = 0.32f;
+    public const float HandleSize = 0.42f;
     public const float HandleRadius = 0.2f;
     public const string HandleUnselected = "handle-ball";
     public const string HandleSelected = "handle-arrows";
@@ -85,6 +85,8 @@ public static class WallTemplate
         hit.Radius = HandleRadius;
         hit.Enabled = false;
         handle.AddComponent<moveobject>().lineRenderer = stroke;
+        // An undrawn wall shows no handles; the drawing press switches them on.
+        handle.SetActive(false);
         return handle;
     }
 }
