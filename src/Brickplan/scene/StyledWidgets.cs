@@ -59,10 +59,11 @@ public static class StyledWidgets
         discImage.Color = UiStyle.PrimarySoft;
         discImage.CornerRadius = 24f;
         discImage.RaycastTarget = false;
-        UiLayout.Between(disc, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(UiStyle.SpaceL, -24f), new Vector2(-UiStyle.SpaceL - 48f, -24f));
+        // Icon above the label, so long words fit the tile at every window width.
+        UiLayout.Centered(disc, new Vector2(0.5f, 0.66f), 48f, 48f);
         UiLayout.Fill(Icon(disc, "Icon", icon, UiStyle.Primary).Owner, 12f);
-        UiText text = Label(button.Owner, "Label", label, UiStyle.TextBody, UiStyle.Ink, bold: true);
-        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL * 2f + 48f, 0), new Vector2(UiStyle.SpaceM, 0));
+        UiText text = Label(button.Owner, "Label", label, UiStyle.TextBody, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiLayout.Between(text.Owner, Vector2.Zero, new Vector2(1f, 0.42f), new Vector2(UiStyle.SpaceS, UiStyle.SpaceS), new Vector2(UiStyle.SpaceS, 0));
         return button;
     }
 

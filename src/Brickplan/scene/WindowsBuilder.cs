@@ -32,7 +32,7 @@ public static class WindowsBuilder
                      (hub.objectcatagorywindow, "Objects"),
                  })
             StyledWidgets.Dialog(window, title, 760f, 500f);
-        StyledWidgets.Card(hub.object_in_area);
+        StyledWidgets.Clear(hub.object_in_area);
         UiLayout.BottomRow(hub.object_in_area, UiStyle.SpaceL, 112f, 280f);
         StyledWidgets.Card(hub.editobjectWindow);
         UiLayout.TopRight(hub.editobjectWindow, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 320f, 240f);
