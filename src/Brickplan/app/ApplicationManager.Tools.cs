@@ -115,12 +115,14 @@ public sealed partial class ApplicationManager
     {
         drawModeWindow.SetActive(true);
         object_in_area.SetActive(false);
+        HoldCurrentSaveButton(true);
     }
 
     public void CloseDrawModeWindow()
     {
         drawModeWindow.SetActive(false);
         object_in_area.SetActive(true);
+        HoldCurrentSaveButton(false);
     }
 
     private static void SwitchWall(WallParts wall, bool detector, bool handles)

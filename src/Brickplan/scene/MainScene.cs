@@ -34,6 +34,7 @@ public static class MainScene
         hub.room.AddRange(RoomTemplates.Build());
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
+        SaveLoadBuilder.Build(hub, canvas, planRoot);
 
         var historyObject = new SceneObject("Undo");
         historyObject.AddComponent<Undo>().lineParent = planRoot;

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// The preference keys of a project P. Object keys carry the object index after "_Obj"; point
+/// keys carry the point index there and the object index at the end. Every key continues the
+/// name with "_Obj", "Time" or "totalpencileLinesPoints" and never with a digit, so no project's
+/// keys can be read as another's, even when one name begins with the other.
+/// </summary>
+public sealed class ProjectKeys(string project)
+{
+    public string Project => project;
+
+    public string Count => project + "_Obj_Number";
+
+    public string Time => project + "Time";
+
+    public string Name(int i) => Obj(i) + "_Name";
+
+    public string Tag(int i) => Obj(i) + "_Tag";
+
+    /// <summary>A wall handle (end 0 start, 1 end) or an area object's position, axis "X", "Y" or "Z".</summary>
+    public string Pos(int i, string axis, int end = 0) => Obj(i) + "_Pos" + axis + "_" + Number(end);
+
+    public string Rot(int i, string axis) => Obj(i) + "_Rot" + axis + "_0";
+
+    public string Scale(int i, string axis) => Obj(i) + "_Scale" + axis + "_0";
+
+    public string PointCount(int i) => project + "totalpencileLinesPoints" + Number(i);
+
+    /// <summary>Stroke position or corner k of object i.</summary>
+    public string Point(int k, string axis, int i) => Obj(k) + "_Pos" + axis + Number(i);
+
+    public string ArrayNumber(int i) => Obj(i) + "ArrayNumber";
+
+    public string Arrayindex(int i) => Obj(i) + "Arrayindex";
+
+    public string Text(int i) => Obj(i) + "String";
+
+    private string Obj(int i) => project + "_Obj" + Number(i);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,305 @@
+using System.Globalization;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Hits;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// Saves the plan as a named project in the preferences store, lists the saved projects with
+/// their save times, loads one back into an emptied plan, and drops names from the list.
+/// </summary>
+public sealed class SaveAndLoadData : Behaviour
+{
+    public const string NewFileName = "New File";
+    public const float MessageSeconds = 1f;
+
+    // Object templates.
+    public SceneObject lines = null!;
+    public SceneObject pencilelines = null!;
+    public List<SceneObject> door = new();
+    public List<SceneObject> window = new();
+    public List<SceneObject> swimming_pool = new();
+    public List<SceneObject> farnichar = new();
+    public List<SceneObject> vehicle = new();
+    public List<SceneObject> structural = new();
+    public List<SceneObject> room = new();
+    public SceneObject? label;
+    public SceneObject textPrefab = null!;
+
+    // Plan.
+    public SceneObject LineParent = null!;
+    public List<SceneObject> objectsToSave = new();
+
+    // Save bar.
+    public SceneObject saveInputBar = null!;
+    public InputField saveFileNameInput = null!;
+    public Button saveButton = null!;
+
+    // Load screen.
+    public SceneObject loadScreen = null!;
+    public SceneObject loadButtonPrefab = null!;
+    public SceneObject loadButtonParent = null!;
+
+    // Message windows.
+    public SceneObject ErrorWindow = null!;
+    public SceneObject filealreadywindow = null!;
+    public SceneObject filenamespecficwindow = null!;
+
+    // Other interface.
+    public SceneObject mainButton = null!;
+    public SceneObject object_in_area = null!;
+    public SceneObject currentsaveprojectbutton = null!;
+    public UiText textMeshPro = null!;
+
+    // State.
+    public NameData loadedNameData = null!;
+    public int linenumber;
+
+    /// <summary>While true, the per-frame step leaves the current-project save button alone.</summary>
+    public static bool offcuurentSavebutton;
+
+    private IPreferences Store => Engine.Services.Preferences;
+
+    private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log);
+
+    private bool ProjectLoaded => textMeshPro.Text != NewFileName;
+
+    protected override void Awake() => loadedNameData = new NameData();
+
+    protected override void Start()
+    {
+        currentsaveprojectbutton.SetActive(ProjectLoaded);
+        Engine.Log.Info(Engine.Services.Folders.PersistentDataPath);
+        saveButton.OnClick.Add(ShowSaveInputBar);
+        LoadNameDataFromJSON();
+    }
+
+    protected override void Update()
+    {
+        if (!ProjectLoaded)
+            currentsaveprojectbutton.SetActive(false);
+        else if (!offcuurentSavebutton)
+            currentsaveprojectbutton.SetActive(true);
+    }
+
+    public void ShowSaveInputBar() => saveInputBar.SetActive(true);
+
+    /// <summary>Save as: writes the plan under the typed name and lists it.</summary>
+    public void SaveData()
+    {
+        string name = saveFileNameInput.Text;
+        if (name == NewFileName)
+        {
+            Engine.Log.Info("Dont Save File With This name");
+            Flash(filenamespecficwindow, DisableErrorMsgforfilespecficname);
+            return;
+        }
+        if (loadedNameData.names.Contains(name))
+        {
+            Engine.Log.Info("File Already Exits");
+            Flash(filealreadywindow, DisableErrorMsgforfilewiththisnamealreadyexits);
+            return;
+        }
+        // A name of only spaces shows as an empty entry in the list, so it is refused as an empty one.
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            Flash(ErrorWindow, DisableErrorMsg);
+            Engine.Log.Warning("Please enter a save file name.");
+            return;
+        }
+        if (ProjectLoaded)
+        {
+            offcuurentSavebutton = true;
+            currentsaveprojectbutton.SetActive(false);
+        }
+        object_in_area.SetActive(false);
+        if (PlanObjects().Count == 0)
+            ForgetEarlierSave(name);
+        WriteProject(name);
+        Engine.Log.Info("Data saved with file name: " + name);
+        CreateLoadButton(name);
+        saveInputBar.SetActive(false);
+        saveFileNameInput.SetTextAsTyped("");
+        loadScreen.SetActive(true);
+    }
+
+    /// <summary>Writes the plan again under the name of the loaded project.</summary>
+    public void SaveCurrentProject()
+    {
+        string name = textMeshPro.Text;
+        if (name.Length == 0)
+        {
+            Engine.Log.Warning("Please enter a save file name.");
+            return;
+        }
+        WriteProject(name);
+        Engine.Log.Info("Data saved with file name: " + name);
+    }
+
+    /// <summary>Empties the plan and rebuilds the named project in it.</summary>
+    public void LoadData(string saveName)
+    {
+        ApplicationManager.drawbuttonpress = true;
+        Engine.Log.Info(saveName);
+        textMeshPro.Text = saveName;
+        Undo.instance?.objects.Clear();
+        loadScreen.SetActive(false);
+        object_in_area.SetActive(true);
+        ApplicationManager.pickObject = null;
+        ApplicationManager.objectnumber = 0;
+        HideSlots(Engine.Scene.Find("LineOption"), 5);
+        HideSlots(Engine.Scene.Find("DecorationObjectOption"), 1);
+        mainButton.SetActive(true);
+        foreach (SceneObject planObject in LineParent.Children.ToArray())
+            Destroy(planObject);
+
+        var keys = new ProjectKeys(saveName);
+        float count = Store.GetFloat(keys.Count);
+        Engine.Log.Info("saveFileName" + count.ToString(CultureInfo.InvariantCulture));
+        var reader = new ProjectReader(this, Store);
+        for (int i = 0; i < count; i++)
+        {
+            Engine.Log.Info("load");
+            reader.ReadObject(keys, i);
+            linenumber = i;
+        }
+        ApplicationManager.objectnumber = linenumber + 1;
+    }
+
+    public void CloseloadSceance()
+    {
+        if (ProjectLoaded)
+        {
+            offcuurentSavebutton = false;
+            currentsaveprojectbutton.SetActive(true);
+        }
+        object_in_area.SetActive(true);
+        loadScreen.SetActive(false);
+    }
+
+    public void DisableErrorMsg() => ErrorWindow.SetActive(false);
+
+    public void DisableErrorMsgforfilewiththisnamealreadyexits() => filealreadywindow.SetActive(false);
+
+    public void DisableErrorMsgforfilespecficname() => filenamespecficwindow.SetActive(false);
+
+    public void LoadNameDataFromJSON()
+    {
+        NamesIndex index = Index;
+        if (!index.Exists)
+        {
+            Engine.Log.Warning("Data file does not exist.");
+            return;
+        }
+        loadedNameData = index.Read();
+        foreach (string name in loadedNameData.names)
+        {
+            Engine.Log.Info("Loaded Name: " + name);
+            CreateLoadStartButton(name);
+        }
+    }
+
+    /// <summary>A load entry for a name read from the names index.</summary>
+    public SceneObject CreateLoadStartButton(string saveFileName)
+    {
+        SceneObject entry = Instantiate(loadButtonPrefab, loadButtonParent.Transform.Position, loadButtonParent.Transform.Rotation, loadButtonParent);
+        entry.SetActive(true);
+        entry.GetComponentInChildren<UiText>(includeInactive: true)!.Text = saveFileName;
+        entry.GetChild(0).GetChild(0).GetChild(0).GetComponent<UiText>()!.Text = Store.GetString(new ProjectKeys(saveFileName).Time);
+        entry.GetComponent<Button>()!.OnClick.Add(() => LoadData(saveFileName));
+        entry.GetChild(1).GetComponent<Button>()!.OnClick.Add(() => DeleteName(saveFileName, entry));
+        return entry;
+    }
+
+    /// <summary>A load entry for a name just saved; the name joins the names index.</summary>
+    public void CreateLoadButton(string saveFileName)
+    {
+        CreateLoadStartButton(saveFileName);
+        SaveNameDataAsJSON(saveFileName);
+    }
+
+    public void SaveNameDataAsJSON(string name)
+    {
+        loadedNameData.names.Add(name);
+        Index.Write(loadedNameData);
+    }
+
+    /// <summary>Presses the delete button of the load entry showing the name.</summary>
+    public void DeleteName(string nameToDelete)
+    {
+        SceneObject? entry = loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == nameToDelete);
+        if (entry is not null)
+            entry.GetChild(1).GetComponent<Button>()!.Click();
+        else
+            DeleteName(nameToDelete, null);
+    }
+
+    public void DeleteName(string nameToDelete, SceneObject? loadbutton)
+    {
+        if (!loadedNameData.names.Contains(nameToDelete))
+        {
+            Engine.Log.Warning("Name not found in the data.");
+            return;
+        }
+        loadedNameData.names.Remove(nameToDelete);
+        Engine.Log.Info(nameToDelete);
+        if (loadbutton is not null)
+            Destroy(loadbutton);
+        Index.Write(loadedNameData);
+        Engine.Log.Info("Deleted Name: " + nameToDelete);
+    }
+
+    /// <summary>Fits a label's box hit area to its text.</summary>
+    public void ResizeCollider(WorldText? text, HitBox? box)
+    {
+        if (text is null || box is null)
+        {
+            Engine.Log.Error("ResizeCollider needs a text and a box hit area.");
+            return;
+        }
+        var size = text.MeasuredSize;
+        box.Size = size;
+        box.Offset = size / 200f;
+    }
+
+    private void WriteProject(string name)
+    {
+        objectsToSave.Clear();
+        List<SceneObject> planObjects = PlanObjects();
+        Engine.Log.Info("totalObject" + planObjects.Count);
+        objectsToSave.AddRange(planObjects);
+        new ProjectWriter(Store).Write(name, objectsToSave, DateTime.Now);
+    }
+
+    /// <summary>
+    /// An empty plan writes no keys, so the count and time of an earlier project of this name
+    /// (one deleted from the list) would bring that project back on loading; they are dropped.
+    /// </summary>
+    private void ForgetEarlierSave(string name)
+    {
+        var keys = new ProjectKeys(name);
+        Store.DeleteKey(keys.Count);
+        Store.DeleteKey(keys.Time);
+        Store.Flush();
+    }
+
+    private List<SceneObject> PlanObjects() => LineParent.Children.Where(c => c != null).ToList();
+
+    private void Flash(SceneObject window, Action hide)
+    {
+        window.SetActive(true);
+        Invoke(hide, MessageSeconds);
+    }
+
+    private static void HideSlots(SceneObject? panel, int count)
+    {
+        if (panel is null)
+            return;
+        for (int i = 0; i < count && i < panel.ChildCount; i++)
+            panel.GetChild(i).SetActive(false);
+    }
+}
