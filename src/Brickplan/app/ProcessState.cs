@@ -11,5 +11,6 @@ public static class ProcessState
         ApplicationManager.ResetSharedState();
         line.runtimehelpeper = -1;
         Undo.instance = null;
+        SaveAndLoadData.offcuurentSavebutton = false;
     }
 }

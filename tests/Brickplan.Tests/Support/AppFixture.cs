@@ -15,13 +15,28 @@ namespace Brickplan.Tests.Support;
 /// </summary>
 public sealed class AppFixture : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder? _folder;
     private readonly StringWriter _output = new();
     private readonly ScriptRunner _runner;
 
-    public AppFixture()
+    public AppFixture() : this(new TempFolder())
     {
-        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path));
+    }
+
+    /// <summary>A later process on the data folder an earlier one used; the folder is left in place.</summary>
+    public AppFixture(string dataPath) : this(null, dataPath)
+    {
+    }
+
+    private AppFixture(TempFolder folder) : this(folder, folder.Path)
+    {
+    }
+
+    private AppFixture(TempFolder? folder, string dataPath)
+    {
+        _folder = folder;
+        DataPath = dataPath;
+        Services = EngineServices.Headless(AppFolders.ForDataDirectory(dataPath));
         Engine = BrickplanApp.Start(Services, headless: true, 1280, 720);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());
@@ -32,7 +47,7 @@ public sealed class AppFixture : IDisposable
 
     public Engine Engine { get; }
 
-    public string DataPath => _folder.Path;
+    public string DataPath { get; }
 
     public string Output => _output.ToString();
 
@@ -43,7 +58,7 @@ public sealed class AppFixture : IDisposable
     public List<UndoObject> UndoRecords => Undo.instance!.objects;
 
     /// <summary>Plays script lines, one frame per input line.</summary>
-    public void Play(params string[] lines) => _runner.Run(lines, _folder.Path);
+    public void Play(params string[] lines) => _runner.Run(lines, DataPath);
 
     public void Frames(int count = 1) => Play($"frames {count}");
 
@@ -52,6 +67,6 @@ public sealed class AppFixture : IDisposable
     public void Dispose()
     {
         (Services.Preferences as IDisposable)?.Dispose();
-        _folder.Dispose();
+        _folder?.Dispose();
     }
 }
