@@ -1,5 +1,6 @@
 using Brickplan.History;
 using Brickplan.Plan.Walls;
+using Brickplan.Shell;
 
 namespace Brickplan.App;
 
@@ -12,5 +13,6 @@ public static class ProcessState
         line.runtimehelpeper = -1;
         Undo.instance = null;
         SaveAndLoadData.offcuurentSavebutton = false;
+        CameraSizeChangeEvent.ClearListeners();
     }
 }
