@@ -50,7 +50,8 @@ public sealed class LabelText : Behaviour
             (text?.Owner.Engine ?? box?.Owner.Engine)?.Log.Error("ResizeCollider needs a text and a hit box.");
             return;
         }
-        Vector2 size = text.MeasuredSize;
+        // An empty text renders nothing, so it has no bounds, though a measurer gives it a line's height.
+        Vector2 size = text.Text.Length == 0 ? Vector2.Zero : text.MeasuredSize;
         box.Size = size;
         box.Offset = size / 200f;
     }
