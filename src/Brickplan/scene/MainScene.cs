@@ -3,12 +3,13 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Builds the main scene: the hub, the plan root, the undo history, the templates and the
-/// interface. Reloading the editor builds it again; the shared editor state lives on.
+/// Builds the main scene: the hub, the plan root, the undo history, the view's pan and zoom, the
+/// templates and the interface. Reloading the editor builds it again; the shared editor state lives on.
 /// </summary>
 public static class MainScene
 {
@@ -39,9 +40,14 @@ public static class MainScene
         var historyObject = new SceneObject("Undo");
         historyObject.AddComponent<Undo>().lineParent = planRoot;
 
+        var viewObject = new SceneObject("PanZoom");
+        viewObject.AddComponent<PanZoom>();
+        viewObject.AddComponent<CameraSizeChangeEvent>();
+
         engine.Add(historyObject);
         engine.Add(planRoot);
         engine.Add(hubObject);
+        engine.Add(viewObject);
         engine.Add(canvas);
     }
 }
