@@ -213,4 +213,17 @@ public sealed class DecorationManipulationTests : IDisposable
         _app.Play("down 0 0", "up 0 0");
         Assert.Null(ApplicationManager.pickObject);
     }
+
+    [Fact]
+    public void Select_mode_switches_area_detectors_on_and_unselect_switches_them_and_scaling_off()
+    {
+        SceneObject door = Door();
+        Assert.True(door.GetComponent<DecortionObjectDetection>()!.Enabled);
+        _app.Play("down 0 0", "up 0 0");
+
+        _app.Play("call Unselect");
+
+        Assert.False(door.GetComponent<DecortionObjectDetection>()!.Enabled);
+        Assert.False(door.GetComponent<DecorationScaleController>()!.scaleAllow);
+    }
 }
