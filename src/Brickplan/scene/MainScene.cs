@@ -33,6 +33,7 @@ public static class MainScene
         hub.arrowtoballforline = WallTemplate.HandleUnselected;
         hub.arrowcolor = Palette.SelectedHandle;
         hub.room.AddRange(RoomTemplates.Build());
+        DecorationTemplates.HandTo(hub);
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
         SaveLoadBuilder.Build(hub, canvas, planRoot);
