@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -29,6 +30,7 @@ public static class SaveLoadBuilder
         data.vehicle = hub.vehicle;
         data.structural = hub.structural;
         data.room = hub.room;
+        data.label = canvas.FindDescendant(DecorationPanelsBuilder.LabelWindowName)?.GetComponent<LabelText>()?.length;
         data.textPrefab = hub.lineObject.GetChild(0).GetComponent<line>()!.lengthLabel;
         data.LineParent = planRoot;
         data.mainButton = hub.mainButton;
