@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
 
@@ -36,7 +37,20 @@ public static class MainScene
         SceneObject canvas = EditorInterface.Build(hub);
 
         var historyObject = new SceneObject("Undo");
-        historyObject.AddComponent<Undo>().lineParent = planRoot;
+        Undo history = historyObject.AddComponent<Undo>();
+        history.areaObject = planRoot;
+        history.lineObject = hub.lineObject;
+        history.pencilelineObject = hub.pencilelineObject;
+        history.lineCanvas = hub.lineObject.GetChild(0).GetComponent<line>()!.lengthLabel;
+        // The same lists as the hub's, so the history rebuilds from whatever the catalogue holds.
+        history.door = hub.door;
+        history.farnichar = hub.furniture;
+        history.vehicle = hub.vehicle;
+        history.structural = hub.structural;
+        history.swimming_pool = hub.swimming_pool;
+        history.window = hub.window;
+        history.room = hub.room;
+        hub.topbuttons.AddComponent<UndoKey>();
 
         engine.Add(historyObject);
         engine.Add(planRoot);
