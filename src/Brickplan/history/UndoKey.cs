@@ -3,8 +3,8 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.History;
 
 /// <summary>
-/// Ctrl+Z presses the undo button. It sits on the bar that holds the button, so the key works
-/// only where the button is shown, and never while a text input takes the keys.
+/// Ctrl+Z presses the undo button. It sits on the bar that holds the button, so it is off whenever
+/// that bar is, and it leaves the key alone while a text input takes the keys.
 /// </summary>
 public sealed class UndoKey : Behaviour
 {
