@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.History;
@@ -8,6 +9,12 @@ namespace Brickplan.History;
 /// <summary>Undoes a room record: removes a new room, rebuilds a deleted one, puts a moved, turned or reshaped one back.</summary>
 internal static class RoomUndo
 {
+    /// <summary>
+    /// Corners go back at the depth the outline keeps them at; at depth 0 the labels placed from
+    /// them would sink level with the fill and be drawn under it.
+    /// </summary>
+    private const float CornerDepth = LineController.Depth;
+
     public static void Apply(Undo history, UndoObject top)
     {
         List<Vector2> points = top.shapeRoomPoints ?? [];
@@ -51,7 +58,7 @@ internal static class RoomUndo
         room.Controller.arraynumber = record.arraynumber;
         room.Controller.arrayindex = record.arrayindex;
         SetCorners(room, points);
-        room.Outline.Positions = points.Select(p => new Vector3(p, 0f)).ToList();
+        room.Outline.Positions = points.Select(p => new Vector3(p, CornerDepth)).ToList();
     }
 
     private static void PutBackTurned(RoomParts room, UndoObject record, List<Vector2> points)
@@ -88,7 +95,7 @@ internal static class RoomUndo
     private static void SetCorners(RoomParts room, List<Vector2> points)
     {
         for (int i = 0; i < room.Corners.ChildCount && i < points.Count; i++)
-            room.Corners.GetChild(i).Transform.Position = new Vector3(points[i], 0f);
+            room.Corners.GetChild(i).Transform.Position = new Vector3(points[i], CornerDepth);
     }
 
     /// <summary>The area label and the move arrow on the corners' average, the side labels on their sides; no text changes.</summary>

@@ -24,7 +24,7 @@ public sealed class RoomUndoTests : IDisposable
 
     private static void AssertCentred(RoomParts room, Vector2 centre)
     {
-        Near(centre, RoomScene.Flat(room.AreaLabel!.Owner), 1e-3f);
+        Near(new Vector3(centre, -1f), room.AreaLabel!.Owner.Transform.Position, 1e-3f);
         Near(new Vector3(centre, -1.8f), room.MoveArrow.Transform.Position, 1e-3f);
         Near(centre with { Y = centre.Y - 1.5f }, RoomScene.Flat(room.SideLabels.GetChild(0)), 1e-3f);
     }
@@ -111,5 +111,8 @@ public sealed class RoomUndoTests : IDisposable
         Assert.Equal(4, parts.Outline.Positions.Count);
         Assert.Equal(FourByThreeSides, RoomScene.SideTexts(parts));
         Assert.Equal("12.00ms", parts.AreaLabel!.Text);
+        // Level with the corners, in front of the fill.
+        Assert.Equal(-1f, parts.SideLabels.GetChild(0).Transform.Position.Z);
+        Assert.Equal(-1f, parts.AreaLabel.Owner.Transform.Position.Z);
     }
 }
