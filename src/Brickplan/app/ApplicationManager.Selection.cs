@@ -1,3 +1,4 @@
+using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -65,6 +66,8 @@ public sealed partial class ApplicationManager
         {
             if (planObject.Tag == WallTag || planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), false);
+            else if (planObject.Tag == AreaObjectTag)
+                SwitchOffAreaObject(planObject);
             else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, false);
         }
@@ -86,8 +89,10 @@ public sealed partial class ApplicationManager
         seletedobjectdescrtionBoard.SetActive(false);
         if (pickObject.Tag == AreaObjectTag)
         {
-            for (int i = 1; i <= 3 && i < pickObject.ChildCount; i++)
-                pickObject.GetChild(i).SetActive(false);
+            var parts = new AreaObjectParts(pickObject);
+            parts.SwitchDetector(false);
+            parts.ShowControls(false);
+            parts.AllowScale(false);
             SetDecorationOptionSlots(false, 0, 1, 2);
             pickObject = null;
             mainButton.SetActive(true);
@@ -96,6 +101,8 @@ public sealed partial class ApplicationManager
         {
             if (planObject.Tag == WallTag || planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), false);
+            else if (planObject.Tag == AreaObjectTag)
+                SwitchOffAreaObject(planObject);
         }
     }
 

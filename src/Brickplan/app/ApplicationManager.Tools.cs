@@ -1,3 +1,4 @@
+using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -48,6 +49,8 @@ public sealed partial class ApplicationManager
                 SwitchLineDetector(planObject.GetChild(0), true);
             else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, true);
+            else if (planObject.Tag == AreaObjectTag)
+                new AreaObjectParts(planObject).SwitchDetector(true);
         }
     }
 

@@ -1,5 +1,6 @@
 using Brickplan.History;
 using Brickplan.Plan.Walls;
+using Brickplan.Shell;
 
 namespace Brickplan.App;
 
@@ -11,5 +12,6 @@ public static class ProcessState
         ApplicationManager.ResetSharedState();
         line.runtimehelpeper = -1;
         Undo.instance = null;
+        CameraSizeChangeEvent.ClearListeners();
     }
 }

@@ -73,6 +73,7 @@ public static class EditorInterface
         EditorPanelsBuilder.Build(hub);
         WindowsBuilder.Build(hub);
         RoomPanelsBuilder.Build(hub);
+        DecorationPanelsBuilder.Build(hub);
         return canvasObject;
     }
 

@@ -4,12 +4,13 @@ using Brickplan.History;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Builds the main scene: the hub, the plan root, the undo history, the templates and the
-/// interface. Reloading the editor builds it again; the shared editor state lives on.
+/// Builds the main scene: the hub, the plan root, the undo history, the view's pan and zoom, the
+/// templates and the interface. Reloading the editor builds it again; the shared editor state lives on.
 /// </summary>
 public static class MainScene
 {
@@ -33,6 +34,7 @@ public static class MainScene
         hub.arrowtoballforline = WallTemplate.HandleUnselected;
         hub.arrowcolor = Palette.SelectedHandle;
         hub.room.AddRange(RoomTemplates.Build());
+        DecorationTemplates.HandTo(hub);
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
 
@@ -52,9 +54,14 @@ public static class MainScene
         history.room = hub.room;
         hub.topbuttons.AddComponent<UndoKey>();
 
+        var viewObject = new SceneObject("PanZoom");
+        viewObject.AddComponent<PanZoom>();
+        viewObject.AddComponent<CameraSizeChangeEvent>();
+
         engine.Add(historyObject);
         engine.Add(planRoot);
         engine.Add(hubObject);
+        engine.Add(viewObject);
         engine.Add(canvas);
     }
 }

@@ -33,7 +33,7 @@ public static class WindowsBuilder
                  })
             StyledWidgets.Dialog(window, title, 760f, 500f);
         StyledWidgets.Clear(hub.object_in_area);
-        UiLayout.BottomRow(hub.object_in_area, UiStyle.SpaceL, 112f, 280f);
+        UiLayout.BottomRow(hub.object_in_area, 96f, 128f, 280f);
         StyledWidgets.Card(hub.editobjectWindow);
         UiLayout.TopRight(hub.editobjectWindow, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, 320f, 240f);
         StyledWidgets.Card(hub.seletedobjectdescrtionBoard);

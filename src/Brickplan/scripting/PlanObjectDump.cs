@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brickplan.App;
+using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -25,6 +26,8 @@ public static class PlanObjectDump
             WriteStroke(json, planObject.GetChild(0).GetComponent<Stroke>());
         else if (planObject.Tag == ApplicationManager.RoomTag && planObject.ChildCount >= 6)
             RoomDump.Write(json, new RoomParts(planObject));
+        else if (planObject.Tag == ApplicationManager.AreaObjectTag)
+            AreaObjectDump.Write(json, new AreaObjectParts(planObject));
         json.WriteEndObject();
     }
 

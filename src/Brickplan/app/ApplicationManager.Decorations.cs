@@ -1,0 +1,64 @@
+using System.Numerics;
+using Brickplan.History;
+using Brickplan.Plan.Decorations;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.App;
+
+public sealed partial class ApplicationManager
+{
+    public const string DoorPrefix = "door";
+    public const string FurniturePrefix = "furniture";
+    public const string VehiclePrefix = "car";
+    public const string StructuralPrefix = "structural";
+    public const string PoolPrefix = "pool";
+    public const string WindowPrefix = "window";
+
+    public void doorCreate(int doornumber) => CreateAreaObject(door, doornumber, DoorPrefix, AreaKinds.Door);
+
+    public void FurnitureCreate(int furniturenumber) =>
+        CreateAreaObject(furniture, furniturenumber, FurniturePrefix, AreaKinds.Furniture);
+
+    public void grageCreate(int carnumber) => CreateAreaObject(vehicle, carnumber, VehiclePrefix, AreaKinds.Vehicle);
+
+    public void StructuralCreate(int structuralnumber) =>
+        CreateAreaObject(structural, structuralnumber, StructuralPrefix, AreaKinds.Structural);
+
+    public void poolCreate(int poolnumber) => CreateAreaObject(swimming_pool, poolnumber, PoolPrefix, AreaKinds.Pool);
+
+    public void windowCreate(int doornumber) => CreateAreaObject(window, doornumber, WindowPrefix, AreaKinds.Window);
+
+    public void CatagoryWindowOpen() => objectcatagorywindow.SetActive(true);
+
+    public void CatagoryWindowClose() => objectcatagorywindow.SetActive(false);
+
+    /// <summary>Shows the category panel of the number, hides the others and closes the category window.</summary>
+    public void CatagoryObjectSelection(int listnumber)
+    {
+        for (int i = 0; i < object_in_area.ChildCount; i++)
+            object_in_area.GetChild(i).SetActive(i == listnumber);
+        CatagoryWindowClose();
+    }
+
+    /// <summary>Places template i of the list in the middle of the view, unselected and with no click.</summary>
+    private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind)
+    {
+        Vector2 centre = PlanPointer.ScreenCentre(Engine);
+        SceneObject created = Instantiate(templates[index], new Vector3(centre, 0f), Quaternion.Identity, lineParent);
+        created.Name = prefix + objectnumber;
+        created.Tag = AreaObjectTag;
+        DecortionMoveObject mover = created.GetComponent<DecortionMoveObject>()!;
+        mover.arraynumber = kind;
+        mover.arrayindex = index;
+        objectnumber++;
+        Undo.instance!.objects.Add(new UndoObject { name = created.Name, isnew = true, isdecortionObject = true });
+    }
+
+    /// <summary>An area object no longer picks up presses nor follows a pinch.</summary>
+    private static void SwitchOffAreaObject(SceneObject areaObject)
+    {
+        var parts = new AreaObjectParts(areaObject);
+        parts.SwitchDetector(false);
+        parts.AllowScale(false);
+    }
+}

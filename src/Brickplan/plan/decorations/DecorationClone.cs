@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Decorations;
+
+/// <summary>
+/// The clone control: copies its area object, with its scale, kind and text, to the middle of the
+/// screen and moves the selection to the copy.
+/// </summary>
+public sealed class DecorationClone : Behaviour
+{
+    protected override void OnPointerDown()
+    {
+        SceneObject source = Owner.Parent!;
+        ApplicationManager? hub = Engine.Scene.FindComponent<ApplicationManager>();
+        Vector2 centre = PlanPointer.ScreenCentre(Engine);
+        SceneObject copy = Instantiate(source, new Vector3(centre, 0f), Quaternion.Identity, source.Parent);
+        copy.Name = AreaKinds.CloneWord + ApplicationManager.objectnumber;
+
+        if (ApplicationManager.pickObject is { } picked)
+        {
+            var previous = new AreaObjectParts(picked);
+            previous.SwitchDetector(false);
+            previous.ShowControls(false);
+            previous.AllowScale(false);
+            hub?.SetDecorationOptionSlots(false, DecortionObjectDetection.OptionSlots);
+        }
+
+        ApplicationManager.pickObject = copy;
+        var parts = new AreaObjectParts(copy);
+        parts.SwitchDetector(true);
+        parts.ShowControls(true);
+        parts.AllowScale(true);
+        hub?.SetDecorationOptionSlots(true, DecortionObjectDetection.OptionSlots);
+        hub?.ShowNameBar(copy.Name);
+        ApplicationManager.objectnumber++;
+        Undo.instance!.objects.Add(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });
+    }
+}

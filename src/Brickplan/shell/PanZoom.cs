@@ -1,0 +1,189 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Input;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Platform.View;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// Moves the plan view with one finger or a mouse drag and zooms it with two fingers or the
+/// wheel, inside fixed bounds, while the pan and zoom tool is on. A press that starts on a plan
+/// object or on the interface moves nothing until it is released.
+/// </summary>
+public sealed class PanZoom : Behaviour
+{
+    public float panSpeed = 1f;
+    public float zoomSpeed = 1f;
+
+    /// <summary>Smallest half-height: the closest view.</summary>
+    public float minZoom = 1f;
+
+    /// <summary>Largest half-height: the widest view.</summary>
+    public float maxZoom = 10f;
+
+    public float minXBounds = -10f;
+    public float maxXBounds = 10f;
+    public float minYBounds = -5f;
+    public float maxYBounds = 5f;
+
+    public PlanView mainCamera = null!;
+
+    /// <summary>Screen pixels of the finger the next pan step is measured from.</summary>
+    public Vector2 lastPanPosition;
+
+    /// <summary>The finger that anchors a pinch.</summary>
+    public int panTouchId = -1;
+
+    public bool isZooming;
+    public UiSystem eventSystem = null!;
+
+    /// <summary>The current press began on a plan object.</summary>
+    public bool objectclick;
+
+    private bool _pressOnInterface;
+
+    // The finger whose position lastPanPosition holds, so that lifting the other finger of a
+    // pinch does not make the view jump by the distance between the two.
+    private int _lastPanFinger = -1;
+
+    protected override void Awake()
+    {
+        mainCamera = Engine.View;
+        eventSystem = Engine.Ui;
+    }
+
+    protected override void Update()
+    {
+        InputState input = Engine.Input;
+        if (PrimaryPressed(input))
+        {
+            if (Engine.Hits.OverlapPoint(mainCamera.ScreenToPlan(PrimaryPosition(input))) is not null)
+                objectclick = true;
+            _pressOnInterface = IsPointerOverUIObject();
+        }
+        if (PrimaryReleased(input))
+        {
+            objectclick = false;
+            _pressOnInterface = false;
+        }
+        if (!ApplicationManager.panallow || IsPointerOverUIObject() || objectclick || _pressOnInterface)
+            return;
+        HandlePanning();
+        HandleZooming();
+        HandleZoomingMouse();
+    }
+
+    /// <summary>Whether the pointer (the first finger, or else the mouse) rests on an interface element.</summary>
+    public bool IsPointerOverUIObject()
+    {
+        InputState input = Engine.Input;
+        return input.TouchCount > 0
+            ? eventSystem.WidgetAt(input.Touches[0].Position) is not null
+            : InterfacePointer.IsOver(Engine);
+    }
+
+    /// <summary>One finger, or the held mouse button, drags the view against its movement.</summary>
+    public void HandlePanning()
+    {
+        InputState input = Engine.Input;
+        if (input.TouchCount == 1 && !isZooming)
+        {
+            Touch touch = input.Touches[0];
+            if (touch.Phase == TouchPhase.Began)
+            {
+                RecordPanPosition(touch);
+            }
+            else if (touch.Phase == TouchPhase.Moved)
+            {
+                if (touch.FingerId != _lastPanFinger)
+                    lastPanPosition = touch.Position - touch.DeltaPosition;
+                PanBy(touch.Position - lastPanPosition);
+                RecordPanPosition(touch);
+            }
+        }
+        // The press frame's movement is the pointer arriving at the press point, not a drag.
+        else if (input.ButtonHeld && !input.ButtonPressed && !isZooming)
+        {
+            PanBy(input.PointerDelta);
+        }
+    }
+
+    /// <summary>Two fingers zoom by the change of their spread: apart zooms in, together zooms out.</summary>
+    public void HandleZooming()
+    {
+        InputState input = Engine.Input;
+        if (input.TouchCount != 2)
+        {
+            isZooming = false;
+            return;
+        }
+        Touch first = input.Touches[0];
+        Touch second = input.Touches[1];
+        if (first.Phase == TouchPhase.Began || second.Phase == TouchPhase.Began)
+        {
+            isZooming = true;
+            Touch anchor = first.Phase != TouchPhase.Began ? first : second;
+            panTouchId = anchor.FingerId;
+            RecordPanPosition(anchor);
+            return;
+        }
+        if (first.FingerId != panTouchId && second.FingerId != panTouchId)
+            return;
+        float previousSpread = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
+        float currentSpread = Vector2.Distance(first.Position, second.Position);
+        Zoom((previousSpread - currentSpread) * zoomSpeed);
+        RecordPanPosition(first.FingerId != panTouchId ? first : second);
+    }
+
+    /// <summary>A forward wheel movement widens the view.</summary>
+    public void HandleZoomingMouse()
+    {
+        float wheel = Engine.Input.Wheel;
+        if (wheel != 0f)
+        {
+            isZooming = true;
+            Zoom(wheel * zoomSpeed);
+        }
+        else
+        {
+            isZooming = false;
+        }
+    }
+
+    /// <summary>Adds to the half-height and keeps it within [minZoom, maxZoom].</summary>
+    public void Zoom(float deltaMagnitude)
+    {
+        float halfHeight = mainCamera.HalfHeight + deltaMagnitude;
+        if (halfHeight < minZoom)
+            halfHeight = minZoom;
+        else if (halfHeight > maxZoom)
+            halfHeight = maxZoom;
+        mainCamera.HalfHeight = halfHeight;
+    }
+
+    private void PanBy(Vector2 pixels)
+    {
+        Vector2 step = pixels * panSpeed * Engine.Time.DeltaTime;
+        Vector2 center = mainCamera.Center;
+        mainCamera.Center = new Vector2(
+            Math.Clamp(center.X - step.X, minXBounds, maxXBounds),
+            Math.Clamp(center.Y - step.Y, minYBounds, maxYBounds));
+    }
+
+    private void RecordPanPosition(Touch touch)
+    {
+        lastPanPosition = touch.Position;
+        _lastPanFinger = touch.FingerId;
+    }
+
+    private static bool PrimaryPressed(InputState input) =>
+        input.ButtonPressed || (input.TouchCount > 0 && input.Touches[0].Phase == TouchPhase.Began);
+
+    private static bool PrimaryReleased(InputState input) =>
+        input.ButtonReleased || (input.TouchCount > 0 && input.Touches[0].Phase == TouchPhase.Ended);
+
+    private static Vector2 PrimaryPosition(InputState input) =>
+        input.TouchCount > 0 ? input.Touches[0].Position : input.PointerPosition;
+}
