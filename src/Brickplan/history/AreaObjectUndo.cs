@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -9,8 +10,6 @@ namespace Brickplan.History;
 /// <summary>Undoes an area-object record: removes a new or cloned object, puts back its place, scale or turn, rebuilds a deleted one.</summary>
 internal static class AreaObjectUndo
 {
-    public const float LabelScale = 0.006f;
-
     public static void Apply(Undo history, UndoObject top)
     {
         if (top.isnew || top.clone)
@@ -41,14 +40,14 @@ internal static class AreaObjectUndo
     private static void Rebuild(Undo history, UndoObject record)
     {
         SceneObject rebuilt;
-        if (record.arraynumber == Undo.LabelKind)
+        if (record.arraynumber == AreaKinds.Label)
         {
             rebuilt = history.Instantiate(history.label, record.position, record.rotation);
             WorldText? text = rebuilt.GetChild(0).GetComponent<WorldText>();
             if (text is not null)
                 text.Text = record.labeltext ?? "";
-            history.ResizeCollider(text, rebuilt.AddComponent<HitBox>());
-            rebuilt.Transform.LocalScale = new Vector3(LabelScale);
+            LabelText.ResizeCollider(text, rebuilt.AddComponent<HitBox>());
+            rebuilt.Transform.LocalScale = new Vector3(LabelText.LabelScale);
         }
         else
         {
@@ -57,15 +56,20 @@ internal static class AreaObjectUndo
         rebuilt.SetParent(history.areaObject);
         rebuilt.Name = record.name!;
         rebuilt.Tag = ApplicationManager.AreaObjectTag;
+        if (new AreaObjectParts(rebuilt).Mover is { } mover)
+        {
+            mover.arraynumber = record.arraynumber;
+            mover.arrayindex = record.arrayindex;
+        }
     }
 
     private static List<SceneObject> Templates(Undo history, int kind) => kind switch
     {
-        0 => history.door,
-        1 => history.farnichar,
-        2 => history.vehicle,
-        3 => history.structural,
-        4 => history.swimming_pool,
+        AreaKinds.Door => history.door,
+        AreaKinds.Furniture => history.farnichar,
+        AreaKinds.Vehicle => history.vehicle,
+        AreaKinds.Structural => history.structural,
+        AreaKinds.Pool => history.swimming_pool,
         _ => history.window,
     };
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brickplan.Platform.Drawing;
-using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.History;
@@ -12,8 +9,6 @@ namespace Brickplan.History;
 /// </summary>
 public sealed class Undo : Behaviour
 {
-    public const int LabelKind = 20;
-
     /// <summary>The one history of the running editor scene.</summary>
     public static Undo? instance;
 
@@ -65,19 +60,6 @@ public sealed class Undo : Behaviour
             AreaObjectUndo.Apply(this, top);
         else if (top.isroom)
             RoomUndo.Apply(this, top);
-    }
-
-    /// <summary>Fits a label's box hit area to its text's rendered bounds.</summary>
-    public void ResizeCollider(WorldText? text, HitBox? box)
-    {
-        if (text is null || box is null)
-        {
-            Engine.Log.Error("ResizeCollider needs a text object and a box hit area");
-            return;
-        }
-        Vector2 size = text.MeasuredSize;
-        box.Size = size;
-        box.Offset = size / 200f;
     }
 
     /// <summary>The direct children of the plan root carrying the name, in child order.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
@@ -52,6 +53,7 @@ public static class MainScene
         history.swimming_pool = hub.swimming_pool;
         history.window = hub.window;
         history.room = hub.room;
+        history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
         hub.topbuttons.AddComponent<UndoKey>();
 
         var viewObject = new SceneObject("PanZoom");
