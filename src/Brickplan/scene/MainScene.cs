@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
 using Brickplan.Shell;
@@ -39,7 +41,21 @@ public static class MainScene
         SaveLoadBuilder.Build(hub, canvas, planRoot);
 
         var historyObject = new SceneObject("Undo");
-        historyObject.AddComponent<Undo>().lineParent = planRoot;
+        Undo history = historyObject.AddComponent<Undo>();
+        history.areaObject = planRoot;
+        history.lineObject = hub.lineObject;
+        history.pencilelineObject = hub.pencilelineObject;
+        history.lineCanvas = hub.lineObject.GetChild(0).GetComponent<line>()!.lengthLabel;
+        // The same lists as the hub's, so the history rebuilds from whatever the catalogue holds.
+        history.door = hub.door;
+        history.farnichar = hub.furniture;
+        history.vehicle = hub.vehicle;
+        history.structural = hub.structural;
+        history.swimming_pool = hub.swimming_pool;
+        history.window = hub.window;
+        history.room = hub.room;
+        history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
+        hub.topbuttons.AddComponent<UndoKey>();
 
         var viewObject = new SceneObject("PanZoom");
         viewObject.AddComponent<PanZoom>();
