@@ -73,7 +73,9 @@ public sealed class PlanRenderer
                 continue;
             if (component is Stroke stroke && stroke.Positions.Count > 0)
                 _queue.Add((stroke.WorldPosition(0).Z, component.Serial, component));
-            else if (component is TriangleMesh or Sprite or WorldText)
+            else if (component is TriangleMesh { Vertices.Count: > 0 } mesh)
+                _queue.Add((node.Transform.TransformPoint(mesh.Vertices[0]).Z, component.Serial, component));
+            else if (component is Sprite or WorldText)
                 _queue.Add((node.Transform.Position.Z, component.Serial, component));
         }
         foreach (SceneObject child in node.Children)
