@@ -39,6 +39,8 @@ public static class MainScene
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
         SaveLoadBuilder.Build(hub, canvas, planRoot);
+        IntroScreensBuilder.Build(hub);
+        SceneObject lesson = LessonBuilder.Build(hub);
 
         var historyObject = new SceneObject("Undo");
         Undo history = historyObject.AddComponent<Undo>();
@@ -65,6 +67,7 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(viewObject);
+        engine.Add(lesson);
         engine.Add(canvas);
     }
 }
