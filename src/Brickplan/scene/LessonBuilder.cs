@@ -14,8 +14,10 @@ namespace Brickplan.SceneSetup;
 public static class LessonBuilder
 {
     private const float CardWidth = 352f;
-    private const float HandSize = 72f;
-    private const float PlanHandSize = 0.9f;
+    private const float HandSize = 96f;
+    private const float PlanHandSize = 1.4f;
+    private const float WithButton = 188f;
+    private const float TextOnly = 140f;
 
     /// <summary>Builds the lesson's panels into the editor and returns the lesson's own object, a root of the scene.</summary>
     public static SceneObject Build(ApplicationManager hub)
@@ -26,34 +28,37 @@ public static class LessonBuilder
         UiLayout.Fill(layer);
 
         lesson.firstScreen = Screen(layer, "FirstScreen", active: false);
-        SceneObject first = Card(lesson.firstScreen, "Draw a wall", "Press Draw, then press on the plan, drag and let go.", 160f);
+        SceneObject first = Card(lesson.firstScreen, "Draw a wall", "Press Draw, then press on the plan, drag and let go.", WithButton);
         lesson.firstScreenButton = Next(first, "FirstScreenButton", "Next", lesson.SecondScreenFuncation);
         lesson.ThirdButton = Next(first, "ThirdButton", "Next", lesson.ThirdScreenFuncation);
         lesson.firstScreenHand = PointingHand(lesson.firstScreen);
 
         lesson.SecondScreen = Screen(layer, "SecondScreen", active: false);
-        SceneObject second = Card(lesson.SecondScreen, "That's a wall", "Its length shows on it as you draw. Now draw one more wall.", 160f);
+        SceneObject second = Card(lesson.SecondScreen, "That's a wall", "Its length shows on it as you draw. Now draw one more wall.", WithButton);
         lesson.SecondScreenDrawButton = Next(second, "SecondScreenDrawButton", "Draw another", lesson.SecondScreenPressButtonFuncation, width: 168f);
         lesson.SecondScreenDrawButton.SetActive(true);
 
         lesson.ThirdSecondScreen = Screen(layer, "ThirdSecondScreen", active: false);
-        SceneObject third = Card(lesson.ThirdSecondScreen, "Two walls drawn", "Next, select a wall to move, colour, clone or delete it.", 160f);
+        SceneObject third = Card(lesson.ThirdSecondScreen, "Two walls drawn", "Next, select a wall to move, colour, clone or delete it.", WithButton);
         lesson.ThirdScreenButton = Next(third, "ThirdScreenButton", "Show me", lesson.ThirdScreenPressButtonFuncation);
         lesson.ThirdScreenButton.SetActive(true);
 
         lesson.FourScreen = Screen(layer, "FourScreen", active: false);
-        Card(lesson.FourScreen, "Select a wall", "Press Select, then press on the wall the hand points at.", 112f);
+        Card(lesson.FourScreen, "Select a wall", "Press Select, then press on the wall the hand points at.", TextOnly);
 
         lesson.propertyBuutons = PropertyHint(layer);
         lesson.FiveScreen = Screen(layer, "FiveScreen", active: false);
-        SceneObject five = Card(lesson.FiveScreen, "Change what you select", "", 160f);
+        SceneObject five = Card(lesson.FiveScreen, "Change what you select", "", WithButton);
         lesson.FiveScreenMessage = Widgets.Object(five, "FiveScreenMessage");
         UiLayout.Fill(lesson.FiveScreenMessage);
         Body(lesson.FiveScreenMessage, "The buttons below change the selected wall. Press Done to put it down.");
         Button done = Next(lesson.FiveScreenMessage, "DoneButton", "Done", lesson.FiveScreenPressButtonFuncationUnselect).GetComponent<Button>()!;
         done.Owner.SetActive(true);
         done.OnClick.Add(hub.Unselect);
-        lesson.LetBeginButton = Next(five, "LetBeginButton", "You're ready: let's begin", lesson.LetsBeginPressButtonFuncation, width: CardWidth - UiStyle.SpaceL * 2f);
+        lesson.LetBeginButton = Widgets.Object(five, "LetBeginButton", active: false);
+        UiLayout.Fill(lesson.LetBeginButton);
+        Body(lesson.LetBeginButton, "That's the lesson. Now draw your own plan.");
+        Next(lesson.LetBeginButton, "BeginButton", "Let's begin", lesson.LetsBeginPressButtonFuncation, width: 148f).SetActive(true);
 
         lesson.hand = new SceneObject("LessonHand");
         Sprite sprite = lesson.hand.AddComponent<Sprite>();
@@ -108,7 +113,7 @@ public static class LessonBuilder
     private static SceneObject PointingHand(SceneObject screen)
     {
         Image hand = Widgets.Picture(screen, "FirstScreenHand", IntroPictures.Hand);
-        UiLayout.TopLeft(hand.Owner, 96f - HandSize / 2f, EditorPanelsBuilder.TopBarHeight + 44f - HandSize / 2f, HandSize, HandSize);
+        UiLayout.TopLeft(hand.Owner, 98f - HandSize / 2f, EditorPanelsBuilder.TopBarHeight + 42f - HandSize / 2f, HandSize, HandSize);
         return hand.Owner;
     }
 
@@ -119,12 +124,13 @@ public static class LessonBuilder
         Image face = hint.GetComponent<Image>()!;
         face.CornerRadius = 18f;
         face.RaycastTarget = false;
-        UiLayout.Centered(hint, new Vector2(0.5f, 0f), 340f, 36f, new Vector2(0, 116f));
+        UiLayout.Centered(hint, new Vector2(0.5f, 0f), 392f, 36f, new Vector2(0, 116f));
         Image arrow = Widgets.Picture(hint, "Arrow", IntroPictures.PointDown);
         arrow.Color = UiStyle.InkOnPrimary;
         UiLayout.TopLeft(arrow.Owner, 14f, 8f, 20f, 20f);
-        UiLayout.Between(StyledWidgets.Label(hint, "Text", "These buttons change the selected wall", UiStyle.TextBody, UiStyle.InkOnPrimary, TextAnchor.MiddleCenter, bold: true).Owner,
-            Vector2.Zero, Vector2.One, new Vector2(36f, 0), new Vector2(12f, 0));
+        UiText text = StyledWidgets.Label(hint, "Text", "These buttons change the selected wall", UiStyle.TextBody, UiStyle.InkOnPrimary, TextAnchor.MiddleCenter, bold: true);
+        text.Wrap = false;
+        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(36f, 0), new Vector2(12f, 0));
         return hint;
     }
 }

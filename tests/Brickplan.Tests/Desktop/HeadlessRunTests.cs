@@ -47,4 +47,15 @@ public sealed class HeadlessRunTests : IDisposable
     {
         Assert.Throws<ArgumentException>(() => AppOptions.Parse(["--headless", "--script", "s", option, value]));
     }
+
+    [Theory]
+    [InlineData(new string[0], "Loading")]
+    [InlineData(new[] { "--script", "s" }, "Main")]
+    [InlineData(new[] { "--headless", "--script", "s" }, "Main")]
+    [InlineData(new[] { "--headless", "--script", "s", "--start", "loading" }, "Loading")]
+    [InlineData(new[] { "--start", "loading" }, "Loading")]
+    public void A_window_without_a_script_starts_at_the_loading_scene_and_a_script_at_the_main_scene(string[] args, string scene)
+    {
+        Assert.Equal(scene, AppOptions.Parse(args).StartSceneName);
+    }
 }
