@@ -65,6 +65,7 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(viewObject);
+        engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
         engine.Add(canvas);
     }
 }
