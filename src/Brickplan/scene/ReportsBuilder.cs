@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Reports;
@@ -39,7 +40,7 @@ public static class ReportsBuilder
         SceneObject badge = Widgets.Panel(editor, BadgeName, UiStyle.Surface, active: false);
         StyledWidgets.Card(badge, 20f);
         UiLayout.Between(badge, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceL - 230f, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - 40f));
-        UiLayout.TopLeft(StyledWidgets.Icon(badge, "Logo", "brickplan", UiStyle.Primary).Owner, 10f, 8f, 24f, 24f);
+        UiLayout.TopLeft(StyledWidgets.Icon(badge, "Logo", "brickplan", Color.White).Owner, 10f, 8f, 24f, 24f);
         UiText label = StyledWidgets.Label(badge, "Text", "Drawn with Brickplan", UiStyle.TextBody, UiStyle.Ink, bold: true);
         UiLayout.Between(label.Owner, Vector2.Zero, Vector2.One, new Vector2(44f, 0f), new Vector2(UiStyle.SpaceM, 0f));
         return badge;
