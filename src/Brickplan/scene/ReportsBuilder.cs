@@ -8,9 +8,9 @@ using Brickplan.Reports;
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Sets up the materials export and the screenshots: the exporter and the gallery screenshot on
-/// one scene object, the controls each capture hides, the badge the gallery picture carries and
-/// the message that a file could not be written.
+/// Sets up the materials export, the logo pick and the screenshots: the exporter, the logo
+/// picker and the gallery screenshot on one scene object, the controls each capture hides, the
+/// badge the gallery picture carries and the message that a file could not be written.
 /// </summary>
 public static class ReportsBuilder
 {
@@ -31,6 +31,7 @@ public static class ReportsBuilder
         ScreenShort screenShort = reports.AddComponent<ScreenShort>();
         screenShort.pngHideGameobject.AddRange([hub.topbuttons, hub.mainButton, Badge(hub.mainButton.Parent!)]);
         screenShort.failureWindow = failure;
+        reports.AddComponent<PdfLogoPicker>().failureWindow = failure;
         return reports;
     }
 
