@@ -104,6 +104,7 @@ public static class WindowHost
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
             Gallery = new PicturesFolderSaver(notices, log),
+            Pictures = new SkiaPictureDecoder(),
         };
     }
 }

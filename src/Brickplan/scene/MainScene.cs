@@ -68,6 +68,7 @@ public static class MainScene
         engine.Add(hubObject);
         engine.Add(viewObject);
         engine.Add(lesson);
+        engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
         engine.Add(canvas);
     }
 }

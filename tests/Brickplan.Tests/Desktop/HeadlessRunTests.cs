@@ -1,3 +1,4 @@
+using Brickplan.Platform.Services;
 using Brickplan.Desktop;
 using Brickplan.Tests.Support;
 
@@ -57,5 +58,16 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_window_without_a_script_starts_at_the_loading_scene_and_a_script_at_the_main_scene(string[] args, string scene)
     {
         Assert.Equal(scene, AppOptions.Parse(args).StartSceneName);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_is_named_in_the_failure()
+    {
+        string blocker = _folder.File("taken");
+        File.WriteAllText(blocker, "a file where the cache folder should go");
+
+        var failure = Assert.Throws<IOException>(() => AppFolders.ForDataDirectory(Path.Combine(blocker, "data")));
+
+        Assert.Contains(Path.Combine(blocker, "data"), failure.Message);
     }
 }
