@@ -1,12 +1,15 @@
 namespace Brickplan.Reports;
 
-/// <summary>Money and time for a number of bricks: 0.9 a brick, 250 bricks an hour, 25 an hour of labour.</summary>
-public readonly record struct BrickCosts(float Bricks, float Cost, float Labour, float Hours)
+/// <summary>What a number of bricks costs to buy and to lay, and how long laying them takes.</summary>
+public static class BrickCosts
 {
-    public const float CostPerBrick = 0.9f;
+    public const float PricePerBrick = 0.9f;
     public const float BricksPerHour = 250f;
     public const float LabourPerHour = 25f;
 
-    public static BrickCosts For(float bricks) =>
-        new(bricks, bricks * CostPerBrick, bricks / BricksPerHour * LabourPerHour, bricks / BricksPerHour);
+    public static float BrickCost(float bricks) => bricks * PricePerBrick;
+
+    public static float LabourCost(float bricks) => bricks / BricksPerHour * LabourPerHour;
+
+    public static float WorkingHours(float bricks) => bricks / BricksPerHour;
 }

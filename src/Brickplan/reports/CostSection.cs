@@ -48,22 +48,22 @@ public static class CostSection
         for (int side = 0; side < room.Corners; side++)
         {
             sheet.Check(title);
-            float bricks = room.SideBricks(side);
-            sheet.Value(NumberText.F1(bricks) + "Pcs", left[3]);
-            sheet.Value(NumberText.F1(bricks * 0.5f) + "Pcs", left[4]);
+            float sideBricks = room.SideBricks(side);
+            sheet.Value(NumberText.F1(sideBricks) + "Pcs", left[3]);
+            sheet.Value(NumberText.F1(sideBricks * 0.5f) + "Pcs", left[4]);
             sheet.Value(room.Side(side), left[1]);
             sheet.Cursor += 20;
         }
         sheet.Check(title);
         sheet.Cursor += 10;
         sheet.Check(title);
-        BrickCosts costs = BrickCosts.For(room.Figures.totolBrickforroom);
+        float bricks = room.Figures.totolBrickforroom;
         sheet.Heading(labels[30], left[0]);
-        sheet.Value(NumberText.F1(costs.Bricks) + "Pcs", left[3]);
-        sheet.Value(NumberText.F1(costs.Bricks * 0.5f) + "Pcs", left[4]);
-        Row(sheet, title, labels[31], Halved(costs.Cost, "$"));
-        Row(sheet, title, labels[32], Halved(costs.Labour, "$"));
-        Row(sheet, title, labels[33], Halved(costs.Hours, "hours"));
+        sheet.Value(NumberText.F1(bricks) + "Pcs", left[3]);
+        sheet.Value(NumberText.F1(bricks * 0.5f) + "Pcs", left[4]);
+        Row(sheet, title, labels[31], Halved(BrickCosts.BrickCost(bricks), "$"));
+        Row(sheet, title, labels[32], Halved(BrickCosts.LabourCost(bricks), "$"));
+        Row(sheet, title, labels[33], Halved(BrickCosts.WorkingHours(bricks), "hours"));
         Row(sheet, title, labels[34]);
         Row(sheet, title, labels[35], (NumberText.General(room.Figures.TotalCementUseForThisRoomcubicfeet) + "cft", left[3]));
         Row(sheet, title, labels[36], (NumberText.General(room.Figures.TotalCementUseForThisRoom_Kg) + "kg", left[3]));

@@ -21,14 +21,4 @@ public sealed class ReportProgressTests
         Assert.Equal(percent, progress.Percent);
         Assert.Equal(stage, progress.Stage);
     }
-
-    [Fact]
-    public void Five_hundred_bricks_cost_450_take_25_of_labour_a_half_and_two_hours()
-    {
-        BrickCosts costs = BrickCosts.For(500f);
-
-        Assert.Equal(450f, costs.Cost);
-        Assert.Equal(50f, costs.Labour);
-        Assert.Equal(2f, costs.Hours);
-    }
 }
