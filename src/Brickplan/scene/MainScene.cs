@@ -39,6 +39,7 @@ public static class MainScene
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
         SaveLoadBuilder.Build(hub, canvas, planRoot);
+        SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");
         Undo history = historyObject.AddComponent<Undo>();
@@ -66,5 +67,6 @@ public static class MainScene
         engine.Add(hubObject);
         engine.Add(viewObject);
         engine.Add(canvas);
+        engine.Add(languageObject);
     }
 }
