@@ -39,6 +39,8 @@ public static class MainScene
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
         SaveLoadBuilder.Build(hub, canvas, planRoot);
+        IntroScreensBuilder.Build(hub);
+        SceneObject lesson = LessonBuilder.Build(hub);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");
@@ -66,6 +68,8 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(viewObject);
+        engine.Add(lesson);
+        engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
         engine.Add(canvas);
         engine.Add(languageObject);
     }

@@ -42,8 +42,6 @@ public static class WindowsBuilder
         UiLayout.Between(hub.doorButtonForAi, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceL - 320f, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - 72f));
         StyledWidgets.Clear(hub.formats);
         StyledWidgets.Clear(hub.AutoPlan);
-        if (hub.demos.GetComponent<Image>() is { } demos)
-            demos.Color = UiStyle.Backdrop;
     }
 
     private static void DrawModeWindow(ApplicationManager hub)
