@@ -26,7 +26,8 @@ public static class ScriptDirection
         bool presentationForms = false;
         foreach (Rune rune in line.EnumerateRunes())
         {
-            if (rune.Value is >= 0x0600 and <= 0x06FF)
+            // Vowel marks have no presentation forms and stay beside the shaped letters.
+            if (rune.Value is >= 0x0600 and <= 0x06FF && Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark)
                 return false;
             if (rune.Value is >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF)
                 presentationForms = true;

@@ -5,14 +5,17 @@ namespace Brickplan.Desktop.Text;
 /// <summary>A text broken into shaped lines: at line breaks, and at spaces where it must wrap.</summary>
 public sealed class TextLayout
 {
-    private TextLayout(IReadOnlyList<ShapedLine> lines, TextStyle style, float ascent, float lineHeight)
+    private TextLayout(IReadOnlyList<ShapedLine> lines, TextStyle style, float ascent, float natural, float lineHeight)
     {
         Lines = lines;
         Style = style;
         Ascent = ascent;
+        _natural = natural;
         LineHeight = lineHeight;
         Width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
     }
+
+    private readonly float _natural;
 
     public IReadOnlyList<ShapedLine> Lines { get; }
 
@@ -25,7 +28,8 @@ public sealed class TextLayout
 
     public float Width { get; }
 
-    public float Height => Lines.Count * LineHeight;
+    /// <summary>Line spacing moves the lines after the first, so even a tight text keeps its first line whole.</summary>
+    public float Height => Lines.Count == 0 ? 0f : _natural + (Lines.Count - 1) * LineHeight;
 
     public int MissingGlyphs => Lines.Sum(l => l.MissingGlyphs);
 
@@ -42,7 +46,9 @@ public sealed class TextLayout
             else
                 lines.Add(shaper.Shape(paragraph, style.Size, style.Bold, style.LetterSpacing));
         }
-        return new TextLayout(lines, style, -metrics.Ascent, natural * style.LineSpacing);
+        // However tight the spacing asked for, lines never run into each other.
+        float lineHeight = MathF.Max(natural * style.LineSpacing, style.Size);
+        return new TextLayout(lines, style, -metrics.Ascent, natural, lineHeight);
     }
 
     private static IEnumerable<ShapedLine> Wrap(TextShaper shaper, string paragraph, TextStyle style)
@@ -52,6 +58,12 @@ public sealed class TextLayout
         if (whole.Width <= style.WrapWidth)
         {
             yield return whole;
+            yield break;
+        }
+        if (ScriptDirection.IsPreShaped(paragraph))
+        {
+            foreach (ShapedLine line in WrapFromEnd(paragraph, style, Shape))
+                yield return line;
             yield break;
         }
         string current = "";
@@ -68,6 +80,30 @@ public sealed class TextLayout
         }
         if (current.Length > 0)
             yield return Shape(current.TrimEnd());
+    }
+
+    /// <summary>
+    /// Right-to-left text already in display order reads from its end, so its first line is
+    /// filled from the last words of the string.
+    /// </summary>
+    private static IEnumerable<ShapedLine> WrapFromEnd(string paragraph, TextStyle style, Func<string, ShapedLine> shape)
+    {
+        var lines = new List<ShapedLine>();
+        string current = "";
+        foreach (string word in Words(paragraph).Reverse())
+        {
+            string candidate = word + current;
+            if (current.Length == 0 || shape(candidate.Trim()).Width <= style.WrapWidth)
+            {
+                current = candidate;
+                continue;
+            }
+            lines.Add(shape(current.Trim()));
+            current = word;
+        }
+        if (current.Trim().Length > 0)
+            lines.Add(shape(current.Trim()));
+        return lines;
     }
 
     /// <summary>Words with their trailing space; scripts written without spaces break between letters.</summary>

@@ -45,12 +45,16 @@ public sealed class TextShaper
         SKShaper.Result result = ShaperFor(run.Typeface).Shape(buffer, 0, 0, font);
         var glyphs = new ushort[result.Codepoints.Length];
         var positions = new SKPoint[glyphs.Length];
+        // Spacing goes between letters; word spaces keep their width, so tight text still reads as words.
+        int spaced = 0;
         for (int i = 0; i < glyphs.Length; i++)
         {
             glyphs[i] = (ushort)result.Codepoints[i];
-            positions[i] = new SKPoint(result.Points[i].X + i * letterSpacing, result.Points[i].Y);
+            positions[i] = new SKPoint(result.Points[i].X + spaced * letterSpacing, result.Points[i].Y);
+            if (result.Clusters[i] >= line.Length || line[(int)result.Clusters[i]] != ' ')
+                spaced++;
         }
-        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + glyphs.Length * letterSpacing);
+        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + spaced * letterSpacing);
     }
 
     private SKShaper ShaperFor(SKTypeface typeface)

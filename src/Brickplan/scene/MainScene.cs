@@ -42,6 +42,7 @@ public static class MainScene
         SceneObject report = ReportBuilder.Build(hub, engine.Services.Json);
         IntroScreensBuilder.Build(hub);
         SceneObject lesson = LessonBuilder.Build(hub);
+        SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");
         Undo history = historyObject.AddComponent<Undo>();
@@ -72,5 +73,6 @@ public static class MainScene
         engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
         engine.Add(canvas);
         engine.Add(report);
+        engine.Add(languageObject);
     }
 }

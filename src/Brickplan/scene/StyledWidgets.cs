@@ -118,7 +118,11 @@ public static class StyledWidgets
         Card(window);
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
         if (title.Length > 0)
-            UiLayout.TopRow(Label(window, "Title", title, UiStyle.TextTitle, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl);
+        {
+            // Clear of the close button, where a right-to-left title ends up.
+            SceneObject label = Label(window, "Title", title, UiStyle.TextTitle, UiStyle.Ink, bold: true).Owner;
+            UiLayout.Between(label, new Vector2(0, 1), Vector2.One, new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 32f), new Vector2(UiStyle.SpaceXl + 44f, UiStyle.SpaceXl));
+        }
         return window;
     }
 }

@@ -1,0 +1,83 @@
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// Shows the interface in the chosen language: the stored choice when the scene starts, and
+/// another one whenever the user picks it in the language window.
+/// </summary>
+public sealed class AppLanguage : Behaviour
+{
+    public AppLanguageMainmenu MainmenuScreen = new();
+    public AppLanguageMainmenu AppWorkScreen = new();
+    public AppLanguageMainmenu DrawModeWorkScreen = new();
+    public AppLanguageMainmenu SettingScreen = new();
+    public AppLanguageMainmenu CategoryScreen = new();
+
+    public List<UiText> MainmenuScreentext = new();
+    public List<UiText> AppWorkScreentext = new();
+    public List<UiText> DrawModeScreentext = new();
+    public List<UiText> SettingScreentext = new();
+    public List<UiText> CategoryScreentext = new();
+
+    /// <summary>The translated texts outside the five groups; their spacings stay as designed.</summary>
+    public List<UiText> otherTexts = new();
+
+    public UiText LanguageName = null!;
+    public SceneObject toggles = null!;
+    public TranslationTables tables = TranslationTables.Default;
+
+    protected override void Start()
+    {
+        int n = Engine.Services.Preferences.GetInt(InterfaceLanguages.PreferenceKey);
+        for (int i = 0; i < toggles.ChildCount; i++)
+        {
+            // Set quietly: a start-up is not a pick.
+            if (toggles.GetChild(i).GetComponent<Toggle>() is { } toggle)
+                toggle.IsOn = i == n;
+        }
+        Apply(n, atStart: true);
+    }
+
+    public void ChnageMainMenu(int number)
+    {
+        Engine.Services.Preferences.SetInt(InterfaceLanguages.PreferenceKey, number);
+        Engine.Services.Preferences.Flush();
+        Apply(number, atStart: false);
+    }
+
+    private void Apply(int n, bool atStart)
+    {
+        if (!InterfaceLanguages.IsKnown(n))
+            return;
+        InterfaceLanguage language = InterfaceLanguages.All[n];
+        LanguageName.Text = language.Name;
+        foreach (TextGroup group in Enum.GetValues<TextGroup>())
+        {
+            (AppLanguageMainmenu translations, List<UiText> texts) = Group(group);
+            List<string> entries = translations.For(n);
+            foreach (UiText text in texts)
+            {
+                LocalizedText tag = text.Owner.GetComponent<LocalizedText>()!;
+                int number = LanguageGroups.Keys(group).ToList().IndexOf(tag.key);
+                tag.Show(entries[number], language);
+                tag.Space(LanguageSpacing.For(group, number, n, atStart));
+            }
+        }
+        foreach (UiText text in otherTexts)
+        {
+            LocalizedText tag = text.Owner.GetComponent<LocalizedText>()!;
+            tag.Show(tables.Text(tag.key, n), language);
+        }
+    }
+
+    public (AppLanguageMainmenu Translations, List<UiText> Texts) Group(TextGroup group) => group switch
+    {
+        TextGroup.MainMenu => (MainmenuScreen, MainmenuScreentext),
+        TextGroup.WorkScreen => (AppWorkScreen, AppWorkScreentext),
+        TextGroup.DrawModeScreen => (DrawModeWorkScreen, DrawModeScreentext),
+        TextGroup.SettingScreen => (SettingScreen, SettingScreentext),
+        _ => (CategoryScreen, CategoryScreentext),
+    };
+}

@@ -1,0 +1,65 @@
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// Marks an interface text as translated: its text id, and the design look the languages start
+/// from (alignment and line spacing), so right-to-left languages can mirror it and every other
+/// language can put it back.
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    public string key = "";
+    public TextAnchor designAlignment = TextAnchor.MiddleCenter;
+    public float designLineSpacing = 1f;
+
+    /// <summary>The spacings last applied, in hundredths of the font size.</summary>
+    public float characterSpacing;
+    public float lineSpacing;
+
+    public static LocalizedText Attach(UiText text, string key)
+    {
+        LocalizedText tag = text.Owner.GetComponent<LocalizedText>() ?? text.Owner.AddComponent<LocalizedText>();
+        tag.key = key;
+        tag.designAlignment = text.Alignment;
+        tag.designLineSpacing = text.LineSpacing;
+        return tag;
+    }
+
+    public UiText Text => Owner.GetComponent<UiText>()!;
+
+    public void Show(string text, InterfaceLanguage language)
+    {
+        UiText target = Text;
+        target.Text = InterfaceLanguages.Displayed(text, language.Index);
+        target.Alignment = language.RightToLeft ? Mirrored(designAlignment) : designAlignment;
+    }
+
+    public void Space(TextSpacing spacing)
+    {
+        UiText target = Text;
+        if (spacing.Character is { } character)
+        {
+            characterSpacing = character;
+            target.CharacterSpacing = character;
+        }
+        if (spacing.Line is { } line)
+        {
+            lineSpacing = line;
+            target.LineSpacing = designLineSpacing * (1f + line / 100f);
+        }
+    }
+
+    private static TextAnchor Mirrored(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.TopLeft => TextAnchor.TopRight,
+        TextAnchor.TopRight => TextAnchor.TopLeft,
+        TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
+        TextAnchor.MiddleRight => TextAnchor.MiddleLeft,
+        TextAnchor.BottomLeft => TextAnchor.BottomRight,
+        TextAnchor.BottomRight => TextAnchor.BottomLeft,
+        _ => anchor,
+    };
+}

@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// The translation tables, one JSON file per language in assets/languages: text id to text.
+/// Read once per process; the English table also tells which design texts are interface texts.
+/// </summary>
+public sealed class TranslationTables
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "languages");
+
+    private static TranslationTables? _default;
+
+    private readonly IReadOnlyDictionary<string, string>[] _tables;
+    private readonly Dictionary<string, string> _keyOfEnglish = new(StringComparer.Ordinal);
+
+    public TranslationTables(string folder)
+    {
+        _tables = InterfaceLanguages.All.Select(l => Read(Path.Combine(folder, l.Code + ".json"))).ToArray();
+        foreach ((string key, string text) in _tables[InterfaceLanguages.English])
+            _keyOfEnglish.TryAdd(text, key);
+    }
+
+    public static TranslationTables Default => _default ??= new TranslationTables(Folder);
+
+    public IReadOnlyDictionary<string, string> Table(int language) => _tables[language];
+
+    /// <summary>The id of a text as the scene set-up writes it in English, or null for texts that are not translated.</summary>
+    public string? KeyOf(string english) => _keyOfEnglish.GetValueOrDefault(english);
+
+    /// <summary>The text in the language; English where the language's table lacks it.</summary>
+    public string Text(string key, int language) =>
+        _tables[language].GetValueOrDefault(key) ?? _tables[InterfaceLanguages.English].GetValueOrDefault(key) ?? key;
+
+    private static IReadOnlyDictionary<string, string> Read(string path) =>
+        File.Exists(path)
+            ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new Dictionary<string, string>()
+            : new Dictionary<string, string>();
+}

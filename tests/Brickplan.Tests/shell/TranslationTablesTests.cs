@@ -1,0 +1,38 @@
+using Brickplan.Shell;
+
+namespace Brickplan.Tests.Shell;
+
+public sealed class TranslationTablesTests
+{
+    public static TheoryData<int> Languages => new(InterfaceLanguages.All.Select(l => l.Index));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_language_has_every_text(int language)
+    {
+        TranslationTables tables = TranslationTables.Default;
+        IReadOnlyDictionary<string, string> english = tables.Table(InterfaceLanguages.English);
+        IReadOnlyDictionary<string, string> table = tables.Table(language);
+        Assert.Empty(english.Keys.Except(table.Keys));
+        Assert.Empty(table.Keys.Except(english.Keys));
+        Assert.All(table.Values, text => Assert.False(string.IsNullOrWhiteSpace(text)));
+    }
+
+    [Fact]
+    public void Every_grouped_text_is_in_the_tables()
+    {
+        IReadOnlyDictionary<string, string> english = TranslationTables.Default.Table(InterfaceLanguages.English);
+        foreach (TextGroup group in Enum.GetValues<TextGroup>())
+            Assert.All(LanguageGroups.Keys(group), key => Assert.True(english.ContainsKey(key), key));
+        Assert.Equal([25, 16, 12, 12, 8], Enum.GetValues<TextGroup>().Select(g => LanguageGroups.Keys(g).Count));
+    }
+
+    [Fact]
+    public void Translations_differ_from_English()
+    {
+        TranslationTables tables = TranslationTables.Default;
+        Assert.Equal("Dessiner un plan", tables.Text("home.drawPlan", InterfaceLanguages.French));
+        Assert.Equal("Нарисовать план", tables.Text("home.drawPlan", InterfaceLanguages.Russian));
+        Assert.Equal("home.drawPlan", tables.KeyOf("Draw a plan"));
+    }
+}
