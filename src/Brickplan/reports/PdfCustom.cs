@@ -110,6 +110,27 @@ public sealed class PdfCustom : Behaviour
         }
     }
 
+    public const int PlanPictureLeft = 220;
+    public const int PlanPictureTop = 150;
+    private const int PageMargin = 20;
+
+    /// <summary>
+    /// Half the screen's size, as a phone screen gives it; a wider screen is scaled down, keeping
+    /// its shape, so the picture stays on the page.
+    /// </summary>
+    public static (int Width, int Height) PlanPictureSize(float screenWidth, float screenHeight)
+    {
+        float width = screenWidth / 2f;
+        float height = screenHeight / 2f;
+        float room = ReportSheet.PageWidth - PlanPictureLeft - PageMargin;
+        if (width > room)
+        {
+            height *= room / width;
+            width = room;
+        }
+        return ((int)width, (int)height);
+    }
+
     private IEnumerator Sequence()
     {
         Walls = lines = decoration = rooms = doors = windows = 0;
@@ -120,7 +141,8 @@ public sealed class PdfCustom : Behaviour
         SetCaptureHidden(true);
         if (!Try(() => Cover(sheet)))
             yield break;
-        StartCoroutine(PlanScreenshot.Draw(this, 220, 150, (int)Engine.View.ScreenWidth / 2, (int)Engine.View.ScreenHeight / 2));
+        (int width, int height) = PlanPictureSize(Engine.View.ScreenWidth, Engine.View.ScreenHeight);
+        StartCoroutine(PlanScreenshot.Draw(this, PlanPictureLeft, PlanPictureTop, width, height));
         yield return WaitForEndOfFrame.Instance;
         yield return null;
 

@@ -59,7 +59,7 @@ public sealed class PdfCustomTests : IDisposable
         List<string> calls = _app.LastDocument();
         Assert.Equal(3, calls.Count(c => c == "page 792 1120"));
         Assert.Equal(["50 0", "170 0", "290 0", "410 0", "530 0", "650 0"], calls.TextsAt(230));
-        string picture = Assert.Single(calls, c => c.StartsWith("picture 220 150 640 360 "));
+        string picture = Assert.Single(calls, c => c.StartsWith("picture 220 150 552 310 "));
         Assert.Matches(@"/\d{17}\.png$", picture);
         Assert.True(calls.IndexOf(picture) < calls.IndexOf("end page"));
         Assert.All(["s5.png", "ps.png", "planreport.png", "C&ER.png", "Line.png"],
