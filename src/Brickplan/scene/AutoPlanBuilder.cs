@@ -50,7 +50,7 @@ public static class AutoPlanBuilder
         for (int i = 0; i < Plots.Length; i++)
         {
             (string caption, string area, int group) = Plots[i];
-            Button plot = StyledWidgets.Action(menu, "Plot" + group, "", primary: i == 0);
+            Button plot = StyledWidgets.Action(menu, "Plot" + group, "", primary: false);
             Image face = plot.Owner.GetComponent<Image>()!;
             face.Color = UiStyle.PrimarySoft;
             UiLayout.TopLeft(plot.Owner, UiStyle.SpaceXl + i % 2 * 364f, 148f + i / 2 * 148f, 340f, 132f);
@@ -88,13 +88,14 @@ public static class AutoPlanBuilder
 
         SceneObject result = Widgets.Object(overlay, "ResultPanel", active: false);
         StyledWidgets.Card(result);
-        UiLayout.Between(result, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-300f, UiStyle.SpaceXl), new Vector2(-300f, -UiStyle.SpaceXl - 88f));
-        UiLayout.TopLeft(StyledWidgets.Label(result, "Title", "Your plan is ready", UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceXl, 0f, 260f, 88f);
-        Button again = StyledWidgets.Action(result, "Regenerate", "Another plan", primary: false);
-        UiLayout.TopRight(again.Owner, 172f, 22f, 148f, UiStyle.ControlHeight);
-        CommandBinding.Bind(again, generator, "RegenrateButton");
+        // Beside the plan, which fills the middle of the view, so the finished drawing stays in sight.
+        UiLayout.Centered(result, new Vector2(1f, 0.5f), 280f, 208f, new Vector2(-UiStyle.SpaceXl - 140f, 0f));
+        UiLayout.TopRow(StyledWidgets.Label(result, "Title", "Your plan is ready", UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceXl, 28f, UiStyle.SpaceXl);
         Button ok = StyledWidgets.Action(result, "Ok", "Edit this plan", primary: true);
-        UiLayout.TopRight(ok.Owner, UiStyle.SpaceXl, 22f, 140f, UiStyle.ControlHeight);
+        UiLayout.TopRow(ok.Owner, 72f, UiStyle.ControlHeight, UiStyle.SpaceXl);
+        Button again = StyledWidgets.Action(result, "Regenerate", "Another plan", primary: false);
+        UiLayout.TopRow(again.Owner, 128f, UiStyle.ControlHeight, UiStyle.SpaceXl);
+        CommandBinding.Bind(again, generator, "RegenrateButton");
         CommandBinding.Bind(ok, generator, "OkButton");
 
         SceneObject notice = Widgets.Panel(hub.mainButton.Parent!, "HomeAnimation", UiStyle.Surface, active: false);
