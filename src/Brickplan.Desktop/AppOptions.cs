@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brickplan.App;
 
 namespace Brickplan.Desktop;
 
@@ -17,11 +18,14 @@ public sealed record AppOptions
 
     public string? StartScene { get; init; }
 
-    /// <summary>The scene to start in: `--start loading` names the loading scene.</summary>
+    /// <summary>
+    /// The scene to start in: `--start loading` names the loading scene. Without it a script starts
+    /// at the main scene, and the window with no script opens at the loading scene as a user's start does.
+    /// </summary>
     public string StartSceneName => StartScene switch
     {
-        null => Brickplan.App.BrickplanApp.DefaultStartScene,
-        "loading" => "Loading",
+        null => ScriptPath is null ? BrickplanApp.LoadingStartScene : BrickplanApp.DefaultStartScene,
+        "loading" => BrickplanApp.LoadingStartScene,
         _ => throw new ArgumentException($"--start takes 'loading', not '{StartScene}'"),
     };
 

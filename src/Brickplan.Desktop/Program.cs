@@ -12,7 +12,14 @@ catch (ArgumentException failure)
     return 2;
 }
 
-if (options.Headless)
-    return HeadlessRun.Run(options, Console.Out, Console.Error);
-
-return Brickplan.Desktop.Window.WindowHost.Run(options, Console.Out, Console.Error);
+try
+{
+    return options.Headless
+        ? HeadlessRun.Run(options, Console.Out, Console.Error)
+        : Brickplan.Desktop.Window.WindowHost.Run(options, Console.Out, Console.Error);
+}
+catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"brickplan: {failure.Message}");
+    return 2;
+}

@@ -26,6 +26,8 @@ public sealed class EngineServices
 
     public IGallerySaver Gallery { get; init; } = new RecordingGallerySaver();
 
+    public IPictureDecoder Pictures { get; init; } = new PngDecoder();
+
     public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
 
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();

@@ -55,7 +55,8 @@ public static class WindowHost
         using var drawing = new Drawing2D(new TextRasterizer(shaper), assets);
         try
         {
-            Engine engine = BrickplanApp.Start(services, headless: script is not null, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Engine engine = BrickplanApp.Start(services, headless: script is not null, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                options.StartSceneName);
             var renderer = new WindowRenderer(engine, drawing, notices);
             capture.Renderer = renderer;
             engine.Render = renderer.Render;
@@ -103,6 +104,8 @@ public static class WindowHost
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
             Gallery = new PicturesFolderSaver(notices, log),
+            Pdf = new PdfSharpComposer(shaper, launcher, notices, log),
+            Pictures = new SkiaPictureDecoder(),
         };
     }
 }

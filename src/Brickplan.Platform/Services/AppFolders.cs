@@ -10,8 +10,21 @@ public sealed class AppFolders
     {
         PersistentDataPath = Path.GetFullPath(persistentDataPath);
         TemporaryCachePath = Path.GetFullPath(temporaryCachePath);
-        Directory.CreateDirectory(PersistentDataPath);
-        Directory.CreateDirectory(TemporaryCachePath);
+        Create(PersistentDataPath);
+        Create(TemporaryCachePath);
+    }
+
+    /// <summary>Creates the folder, or says plainly which folder cannot be had.</summary>
+    private static void Create(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the folder {folder} cannot be created: {failure.Message}", failure);
+        }
     }
 
     public string PersistentDataPath { get; }

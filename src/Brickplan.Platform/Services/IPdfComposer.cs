@@ -7,7 +7,8 @@ public interface IPdfComposer
 
     void BeginPage(float width, float height);
 
-    void DrawText(string text, float x, float y, float fontSize, string colorHex, bool bold = false);
+    /// <summary>Draws a line of text with its top-left corner at the position; the colour is "#" and six hexadecimal digits.</summary>
+    void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex);
 
     void DrawPicture(string pngPath, float x, float y, float width, float height);
 

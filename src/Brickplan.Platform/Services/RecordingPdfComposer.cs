@@ -13,8 +13,8 @@ public sealed class RecordingPdfComposer : IPdfComposer
 
     public void BeginPage(float width, float height) => _calls.Add(Line("page", width, height));
 
-    public void DrawText(string text, float x, float y, float fontSize, string colorHex, bool bold = false) =>
-        _calls.Add(Line("text", x, y, fontSize) + $" {colorHex}{(bold ? " bold" : "")} {text}");
+    public void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex) =>
+        _calls.Add(Line("text", x, y, fontSize) + $" {fontFamily} {style} {colorHex} {text}");
 
     public void DrawPicture(string pngPath, float x, float y, float width, float height) =>
         _calls.Add(Line("picture", x, y, width, height) + $" {pngPath}");

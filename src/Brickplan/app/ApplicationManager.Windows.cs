@@ -1,3 +1,5 @@
+using Brickplan.Reports;
+
 namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
@@ -40,6 +42,8 @@ public sealed partial class ApplicationManager
     {
         playClickSound();
         gameMenu.SetActive(false);
+        if (Owner.GetComponent<PdfLaunagechange>() is { } reportLabels)
+            reportLabels.Enabled = true;
     }
 
     public void OpenClearWindow() => deleteAllObjectWindow.SetActive(true);

@@ -9,6 +9,9 @@ public static class BrickplanApp
     /// <summary>The scene a run starts in when none is asked for.</summary>
     public const string DefaultStartScene = MainScene.Name;
 
+    /// <summary>The scene that loads the main scene behind a loading screen, where a user's start begins.</summary>
+    public const string LoadingStartScene = LoadingScene.Name;
+
     public static Engine Start(EngineServices services, bool headless, int screenWidth, int screenHeight,
         string startScene = DefaultStartScene)
     {
@@ -16,6 +19,7 @@ public static class BrickplanApp
         var engine = new Engine(services, fixedFrameTime: headless);
         engine.View.SetScreenSize(screenWidth, screenHeight);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        engine.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         engine.Scenes.LoadNow(startScene);
         return engine;
     }

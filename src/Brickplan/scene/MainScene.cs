@@ -39,6 +39,9 @@ public static class MainScene
         hub.texture.AddRange(FillPictures.Names);
         SceneObject canvas = EditorInterface.Build(hub);
         SaveLoadBuilder.Build(hub, canvas, planRoot);
+        SceneObject report = ReportBuilder.Build(hub, engine.Services.Json);
+        IntroScreensBuilder.Build(hub);
+        SceneObject lesson = LessonBuilder.Build(hub);
 
         var historyObject = new SceneObject("Undo");
         Undo history = historyObject.AddComponent<Undo>();
@@ -65,6 +68,9 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(viewObject);
+        engine.Add(lesson);
+        engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
         engine.Add(canvas);
+        engine.Add(report);
     }
 }

@@ -134,7 +134,7 @@ public static class SaveLoadBuilder
         data.currentsaveprojectbutton = button.Owner;
     }
 
-    private static SceneObject Message(SceneObject canvas, string name, string text)
+    internal static SceneObject Message(SceneObject canvas, string name, string text)
     {
         SceneObject window = Widgets.Panel(canvas, name, UiStyle.Ink.WithAlpha(0.94f), active: false);
         Image face = window.GetComponent<Image>()!;

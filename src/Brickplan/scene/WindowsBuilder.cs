@@ -24,7 +24,7 @@ public static class WindowsBuilder
         Confirm(hub, hub.quitwindow, "Quit Brickplan?", "Your saved projects stay on this computer.", "Quit", "QuitApplication");
         StylePanel(hub, hub.ColorSlider, "Line colour and width", "ColorChanged", "LineColorandWidthClose");
         Settings(hub);
-        StyledWidgets.Dialog(hub.prograssWindow, "Preparing the report", 440f, 180f);
+        ProgressWindow(hub.prograssWindow);
         foreach ((SceneObject window, string title) in new[]
                  {
                      (hub.loadMenu, "Saved projects"), (hub.languageWindow, "Language"),
@@ -42,8 +42,6 @@ public static class WindowsBuilder
         UiLayout.Between(hub.doorButtonForAi, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceL - 320f, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - 72f));
         StyledWidgets.Clear(hub.formats);
         StyledWidgets.Clear(hub.AutoPlan);
-        if (hub.demos.GetComponent<Image>() is { } demos)
-            demos.Color = UiStyle.Backdrop;
     }
 
     private static void DrawModeWindow(ApplicationManager hub)
@@ -64,6 +62,29 @@ public static class WindowsBuilder
         string[] units = ["Metres", "Feet", "Inches", "Hidden"];
         for (int i = 0; i < units.Length; i++)
             Choice(hub, window, "Unit" + (i + 1), units[i], i, 352f, "ChangeUnits", i + 1, 122f);
+    }
+
+    public const string ProgressStage = "Stage";
+    public const string ProgressFill = "Fill";
+    public const string ProgressPercent = "Percent";
+
+    /// <summary>The report's progress window: a stage message, a bar filled from the left and the percentage.</summary>
+    private static void ProgressWindow(SceneObject window)
+    {
+        StyledWidgets.Dialog(window, "Preparing the report", 440f, 200f);
+        UiText stage = StyledWidgets.Label(window, ProgressStage, " ", UiStyle.TextBody, UiStyle.InkMuted);
+        UiLayout.TopRow(stage.Owner, 72f, 28f, UiStyle.SpaceXl);
+        SceneObject track = Widgets.Panel(window, "Bar", UiStyle.SurfaceMuted);
+        track.GetComponent<Image>()!.CornerRadius = 8f;
+        UiLayout.TopRow(track, 112f, 16f, UiStyle.SpaceXl);
+        SceneObject fill = Widgets.Panel(track, ProgressFill, UiStyle.Primary);
+        Image bar = fill.GetComponent<Image>()!;
+        bar.CornerRadius = 8f;
+        bar.FillAmount = 0f;
+        bar.RaycastTarget = false;
+        UiLayout.Fill(fill);
+        UiText percent = StyledWidgets.Label(window, ProgressPercent, "0%", UiStyle.TextLabel, UiStyle.Ink, TextAnchor.MiddleRight, bold: true);
+        UiLayout.TopRow(percent.Owner, 140f, 28f, UiStyle.SpaceXl);
     }
 
     private static void Section(SceneObject window, string text, float y) =>

@@ -1,3 +1,4 @@
+using Brickplan.Platform.Services;
 using Brickplan.Desktop;
 using Brickplan.Tests.Support;
 
@@ -46,5 +47,27 @@ public sealed class HeadlessRunTests : IDisposable
     public void Bad_options_are_refused_with_a_reason(string option, string value)
     {
         Assert.Throws<ArgumentException>(() => AppOptions.Parse(["--headless", "--script", "s", option, value]));
+    }
+
+    [Theory]
+    [InlineData(new string[0], "Loading")]
+    [InlineData(new[] { "--script", "s" }, "Main")]
+    [InlineData(new[] { "--headless", "--script", "s" }, "Main")]
+    [InlineData(new[] { "--headless", "--script", "s", "--start", "loading" }, "Loading")]
+    [InlineData(new[] { "--start", "loading" }, "Loading")]
+    public void A_window_without_a_script_starts_at_the_loading_scene_and_a_script_at_the_main_scene(string[] args, string scene)
+    {
+        Assert.Equal(scene, AppOptions.Parse(args).StartSceneName);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_is_named_in_the_failure()
+    {
+        string blocker = _folder.File("taken");
+        File.WriteAllText(blocker, "a file where the cache folder should go");
+
+        var failure = Assert.Throws<IOException>(() => AppFolders.ForDataDirectory(Path.Combine(blocker, "data")));
+
+        Assert.Contains(Path.Combine(blocker, "data"), failure.Message);
     }
 }

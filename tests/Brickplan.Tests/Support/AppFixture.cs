@@ -28,15 +28,27 @@ public sealed class AppFixture : IDisposable
     {
     }
 
-    private AppFixture(TempFolder folder) : this(folder, folder.Path)
+    /// <summary>A fresh app that composes its PDFs with the given composer.</summary>
+    public AppFixture(IPdfComposer pdf) : this(new TempFolder(), pdf)
     {
     }
 
-    private AppFixture(TempFolder? folder, string dataPath)
+    private AppFixture(TempFolder folder, IPdfComposer? pdf = null) : this(folder, folder.Path, pdf)
+    {
+    }
+
+    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null)
     {
         _folder = folder;
         DataPath = dataPath;
-        Services = EngineServices.Headless(AppFolders.ForDataDirectory(dataPath));
+        EngineServices headless = EngineServices.Headless(AppFolders.ForDataDirectory(dataPath));
+        Services = pdf is null ? headless : new EngineServices
+        {
+            Folders = headless.Folders,
+            Preferences = headless.Preferences,
+            Log = headless.Log,
+            Pdf = pdf,
+        };
         Engine = BrickplanApp.Start(Services, headless: true, 1280, 720);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());

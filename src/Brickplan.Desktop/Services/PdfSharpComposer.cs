@@ -1,0 +1,151 @@
+using Brickplan.Desktop.Text;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Services;
+using PdfSharp.Drawing;
+using PdfSharp.Fonts;
+using PdfSharp.Pdf;
+
+namespace Brickplan.Desktop.Services;
+
+/// <summary>
+/// Composes PDFs with PDFsharp over the system's fonts; texts in other scripts than Latin, Greek
+/// and Cyrillic are shaped and drawn as outlines. Opens the written file in the desktop's PDF viewer through xdg-open.
+/// </summary>
+public sealed class PdfSharpComposer : IPdfComposer
+{
+    private static readonly object FontSetUp = new();
+    private static bool _fontsSet;
+
+    private readonly ShapedPdfText _shaped;
+    private readonly ProcessLauncher _launcher;
+    private readonly Notices _notices;
+    private readonly AppLog _log;
+    private readonly Dictionary<(string Family, float Size, PdfFontStyle Style), XFont> _fonts = new();
+    private readonly List<XImage> _images = new();
+    private PdfDocument? _document;
+    private XGraphics? _page;
+
+    public PdfSharpComposer(TextShaper shaper, ProcessLauncher launcher, Notices notices, AppLog log)
+    {
+        _shaped = new ShapedPdfText(shaper);
+        _launcher = launcher;
+        _notices = notices;
+        _log = log;
+        UseSystemFonts();
+    }
+
+    public void BeginDocument()
+    {
+        ReleaseDocument();
+        _document = new PdfDocument();
+    }
+
+    public void BeginPage(float width, float height)
+    {
+        _document ??= new PdfDocument();
+        _page?.Dispose();
+        PdfPage page = _document.AddPage();
+        page.Width = XUnit.FromPoint(width);
+        page.Height = XUnit.FromPoint(height);
+        _page = XGraphics.FromPdfPage(page);
+    }
+
+    public void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex)
+    {
+        if (_page is null || text.Length == 0)
+            return;
+        var brush = new XSolidBrush(ColorOf(colorHex));
+        if (PdfTextScript.NeedsShaping(text))
+        {
+            _shaped.Draw(_page, text, x, y, fontSize, style is PdfFontStyle.Bold or PdfFontStyle.BoldItalic, brush);
+            return;
+        }
+        _page.DrawString(text, Font(fontFamily, fontSize, style), brush, x, y, XStringFormats.TopLeft);
+    }
+
+    public void DrawPicture(string pngPath, float x, float y, float width, float height)
+    {
+        if (_page is null)
+            return;
+        XImage image = XImage.FromFile(pngPath);
+        _images.Add(image);
+        _page.DrawImage(image, x, y, width, height);
+    }
+
+    public void EndPage()
+    {
+        _page?.Dispose();
+        _page = null;
+    }
+
+    public string Save(string folder, string fileName)
+    {
+        if (_document is null)
+            throw new InvalidOperationException("No document has been begun.");
+        EndPage();
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, fileName);
+        _document.Save(path);
+        _log.Info($"PDF written to {path}");
+        ReleaseDocument();
+        return path;
+    }
+
+    public void Open(string path)
+    {
+        if (_launcher.TryStart("xdg-open", path))
+        {
+            _notices.Post($"Opening {path}");
+            return;
+        }
+        _log.Warning($"could not open {path}: xdg-open is not available");
+        _notices.Post($"The report is saved as {path}");
+    }
+
+    private XFont Font(string family, float size, PdfFontStyle style)
+    {
+        if (!_fonts.TryGetValue((family, size, style), out XFont? font))
+        {
+            XFontStyleEx face = style switch
+            {
+                PdfFontStyle.Bold => XFontStyleEx.Bold,
+                PdfFontStyle.Italic => XFontStyleEx.Italic,
+                PdfFontStyle.BoldItalic => XFontStyleEx.BoldItalic,
+                _ => XFontStyleEx.Regular,
+            };
+            font = new XFont(family, size, face, new XPdfFontOptions(PdfFontEncoding.Unicode));
+            _fonts[(family, size, style)] = font;
+        }
+        return font;
+    }
+
+    private static XColor ColorOf(string hex)
+    {
+        Color color = Color.FromHex(hex) ?? Color.Black;
+        return XColor.FromArgb(255, Channel(color.R), Channel(color.G), Channel(color.B));
+    }
+
+    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+
+    private void ReleaseDocument()
+    {
+        EndPage();
+        foreach (XImage image in _images)
+            image.Dispose();
+        _images.Clear();
+        _document?.Dispose();
+        _document = null;
+    }
+
+    /// <summary>PDFsharp takes one font resolver per process, before its first font.</summary>
+    private static void UseSystemFonts()
+    {
+        lock (FontSetUp)
+        {
+            if (_fontsSet)
+                return;
+            GlobalFontSettings.FontResolver = new SystemFontResolver(new FontMatcher());
+            _fontsSet = true;
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using System.Collections;
+using Brickplan.App;
+using Brickplan.Plan.Decorations;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Frames;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Reports;
+
+/// <summary>
+/// The PDF plan report: captures the plan, shows four seconds of progress, then lays out the
+/// cover, plan and cost sections, writes the file into the data folder and opens it.
+/// </summary>
+public sealed class PdfCustom : Behaviour
+{
+    public string pdfFileName = "Vondrel.pdf";
+    public string pdfFolder = "ScriboPdf";
+    public int leftMargin;
+
+    /// <summary>The vertical cursor: top of the next row from the page's top edge.</summary>
+    public int topMarhgin;
+
+    public ReportPicture sampleImage = null!;
+    public ReportPicture sampleImage1 = null!;
+    public ReportPicture planreporttextImage = null!;
+    public ReportPicture costreporttextImage = null!;
+    public ReportPicture lineImage = null!;
+
+    /// <summary>The first two are hidden while the plan is captured.</summary>
+    public List<SceneObject> pngHideGameobject = new();
+
+    public SceneObject pdfWindow = null!;
+    public Image sliderImage = null!;
+    public UiText text = null!;
+    public UiText MessageShowtext = null!;
+
+    /// <summary>Shown with the reason when the report cannot be written.</summary>
+    public SceneObject failureWindow = null!;
+    public UiText failureText = null!;
+
+    /// <summary>The plan root.</summary>
+    public SceneObject lists = null!;
+
+    public int Walls;
+    public int lines;
+    public int decoration;
+    public int rooms;
+    public int doors;
+    public int windows;
+    public List<string> wallLengthlist = new();
+    public List<SceneObject> wallLengthlistGameobject = new();
+    public List<SceneObject> roomLengthlist = new();
+    public PdfLaunagechange pdflanguage = null!;
+
+    /// <summary>Seconds of the progress display so far.</summary>
+    public float elapsed;
+
+    private bool _running;
+
+    public List<string> Labels => pdflanguage.whichlanguageChoose;
+
+    public SectionTitle PlanTitle => new(planreporttextImage, 350, 120);
+
+    public SectionTitle CostTitle => new(costreporttextImage, 280, 240);
+
+    /// <summary>True from the start of a run until its file has been opened or its failure shown.</summary>
+    public bool Running => _running;
+
+    /// <summary>Starts the report; a press while one runs is ignored, as both would draw into one document.</summary>
+    public void PDFButton()
+    {
+        if (_running)
+            return;
+        _running = true;
+        StartCoroutine(Sequence());
+    }
+
+    public void CountingEachObject()
+    {
+        wallLengthlist.Clear();
+        wallLengthlistGameobject.Clear();
+        roomLengthlist.Clear();
+        foreach (SceneObject child in lists.Children)
+        {
+            if (child.Tag == ApplicationManager.WallTag)
+            {
+                Walls++;
+                SceneObject stroke = child.GetChild(0);
+                if (stroke.ChildCount > 0)
+                    wallLengthlist.Add(stroke.GetChild(0).GetComponent<WorldText>()?.Text ?? "");
+                wallLengthlistGameobject.Add(child);
+            }
+            if (child.Tag == ApplicationManager.PencilTag)
+                lines++;
+            if (child.Tag == ApplicationManager.AreaObjectTag)
+            {
+                decoration++;
+                if (child.GetComponent<door>() is not null)
+                    doors++;
+                if (child.GetComponent<window>() is not null)
+                    windows++;
+            }
+            if (child.Tag == ApplicationManager.RoomTag)
+            {
+                rooms++;
+                roomLengthlist.Add(child);
+            }
+        }
+    }
+
+    private IEnumerator Sequence()
+    {
+        Walls = lines = decoration = rooms = doors = windows = 0;
+        CountingEachObject();
+        string dataFolder = Engine.Services.Folders.PersistentDataPath;
+        var sheet = new ReportSheet(this, Engine.Services.Pdf, dataFolder,
+            ApplicationManager.DecortionTextNumber, ApplicationManager.TextColor);
+        SetCaptureHidden(true);
+        if (!Try(() => Cover(sheet)))
+            yield break;
+        StartCoroutine(PlanScreenshot.Draw(this, 220, 150, (int)Engine.View.ScreenWidth / 2, (int)Engine.View.ScreenHeight / 2));
+        yield return WaitForEndOfFrame.Instance;
+        yield return null;
+
+        SetCaptureHidden(false);
+        elapsed = 0f;
+        do
+        {
+            elapsed += Engine.Time.DeltaTime;
+            ShowProgress(ReportProgress.At(elapsed));
+            yield return null;
+        }
+        while (elapsed < ReportProgress.Seconds);
+
+        pdfWindow.SetActive(false);
+        if (Try(() => Layout(sheet, dataFolder)))
+            _running = false;
+    }
+
+    private void Cover(ReportSheet sheet)
+    {
+        sheet.Pdf.BeginDocument();
+        sheet.Pdf.BeginPage(ReportSheet.PageWidth, ReportSheet.PageHeight);
+        sheet.Picture(sampleImage, leftMargin, 0, 800, 100);
+        sheet.Picture(sampleImage1, 350, 100, 120, 50);
+    }
+
+    private void Layout(ReportSheet sheet, string dataFolder)
+    {
+        sheet.Pdf.EndPage();
+        PlanSection.Lay(this, sheet);
+        CostSection.Lay(this, sheet);
+        string folder = dataFolder + "/" + pdfFolder;
+        sheet.Pdf.Save(folder, pdfFileName);
+        sheet.Pdf.Open(folder + "/" + pdfFileName);
+    }
+
+    /// <summary>Runs a step that writes files; a failure ends the run with a message instead of a crash.</summary>
+    private bool Try(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"report: the PDF could not be written: {failure.Message}");
+            SetCaptureHidden(false);
+            pdfWindow.SetActive(false);
+            failureText.Text = "The report could not be saved. " + failure.Message;
+            failureWindow.SetActive(true);
+            _running = false;
+            return false;
+        }
+    }
+
+    private void ShowProgress(ReportProgress progress)
+    {
+        sliderImage.FillAmount = progress.Fill;
+        MessageShowtext.Text = progress.Stage;
+        text.Text = progress.Percent + "%";
+    }
+
+    private void SetCaptureHidden(bool hidden)
+    {
+        foreach (SceneObject control in pngHideGameobject.Take(2))
+            control.SetActive(!hidden);
+        pdfWindow.SetActive(!hidden);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+using Brickplan.Platform.Frames;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Reports;
+
+/// <summary>The gallery screenshot: the screen, without the editor's controls, saved into the picture gallery.</summary>
+public sealed class ScreenShort : Behaviour
+{
+    public const string Album = "myappphoto";
+    public const string FileName = "screebshort.png";
+
+    /// <summary>Entries 0 and 1 hidden during the capture, entry 2 shown only then.</summary>
+    public List<SceneObject> pngHideGameobject = new();
+
+    /// <summary>Shown with the reason when the picture cannot be saved.</summary>
+    public SceneObject? failureWindow;
+
+    public void TakeScreenShort()
+    {
+        CaptureHiding.Set(pngHideGameobject, capturing: true);
+        StartCoroutine(CaptureAtEndOfFrame());
+    }
+
+    private IEnumerator CaptureAtEndOfFrame()
+    {
+        yield return new WaitForEndOfFrame();
+        // The gallery takes a file, so the picture goes through the cache folder first.
+        string path = Path.Combine(Engine.Services.Folders.TemporaryCachePath, FileName);
+        if (ScreenPng.TrySave(Engine, path, failureWindow))
+            SaveToGallery(path);
+        CaptureHiding.Set(pngHideGameobject, capturing: false);
+    }
+
+    private void SaveToGallery(string path)
+    {
+        try
+        {
+            Engine.Services.Gallery.SavePicture(path, Album, FileName);
+        }
+        catch (Exception error) when (FileFailure.IsFileError(error))
+        {
+            FileFailure.Report(Engine.Log, failureWindow, $"Could not save the screenshot to the gallery album {Album}", error);
+        }
+    }
+}

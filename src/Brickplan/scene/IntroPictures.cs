@@ -1,0 +1,15 @@
+namespace Brickplan.SceneSetup;
+
+/// <summary>The illustrations of the loading screen, the intro pages and the lesson's hints.</summary>
+public static class IntroPictures
+{
+    private const string Folder = "intro/";
+
+    public const string Bricks = Folder + "bricks";
+    public const string Walls = Folder + "walls";
+    public const string Rooms = Folder + "rooms";
+    public const string Estimate = Folder + "estimate";
+    public const string Projects = Folder + "projects";
+    public const string Hand = Folder + "hand";
+    public const string PointDown = Folder + "point-down";
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// The first-run lesson: walks a new user through drawing two walls and selecting one, moving on
+/// as the user actually draws and picks, until it is finished once for good.
+/// </summary>
+public sealed class RuntimeLesson : Behaviour
+{
+    public const string FinishedKey = "lesson";
+    public const int Finished = 2;
+
+    public SceneObject firstScreen = null!;
+    public SceneObject firstScreenButton = null!;
+    public SceneObject firstScreenHand = null!;
+    public SceneObject SecondScreen = null!;
+    public SceneObject SecondScreenDrawButton = null!;
+    public SceneObject ThirdSecondScreen = null!;
+    public SceneObject ThirdScreenButton = null!;
+    public SceneObject ThirdButton = null!;
+    public SceneObject LetBeginButton = null!;
+    public SceneObject hand = null!;
+    public SceneObject propertyBuutons = null!;
+    public SceneObject FourScreen = null!;
+    public SceneObject FiveScreen = null!;
+    public SceneObject FiveScreenMessage = null!;
+
+    public bool firsttime;
+    public bool sceondtime = true;
+    public bool thirdtime = true;
+
+    private int Stored => Engine.Services.Preferences.GetInt(FinishedKey);
+
+    protected override void Start() => firstScreen.SetActive(Stored != Finished);
+
+    protected override void Update()
+    {
+        if (Stored != 0)
+            return;
+        if (!firsttime)
+        {
+            FollowDrawing(firstScreenButton);
+            return;
+        }
+        if (!sceondtime)
+            FollowDrawing(ThirdButton);
+        if (!sceondtime && !thirdtime && ApplicationManager.pickObject != null)
+        {
+            hand.SetActive(false);
+            propertyBuutons.SetActive(true);
+            FiveScreen.SetActive(true);
+            FourScreen.SetActive(false);
+        }
+    }
+
+    public void SecondScreenFuncation()
+    {
+        firsttime = true;
+        firstScreen.SetActive(false);
+        SecondScreen.SetActive(true);
+        SecondScreenDrawButton.SetActive(true);
+        line.runtimehelpeper = -1;
+    }
+
+    public void SecondScreenPressButtonFuncation()
+    {
+        sceondtime = false;
+        SecondScreen.SetActive(false);
+        SecondScreenDrawButton.SetActive(false);
+        firstScreenButton.SetActive(false);
+        firstScreen.SetActive(true);
+        firstScreenHand.SetActive(true);
+        LetBeginButton.SetActive(false);
+        line.runtimehelpeper = -1;
+    }
+
+    public void ThirdScreenFuncation()
+    {
+        SecondScreen.SetActive(false);
+        SecondScreenDrawButton.SetActive(false);
+        firstScreenButton.SetActive(false);
+        firstScreen.SetActive(false);
+        firstScreenHand.SetActive(false);
+        ThirdSecondScreen.SetActive(true);
+        ThirdScreenButton.SetActive(true);
+    }
+
+    public void ThirdScreenPressButtonFuncation()
+    {
+        thirdtime = false;
+        ThirdScreenButton.SetActive(false);
+        firstScreenButton.SetActive(false);
+        ThirdSecondScreen.SetActive(false);
+        FourScreen.SetActive(true);
+        if (FirstWallMidpoint() is { } midpoint)
+            hand.Transform.Position = new Vector3(midpoint, 0f);
+        // The hand lives on the plan rather than in a panel, so it is shown here with its screen.
+        hand.SetActive(true);
+    }
+
+    public void FiveScreenPressButtonFuncationUnselect()
+    {
+        propertyBuutons.SetActive(false);
+        FiveScreenMessage.SetActive(false);
+        LetBeginButton.SetActive(true);
+    }
+
+    public void LetsBeginPressButtonFuncation()
+    {
+        Engine.Services.Preferences.SetInt(FinishedKey, Finished);
+        Engine.Services.Preferences.Flush();
+        FiveScreen.SetActive(false);
+    }
+
+    /// <summary>Hides the pointing hand while a wall is drawn, and offers the way on once it is done.</summary>
+    private void FollowDrawing(SceneObject next)
+    {
+        if (line.runtimehelpeper == 0)
+            firstScreenHand.SetActive(false);
+        else if (line.runtimehelpeper == 1)
+            next.SetActive(true);
+    }
+
+    private Vector2? FirstWallMidpoint()
+    {
+        if (Engine.Scene.FindWithTag(ApplicationManager.WallTag) is not { } wall)
+            return null;
+        Stroke stroke = new WallParts(wall).Stroke;
+        if (stroke.Positions.Count < 2)
+            return null;
+        Vector3 middle = (stroke.WorldPosition(0) + stroke.WorldPosition(1)) / 2f;
+        return new Vector2(middle.X, middle.Y);
+    }
+}

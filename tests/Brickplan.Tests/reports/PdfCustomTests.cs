@@ -1,0 +1,149 @@
+using Brickplan.Platform.Services;
+using Brickplan.Reports;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Reports;
+
+public sealed class PdfCustomTests : IDisposable
+{
+    private readonly AppFixture _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void The_plan_section_lists_the_counts_the_wall_and_the_room_with_its_sides()
+    {
+        ReportScene.SmallPlan(_app);
+
+        _app.RunReport();
+
+        List<string> calls = _app.LastDocument();
+        List<string> plan = calls.Take(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        Assert.Equal(["50 1", "170 0", "290 2", "410 1", "530 1", "650 1"], plan.TextsAt(230));
+        Assert.Equal(4, plan.Count(c => c == "text 50 280 10 Arial Regular #0A0A09 Wall 1"));
+        Assert.Contains("text 170 280 10 Arial Regular #0A0A09 3.00 m", plan);
+        Assert.Equal(["50 Room 1", "290 4", "410 12.00ms", "530 Test Room", "170 4.00 m"], plan.TextsAt(330));
+        Assert.Equal(["170 3.00 m"], plan.TextsAt(390));
+        Assert.Single(plan, c => c == "text 50 330 10 Arial Regular #0A0A09 Room 1");
+    }
+
+    [Fact]
+    public void The_cost_section_gives_the_wall_and_room_figures_in_their_number_forms()
+    {
+        ReportScene.SmallPlan(_app);
+
+        _app.RunReport();
+
+        List<string> calls = _app.LastDocument();
+        List<string> cost = calls.Skip(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        Assert.Equal(["50 Wall 1", "170 3.00 m", "290 787.40", "410 393.70"], cost.TextsAt(230));
+        Assert.Equal(["50 Cement (cubic feet)", "290 3.348214cft"], cost.TextsAt(250));
+        Assert.Contains("410 1049.9Pcs", cost.TextsAt(380));
+        Assert.Equal(["50 Total bricks", "410 3674.5Pcs", "530 1837.3Pcs"], cost.TextsAt(470));
+        Assert.Equal(["50 Brick cost", "410 3307.087$", "530 1653.543$"], cost.TextsAt(490));
+        Assert.Equal(["50 Working time", "410 14.69816hours", "530 7.349082hours"], cost.TextsAt(530));
+        Assert.Equal(["end page", "save " + Saved, "open " + Saved], calls.TakeLast(3));
+    }
+
+    private string Saved => _app.DataPath + "/ScriboPdf/Vondrel.pdf";
+
+    [Fact]
+    public void An_empty_plan_gives_three_pages_and_the_cover_has_the_plan_picture()
+    {
+        _app.InEditor();
+        _app.Engine.Destroy(_app.PlanObjects[0]);
+        _app.Frames(1);
+
+        _app.RunReport();
+
+        List<string> calls = _app.LastDocument();
+        Assert.Equal(3, calls.Count(c => c == "page 792 1120"));
+        Assert.Equal(["50 0", "170 0", "290 0", "410 0", "530 0", "650 0"], calls.TextsAt(230));
+        string picture = Assert.Single(calls, c => c.StartsWith("picture 220 150 640 360 "));
+        Assert.Matches(@"/\d{17}\.png$", picture);
+        Assert.True(calls.IndexOf(picture) < calls.IndexOf("end page"));
+        Assert.All(["s5.png", "ps.png", "planreport.png", "C&ER.png", "Line.png"],
+            name => Assert.True(File.Exists(Path.Combine(_app.DataPath, name))));
+    }
+
+    [Fact]
+    public void With_37_walls_the_37th_row_breaks_the_page_and_the_headings_repeat_at_220()
+    {
+        _app.InEditor();
+        for (int i = 0; i < 37; i++)
+            _app.Play("call Draw", "frames 1", $"down 0 {i * 0.1f:0.0}", $"move 1 {i * 0.1f:0.0}", $"up 1 {i * 0.1f:0.0}");
+
+        _app.RunReport();
+
+        List<string> calls = _app.LastDocument();
+        List<string> plan = calls.Take(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        Assert.Contains("text 50 1000 10 Arial Regular #0A0A09 Wall 37", plan);
+        // The cover, the first plan page, the second.
+        int second = plan.Select((c, i) => (c, i)).Where(p => p.c == "page 792 1120").ElementAt(2).i;
+        Assert.Equal(["picture 0 0 800 100", "picture 350 100 120 50"], plan.Skip(second + 1).Take(2).Select(c => string.Join(' ', c.Split(' ').Take(5))));
+        Assert.Equal(["50 Wall", "170 Length"], plan.Skip(second).TextsAt(220));
+        Assert.DoesNotContain(plan.Skip(second), c => c.Contains("Wall 3"));
+    }
+
+    [Fact]
+    public void The_progress_window_is_hidden_for_the_capture_and_then_counts_up()
+    {
+        _app.InEditor();
+        _app.Play("call PdfCustom.PDFButton");
+        PdfCustom report = _app.Report();
+        Assert.False(report.pdfWindow.ActiveSelf);
+        Assert.False(_app.Hub.topbuttons.ActiveSelf);
+        Assert.False(_app.Hub.mainButton.ActiveSelf);
+
+        _app.Play("frames 2", "wait 1.5");
+
+        Assert.True(report.pdfWindow.ActiveSelf);
+        Assert.True(_app.Hub.topbuttons.ActiveSelf);
+        Assert.Equal("Screenshot capture scan", report.MessageShowtext.Text);
+        _app.Play("wait 3");
+        Assert.False(report.pdfWindow.ActiveSelf);
+        Assert.Equal("100%", report.text.Text);
+        Assert.Equal(1f, report.sliderImage.FillAmount);
+    }
+
+    [Fact]
+    public void A_second_press_while_the_report_runs_starts_no_second_document()
+    {
+        _app.InEditor();
+
+        _app.Play("call PdfCustom.PDFButton", "frames 10", "call PdfCustom.PDFButton", "wait 5");
+
+        var calls = ((RecordingPdfComposer)_app.Services.Pdf).Calls;
+        Assert.Single(calls, c => c == "document");
+        Assert.Single(calls, c => c.StartsWith("open "));
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_shows_why_logs_it_and_opens_nothing()
+    {
+        _app.InEditor();
+        // A file where the report folder should be: the folder cannot be made.
+        File.WriteAllText(Path.Combine(_app.DataPath, "ScriboPdf"), "");
+
+        _app.RunReport();
+
+        PdfCustom report = _app.Report();
+        Assert.True(report.failureWindow.ActiveSelf);
+        Assert.StartsWith("The report could not be saved.", report.failureText.Text);
+        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith("error: report: the PDF could not be written"));
+        Assert.DoesNotContain(((RecordingPdfComposer)_app.Services.Pdf).Calls, c => c.StartsWith("open "));
+        Assert.True(_app.Hub.topbuttons.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_report_text_takes_the_style_and_colour_of_the_settings()
+    {
+        _app.InEditor();
+        _app.Play("select ApplicationManager.dropdown 1", "call DropDownConcoller",
+            "select ApplicationManager.dropdownTextcolor 2", "call DropDownTexrColor");
+
+        _app.RunReport();
+
+        Assert.Contains("text 50 200 10 Arial Bold #B03A2E Walls", _app.LastDocument());
+    }
+}

@@ -1,0 +1,44 @@
+using Brickplan.Desktop.Services;
+using Brickplan.Desktop.Text;
+using Brickplan.Platform.Services;
+using Brickplan.Tests.Support;
+using PdfSharp.Pdf.IO;
+
+namespace Brickplan.Tests.Reports;
+
+/// <summary>A test that needs an installed font that fontconfig finds for "Arial".</summary>
+public sealed class SystemFontFactAttribute : FactAttribute
+{
+    public SystemFontFactAttribute()
+    {
+        if (new FontMatcher().Match("Arial", false, false) is null)
+            Skip = "no system font found through fc-match";
+    }
+}
+
+public sealed class PdfSharpReportTests
+{
+    [SystemFontFact]
+    public void The_report_is_a_real_pdf_of_nine_pages_in_arabic_too()
+    {
+        var notices = new Notices();
+        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), new ProcessLauncher(_ => { }), notices, new AppLog());
+        using var app = new AppFixture(composer);
+        app.Services.Preferences.SetInt("WhichLanguage", 1);
+        ReportScene.SmallPlan(app);
+        for (int i = 0; i < 30; i++)
+            app.Play("call Draw", "frames 1", $"down 0 {-3 - i * 0.1f:0.0}", $"move 2 {-3 - i * 0.1f:0.0}", $"up 2 {-3 - i * 0.1f:0.0}");
+
+        app.RunReport();
+
+        string path = Path.Combine(app.DataPath, "ScriboPdf", "Vondrel.pdf");
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.Equal("%PDF-"u8.ToArray(), bytes[..5]);
+        using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
+        // The cover, one plan page, and 31 wall blocks of 140 and the room over seven cost pages.
+        Assert.Equal(9, document.PageCount);
+        Assert.Equal([$"Opening {path}"], notices.All);
+        if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
+            File.Copy(path, keep, overwrite: true);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Ui;
+using Brickplan.Shell;
+using Brickplan.Tests.Support;
+using static Brickplan.Tests.Support.EditorSteps;
+
+namespace Brickplan.Tests.Shell;
+
+public sealed class RuntimeLessonTests : IDisposable
+{
+    private readonly AppFixture _app = new AppFixture().InEditor();
+
+    public void Dispose() => _app.Dispose();
+
+    private RuntimeLesson Lesson => _app.Engine.Scene.FindComponent<RuntimeLesson>()!;
+
+    private void DrawAnotherWall(Vector2 from, Vector2 to)
+    {
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(from, to);
+    }
+
+    /// <summary>Draws the two walls of the lesson and opens its fourth screen.</summary>
+    private void ToFourthScreen()
+    {
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Play("call RuntimeLesson.SecondScreenFuncation", "call RuntimeLesson.SecondScreenPressButtonFuncation");
+        DrawAnotherWall(new Vector2(-4, 2), new Vector2(-2, 2));
+        _app.Play("call RuntimeLesson.ThirdScreenFuncation", "call RuntimeLesson.ThirdScreenPressButtonFuncation");
+    }
+
+    [Fact]
+    public void A_first_run_shows_the_first_screen_with_its_hand_and_no_way_on_yet()
+    {
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+        Assert.True(Lesson.firstScreenHand.ActiveInHierarchy);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+        Assert.Equal([false, false, false, false], new[] { Lesson.SecondScreen, Lesson.ThirdSecondScreen, Lesson.FourScreen, Lesson.FiveScreen }.Select(s => s.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_hand_hides_when_a_wall_is_begun_and_the_next_button_shows_when_it_is_done()
+    {
+        _app.Play("down 0 0", "move 3 0");
+        Assert.Equal(0, line.runtimehelpeper);
+        Assert.False(Lesson.firstScreenHand.ActiveSelf);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+
+        _app.Play("up 3 0", "frames 1");
+        Assert.Equal(1, line.runtimehelpeper);
+        Assert.True(Lesson.firstScreenButton.ActiveSelf);
+        Assert.False(Lesson.ThirdButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_second_screen_resets_the_drawing_signal_and_a_second_wall_then_offers_the_third_screen()
+    {
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Play("call RuntimeLesson.SecondScreenFuncation");
+        Assert.Equal(-1, line.runtimehelpeper);
+        Assert.False(Lesson.firstScreen.ActiveSelf);
+        Assert.True(Lesson.SecondScreen.ActiveSelf);
+        Assert.True(Lesson.SecondScreenDrawButton.ActiveInHierarchy);
+
+        _app.Play("call RuntimeLesson.SecondScreenPressButtonFuncation", "frames 1");
+        Assert.Equal(-1, line.runtimehelpeper);
+        Assert.False(Lesson.SecondScreen.ActiveSelf);
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+        Assert.True(Lesson.firstScreenHand.ActiveSelf);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+        Assert.False(Lesson.ThirdButton.ActiveSelf);
+
+        DrawAnotherWall(new Vector2(-4, 2), new Vector2(-2, 2));
+        _app.Frames();
+        Assert.True(Lesson.ThirdButton.ActiveSelf);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Before_the_second_screen_a_second_wall_does_not_offer_the_third_screen()
+    {
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        DrawAnotherWall(new Vector2(-4, 2), new Vector2(-2, 2));
+        _app.Frames();
+
+        Assert.True(Lesson.firstScreenButton.ActiveSelf);
+        Assert.False(Lesson.ThirdButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_fourth_screen_points_the_hand_at_the_middle_of_the_first_wall_of_several()
+    {
+        ToFourthScreen();
+
+        Assert.False(Lesson.firstScreen.ActiveSelf);
+        Assert.False(Lesson.ThirdSecondScreen.ActiveSelf);
+        Assert.True(Lesson.FourScreen.ActiveSelf);
+        Assert.True(Lesson.hand.ActiveInHierarchy);
+        Near(new Vector3(1.5f, 0f, 0f), Lesson.hand.Transform.Position);
+    }
+
+    [Fact]
+    public void Selecting_a_wall_on_the_fourth_screen_brings_the_property_buttons_and_the_fifth_screen()
+    {
+        ToFourthScreen();
+        _app.Play("call Remove", "down 1.5 0", "up 1.5 0", "frames 1");
+
+        Assert.Equal("line0", ApplicationManager.pickObject!.Name);
+        Assert.False(Lesson.hand.ActiveSelf);
+        Assert.True(Lesson.propertyBuutons.ActiveSelf);
+        Assert.True(Lesson.FiveScreen.ActiveSelf);
+        Assert.False(Lesson.FourScreen.ActiveSelf);
+        Assert.False(Lesson.LetBeginButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Unselecting_offers_the_begin_button_which_ends_the_lesson_for_good()
+    {
+        ToFourthScreen();
+        _app.Play("call Remove", "down 1.5 0", "up 1.5 0", "frames 1");
+        Lesson.FiveScreenMessage.FindDescendant("DoneButton")!.GetComponent<Button>()!.Click();
+        _app.Frames();
+
+        Assert.Null(ApplicationManager.pickObject);
+        Assert.False(Lesson.propertyBuutons.ActiveSelf);
+        Assert.False(Lesson.FiveScreenMessage.ActiveSelf);
+        Assert.True(Lesson.LetBeginButton.ActiveSelf);
+
+        _app.Play("call RuntimeLesson.LetsBeginPressButtonFuncation");
+        Assert.False(Lesson.FiveScreen.ActiveSelf);
+        Assert.Equal(2, _app.Services.Preferences.GetInt("lesson"));
+        Assert.Equal(0, _app.Services.Preferences.GetInt("DemoScreen"));
+
+        using var later = new AppFixture(_app.DataPath);
+        Assert.False(later.Engine.Scene.FindComponent<RuntimeLesson>()!.firstScreen.ActiveSelf);
+        Assert.True(later.Hub.demos.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_finished_lesson_no_longer_follows_the_drawing()
+    {
+        _app.Services.Preferences.SetInt("lesson", 2);
+        _app.Services.Preferences.Flush();
+        using var later = new AppFixture(_app.DataPath).InEditor();
+        RuntimeLesson lesson = later.Engine.Scene.FindComponent<RuntimeLesson>()!;
+
+        later.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        later.Frames();
+
+        Assert.False(lesson.firstScreen.ActiveSelf);
+        Assert.True(lesson.firstScreenHand.ActiveSelf);
+        Assert.False(lesson.firstScreenButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true, true)]
+    [InlineData(2, 0, false, true)]
+    [InlineData(0, 2, true, false)]
+    [InlineData(2, 2, false, false)]
+    public void The_intro_and_the_lesson_each_show_until_their_own_key_is_2(int demoScreen, int lesson, bool introShown, bool lessonShown)
+    {
+        _app.Services.Preferences.SetInt("DemoScreen", demoScreen);
+        _app.Services.Preferences.SetInt("lesson", lesson);
+        _app.Services.Preferences.Flush();
+
+        using var later = new AppFixture(_app.DataPath);
+        Assert.Equal(introShown, later.Hub.demos.ActiveSelf);
+        Assert.Equal(lessonShown, later.Engine.Scene.FindComponent<RuntimeLesson>()!.firstScreen.ActiveSelf);
+    }
+}
