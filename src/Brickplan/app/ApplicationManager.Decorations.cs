@@ -41,10 +41,13 @@ public sealed partial class ApplicationManager
     }
 
     /// <summary>Places template i of the list in the middle of the view, unselected and with no click.</summary>
-    private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind)
+    private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind) =>
+        PlaceAreaObject(templates, index, prefix, kind, new Vector3(PlanPointer.ScreenCentre(Engine), 0f), Quaternion.Identity);
+
+    /// <summary>Places template i of the list under the plan root, named, tagged and recorded as new.</summary>
+    internal SceneObject PlaceAreaObject(List<SceneObject> templates, int index, string prefix, int kind, Vector3 position, Quaternion rotation)
     {
-        Vector2 centre = PlanPointer.ScreenCentre(Engine);
-        SceneObject created = Instantiate(templates[index], new Vector3(centre, 0f), Quaternion.Identity, lineParent);
+        SceneObject created = Instantiate(templates[index], position, rotation, lineParent);
         created.Name = prefix + objectnumber;
         created.Tag = AreaObjectTag;
         DecortionMoveObject mover = created.GetComponent<DecortionMoveObject>()!;
@@ -52,6 +55,7 @@ public sealed partial class ApplicationManager
         mover.arrayindex = index;
         objectnumber++;
         Undo.instance!.objects.Add(new UndoObject { name = created.Name, isnew = true, isdecortionObject = true });
+        return created;
     }
 
     /// <summary>An area object no longer picks up presses nor follows a pinch.</summary>

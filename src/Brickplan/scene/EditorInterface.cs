@@ -72,6 +72,7 @@ public static class EditorInterface
         HomeMenuBuilder.Build(hub);
         EditorPanelsBuilder.Build(hub);
         WindowsBuilder.Build(hub);
+        AutoPlanBuilder.Build(hub);
         RoomPanelsBuilder.Build(hub);
         DecorationPanelsBuilder.Build(hub);
         return canvasObject;

@@ -1,0 +1,258 @@
+using System.Collections;
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Hits;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.AutoPlan;
+
+/// <summary>
+/// The automatic plan generator on the hub's object: after an eight-second analysis display it
+/// draws a preset plan of the chosen plot group step by step as ordinary plan objects, then offers
+/// regenerate (next variant) and OK (edit the plan).
+/// </summary>
+public sealed partial class AiMap : Behaviour
+{
+    public const float StartHalfHeight = 10f;
+    public const float LargePlotHalfHeight = 13f;
+    public static readonly Vector2 StartCentre = new(0f, -1.35f);
+    public const float GrowthSeconds = 10f;
+    public const float SymbolDepth = -2f;
+
+    public ApplicationManager am = null!;
+    public SceneObject lineObject = null!;
+    public SceneObject lineParent = null!;
+    public SceneObject textPrefab = null!;
+    public List<SceneObject> doors = new();
+    public List<SceneObject> window = new();
+    public List<SceneObject> structural = new();
+    public List<SceneObject> grages = new();
+    public List<SceneObject> furniture = new();
+
+    /// <summary>The overlay window: child 0 the progress panel, child 1 the result panel.</summary>
+    public SceneObject aiWindowLoading = null!;
+    public Image sliderImage = null!;
+    public UiText text = null!;
+    public UiText MessageShowtext = null!;
+    public SceneObject homeAnimation = null!;
+
+    public int genternate_four;
+    public int genternate_five;
+    public int genternate_six;
+    public int genternate_seven;
+
+    private SceneObject ProgressPanel => aiWindowLoading.GetChild(0);
+
+    private SceneObject ResultPanel => aiWindowLoading.GetChild(1);
+
+    protected override void Start()
+    {
+        Engine.View.HalfHeight = StartHalfHeight;
+        Engine.View.Center = StartCentre;
+        StartVariant(ApplicationManager.whichAutoPlanPlay, 1);
+    }
+
+    public void RegenrateButton()
+    {
+        aiWindowLoading.SetActive(false);
+        ResultPanel.SetActive(false);
+        ProgressPanel.SetActive(true);
+        Undo.instance!.objects.Clear();
+        ApplicationManager.objectnumber = 0;
+        foreach (SceneObject planObject in lineParent.Children.ToArray())
+            Destroy(planObject);
+        int group = ApplicationManager.whichAutoPlanPlay;
+        if (VariantCounters.Advance(ref Counter(group)) is { } variant)
+            StartVariant(group, variant);
+    }
+
+    public void OkButton()
+    {
+        am.isAi = false;
+        ApplicationManager.drawbuttonpress = true;
+        EditorLock.Release(am);
+        foreach (SceneObject wall in lineParent.Children.Where(c => c.Tag == ApplicationManager.WallTag))
+            foreach (SceneObject handle in new WallParts(wall).Handles)
+                handle.SetActive(true);
+        aiWindowLoading.SetActive(false);
+        ResultPanel.SetActive(false);
+    }
+
+    /// <summary>Starts the timed sequence of a plan; a group or variant with no plan draws nothing.</summary>
+    public void StartVariant(int group, int variant)
+    {
+        if (PresetPlans.Exists(group, variant))
+            StartCoroutine(PlayPlan(PresetPlans.Load(group, variant)));
+    }
+
+    public void CreateLineaNIMATED(Vector3 start, Vector3 end, bool outerwall)
+    {
+        SceneObject wall = Instantiate(lineObject, Vector3.Zero, Quaternion.Identity);
+        wall.Name = ApplicationManager.NextName(ApplicationManager.LineNamePrefix);
+        wall.Tag = ApplicationManager.WallTag;
+        var parts = new WallParts(wall);
+        parts.StartHandle.Transform.Position = start;
+        parts.EndHandle.Transform.Position = end;
+        Stroke stroke = parts.Stroke;
+        stroke.Positions = [start, start];
+        parts.Line.Enabled = false;
+        StartCoroutine(LineDraw(stroke, end, outerwall, wall));
+        parts.Line.move = false;
+        wall.SetParent(lineParent);
+        Undo.instance!.objects.Add(new UndoObject
+        {
+            name = wall.Name,
+            isnew = true,
+            isline = true,
+            start_position = parts.StartHandle.Transform.Position,
+            end_position = parts.EndHandle.Transform.Position,
+        });
+    }
+
+    public void CreateDoor(int index, Vector3 position, Vector3 rotation, Vector3 scale) =>
+        Place(doors, index, ApplicationManager.DoorPrefix, AreaKinds.Door, position, rotation, scale);
+
+    public void CreateWindow(int index, Vector3 position, Vector3 rotation, Vector3 scale) =>
+        Place(window, index, ApplicationManager.WindowPrefix, AreaKinds.Window, position, rotation, scale);
+
+    public void StructuralCreate(int index, Vector3 position, Vector3 rotation, Vector3 scale) =>
+        Place(structural, index, ApplicationManager.StructuralPrefix, AreaKinds.Structural, position, rotation, scale);
+
+    public void grageCreate(int index, Vector3 position, Vector3 rotation, Vector3 scale) =>
+        Place(grages, index, ApplicationManager.VehiclePrefix, AreaKinds.Vehicle, position, rotation, scale);
+
+    public void FurnitureCreate(int index, Vector3 position, Vector3 rotation, Vector3 scale) =>
+        Place(furniture, index, ApplicationManager.FurniturePrefix, AreaKinds.Furniture, position, rotation, scale);
+
+    private IEnumerator PlayPlan(PresetPlan plan)
+    {
+        if (plan.group != 4)
+            Engine.View.HalfHeight = LargePlotHalfHeight;
+        aiWindowLoading.SetActive(true);
+        bool animateWhileDrawing = plan.animation == PresetPlan.AnimationWhileDrawing;
+        if (plan.animation == PresetPlan.AnimationWhileProgress)
+            homeAnimation.SetActive(true);
+        double elapsed = 0;
+        do
+        {
+            elapsed += Engine.Time.DeltaTime;
+            ShowProgress(AnalysisProgress.At((float)elapsed));
+            yield return null;
+        } while (elapsed < AnalysisProgress.Seconds);
+
+        aiWindowLoading.SetActive(false);
+        ProgressPanel.SetActive(false);
+        if (animateWhileDrawing)
+            homeAnimation.SetActive(true);
+        else if (plan.animation == PresetPlan.AnimationWhileProgress)
+            homeAnimation.SetActive(false);
+        foreach (PlanStep step in plan.steps)
+        {
+            foreach (PlanPlacement placement in step.placements)
+                Make(placement);
+            if (step.wait > 0f)
+                yield return new Platform.Frames.WaitForSeconds(step.wait);
+        }
+        if (animateWhileDrawing)
+            homeAnimation.SetActive(false);
+        aiWindowLoading.SetActive(true);
+        ResultPanel.SetActive(true);
+    }
+
+    private void ShowProgress(AnalysisProgress progress)
+    {
+        sliderImage.FillAmount = progress.Fill;
+        text.Text = progress.PercentText;
+        MessageShowtext.Text = progress.Message;
+    }
+
+    private void Make(PlanPlacement placement)
+    {
+        if (placement.kind == PlanPlacement.Wall)
+        {
+            CreateLineaNIMATED(WallPoint(placement.start), WallPoint(placement.end), placement.outerwall);
+            return;
+        }
+        var position = new Vector3(placement.position[0], placement.position[1], SymbolDepth);
+        var rotation = new Vector3(placement.rotation[0], placement.rotation[1], placement.rotation[2]);
+        var scale = new Vector3(placement.scale[0], placement.scale[1], placement.scale[2]);
+        switch (placement.kind)
+        {
+            case PlanPlacement.Door: CreateDoor(placement.index, position, rotation, scale); break;
+            case PlanPlacement.Window: CreateWindow(placement.index, position, rotation, scale); break;
+            case PlanPlacement.Structural: StructuralCreate(placement.index, position, rotation, scale); break;
+            case PlanPlacement.Vehicle: grageCreate(placement.index, position, rotation, scale); break;
+            case PlanPlacement.Furniture: FurnitureCreate(placement.index, position, rotation, scale); break;
+            default: Engine.Services.Log.Warning($"Preset plan placement of unknown kind {placement.kind}"); break;
+        }
+    }
+
+    private static Vector3 WallPoint(float[] point) => new(point[0], point[1], line.Depth);
+
+    /// <summary>The wall's end moves a growing share of the way left each frame, then the label comes.</summary>
+    private IEnumerator LineDraw(Stroke stroke, Vector3 end, bool outerwall, SceneObject wall)
+    {
+        float elapsed = 0f;
+        while (elapsed < GrowthSeconds)
+        {
+            if (wall == null)
+                yield break;
+            float k = Math.Clamp(elapsed / GrowthSeconds, 0f, 1f);
+            stroke.Positions[1] += (end - stroke.Positions[1]) * k;
+            elapsed += Engine.Time.DeltaTime;
+            yield return null;
+        }
+        if (wall == null)
+            yield break;
+        stroke.Positions[1] = end;
+        var parts = new WallParts(wall);
+        parts.Line.Enabled = true;
+        StrokeShape shape = StrokeShape.Of(stroke);
+        SceneObject label = Instantiate(textPrefab, shape.Centre, shape.Facing, stroke.Owner);
+        WorldText lengthText = label.GetComponent<WorldText>()!;
+        if (!outerwall)
+            lengthText.Color = new Color(0f, 0f, 0f, 0f);
+        // Dimension labels are in feet whatever the unit mode.
+        lengthText.Text = UnitText.Length(shape.Length, 2);
+        label.SetActive(true);
+        LikeADrawnWall(parts);
+    }
+
+    /// <summary>A finished wall takes input as one the user drew: by its handles, not its stroke.</summary>
+    private static void LikeADrawnWall(WallParts parts)
+    {
+        if (parts.StrokeObject.GetComponent<LineDeteter>() is { } detector)
+            detector.Enabled = false;
+        parts.StrokeObject.GetComponent<HitLine>()!.Enabled = false;
+        foreach (SceneObject handle in parts.Handles)
+            handle.GetComponent<HitCircle>()!.Enabled = true;
+    }
+
+    private void Place(List<SceneObject> templates, int index, string prefix, int kind, Vector3 position, Vector3 rotation, Vector3 scale)
+    {
+        if (index < 0 || index >= templates.Count)
+        {
+            Engine.Services.Log.Warning($"Preset plan asks for {prefix} template {index}, which the catalogue lacks");
+            return;
+        }
+        (Quaternion turn, Vector3 mirrored) = SymbolTurn.From(rotation, scale);
+        SceneObject created = am.PlaceAreaObject(templates, index, prefix, kind, position, turn);
+        created.Transform.LocalScale = mirrored;
+    }
+
+    private ref int Counter(int group)
+    {
+        switch (group)
+        {
+            case 4: return ref genternate_four;
+            case 5: return ref genternate_five;
+            case 6: return ref genternate_six;
+            default: return ref genternate_seven;
+        }
+    }
+}
