@@ -10,6 +10,7 @@ public sealed partial class ApplicationManager
         playClickSound();
         gameMenu.SetActive(false);
         AutoPlanMenu.SetActive(true);
+        SwitchOnReportLabels();
     }
 
     public void CloseAiMap()

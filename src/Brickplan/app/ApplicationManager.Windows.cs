@@ -42,8 +42,7 @@ public sealed partial class ApplicationManager
     {
         playClickSound();
         gameMenu.SetActive(false);
-        if (Owner.GetComponent<PdfLaunagechange>() is { } reportLabels)
-            reportLabels.Enabled = true;
+        SwitchOnReportLabels();
     }
 
     public void OpenClearWindow() => deleteAllObjectWindow.SetActive(true);
@@ -63,4 +62,11 @@ public sealed partial class ApplicationManager
     public void OpenOurWeb() => Engine.Services.Links.Open(webSiteLink);
 
     public void ShareLink() => Engine.Services.Share.ShareText("Brickplan", storeLink);
+
+    /// <summary>The report texts load in the chosen language the first time the component is switched on.</summary>
+    private void SwitchOnReportLabels()
+    {
+        if (Owner.GetComponent<PdfLaunagechange>() is { } reportLabels)
+            reportLabels.Enabled = true;
+    }
 }

@@ -20,6 +20,7 @@ public sealed class AutoPlanRunTests : IDisposable
     {
         _app.Play("call openAiMap", "call FourMarlaAuto 5");
         Assert.True(_app.Hub.isAi);
+        Assert.True(_app.Hub.Owner.GetComponent<Brickplan.Reports.PdfLaunagechange>()!.Enabled);
         _app.Play("wait 4");
         Assert.Equal("50%", Generator.text.Text);
         Assert.Equal(AnalysisProgress.Thinking, Generator.MessageShowtext.Text);
