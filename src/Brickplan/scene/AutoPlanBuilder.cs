@@ -124,16 +124,28 @@ public static class AutoPlanBuilder
             SceneObject panel = Widgets.Object(window, "Plots" + Plots[g].Group, active: g == 0);
             UiLayout.Between(panel, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, 72f));
             gallery.mapTypes.Add(panel);
+            var faces = new List<Image>();
             for (int v = 0; v < PresetPlans.Variants; v++)
             {
                 Button pick = StyledWidgets.Action(panel, "Variant" + (v + 1), "Plan " + (v + 1), primary: false);
                 UiLayout.TopRight(pick.Owner, (PresetPlans.Variants - 1 - v) * 84f, 0f, 76f, UiStyle.ControlHeight);
                 CommandBinding.Bind(pick, gallery, opens[g], v);
+                faces.Add(pick.Owner.GetComponent<Image>()!);
+                int variant = v;
+                pick.OnClick.Add(() => MarkShown(faces, variant));
                 Image picture = Widgets.Picture(panel, "Picture" + (v + 1), GalleryFolder + $"plan_{Plots[g].Group}_{v + 1}");
                 picture.Owner.SetActive(v == 0);
                 UiLayout.Between(picture.Owner, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, UiStyle.ControlHeight + UiStyle.SpaceL));
                 lists[g].Add(picture.Owner);
             }
+            MarkShown(faces, 0);
         }
+    }
+
+    /// <summary>Tints the button of the picture on show, so the row says which plan it is.</summary>
+    private static void MarkShown(List<Image> faces, int shown)
+    {
+        for (int i = 0; i < faces.Count; i++)
+            faces[i].Color = i == shown ? UiStyle.PrimarySoft : UiStyle.SurfaceMuted;
     }
 }

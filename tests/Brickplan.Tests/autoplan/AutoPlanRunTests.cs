@@ -1,8 +1,10 @@
 using Brickplan.App;
 using Brickplan.AutoPlan;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.AutoPlan;
@@ -84,5 +86,34 @@ public sealed class AutoPlanRunTests : IDisposable
         Assert.Equal([false, false, true, false], gallery.mapTypes.Select(p => p.ActiveSelf));
         Assert.Equal(3, gallery.sixmarlaplan.FindIndex(p => p.ActiveSelf));
         Assert.False(_app.Hub.gameMenu.ActiveSelf);
+    }
+    [Fact]
+    public void Every_gallery_picture_is_a_small_picture_among_the_assets()
+    {
+        MapController gallery = _app.Hub.mapWindow.GetComponent<MapController>()!;
+        List<SceneObject>[] groups = [gallery.fourmarlaplan, gallery.fivemarlaplan, gallery.sixmarlaplan, gallery.seven_and_Eight_marlaplan];
+
+        string[] pictures = groups.SelectMany(g => g).Select(p => p.GetComponent<Image>()!.Picture!).ToArray();
+
+        Assert.Equal(24, pictures.Distinct().Count());
+        Assert.Equal("autoplan/gallery/plan_7_6", pictures[^1]);
+        Assert.All(pictures, picture =>
+        {
+            var file = new FileInfo(Path.Combine(AppContext.BaseDirectory, "assets", picture + ".png"));
+            Assert.True(file.Exists, picture);
+            Assert.InRange(file.Length, 1_000, 60_000);
+        });
+    }
+    [Fact]
+    public void The_button_of_the_plan_on_show_is_tinted()
+    {
+        SceneObject panel = _app.Hub.mapWindow.GetComponent<MapController>()!.mapTypes[1];
+        Color Face(int variant) => panel.FindDescendant("Variant" + variant)!.GetComponent<Image>()!.Color;
+        Assert.Equal(UiStyle.PrimarySoft, Face(1));
+
+        panel.FindDescendant("Variant5")!.GetComponent<Button>()!.Click();
+
+        Assert.Equal(4, _app.Hub.mapWindow.GetComponent<MapController>()!.fivemarlaplan.FindIndex(p => p.ActiveSelf));
+        Assert.Equal([UiStyle.SurfaceMuted, UiStyle.SurfaceMuted, UiStyle.SurfaceMuted, UiStyle.SurfaceMuted, UiStyle.PrimarySoft, UiStyle.SurfaceMuted], Enumerable.Range(1, 6).Select(Face));
     }
 }
