@@ -100,7 +100,7 @@ public static class AutoPlanBuilder
 
         SceneObject notice = Widgets.Panel(hub.mainButton.Parent!, "HomeAnimation", UiStyle.Surface, active: false);
         StyledWidgets.Card(notice);
-        UiLayout.Between(notice, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-150f, -EditorPanelsBuilder.TopBarHeight - UiStyle.SpaceL - 48f), new Vector2(-150f, -EditorPanelsBuilder.TopBarHeight - UiStyle.SpaceL));
+        UiLayout.Centered(notice, new Vector2(0.5f, 1f), 300f, 48f, new Vector2(0f, -EditorPanelsBuilder.TopBarHeight - UiStyle.SpaceL - 24f));
         UiLayout.Fill(StyledWidgets.Label(notice, "Text", "Drawing your plan…", UiStyle.TextLabel, UiStyle.Primary, TextAnchor.MiddleCenter, bold: true).Owner);
         generator.homeAnimation = notice;
     }
