@@ -24,6 +24,9 @@ public sealed class AppLanguage : Behaviour
     /// <summary>The translated texts outside the five groups; their spacings stay as designed.</summary>
     public List<UiText> otherTexts = new();
 
+    /// <summary>The controls whose tooltips, placeholders or options are translated.</summary>
+    public List<LocalizedWidget> widgets = new();
+
     public UiText LanguageName = null!;
     public SceneObject toggles = null!;
     public TranslationTables tables = TranslationTables.Default;
@@ -70,6 +73,8 @@ public sealed class AppLanguage : Behaviour
             LocalizedText tag = text.Owner.GetComponent<LocalizedText>()!;
             tag.Show(tables.Text(tag.key, n), language);
         }
+        foreach (LocalizedWidget widget in widgets)
+            widget.Show(tables, n);
     }
 
     public (AppLanguageMainmenu Translations, List<UiText> Texts) Group(TextGroup group) => group switch
