@@ -27,6 +27,9 @@ public sealed class AppLanguage : Behaviour
     /// <summary>The controls whose tooltips, placeholders or options are translated.</summary>
     public List<LocalizedWidget> widgets = new();
 
+    /// <summary>The containers laid out right to left for a right-to-left language.</summary>
+    public List<MirroredLayout> mirrored = new();
+
     public UiText LanguageName = null!;
     public SceneObject toggles = null!;
     public TranslationTables tables = TranslationTables.Default;
@@ -75,6 +78,8 @@ public sealed class AppLanguage : Behaviour
         }
         foreach (LocalizedWidget widget in widgets)
             widget.Show(tables, n);
+        foreach (MirroredLayout layout in mirrored)
+            layout.Show(language.RightToLeft);
     }
 
     public (AppLanguageMainmenu Translations, List<UiText> Texts) Group(TextGroup group) => group switch

@@ -36,6 +36,7 @@ public static class InterfaceTexts
             if (LocalizedWidget.Attach(control, tables) is { } widget)
                 language.widgets.Add(widget);
         }
+        language.mirrored.AddRange(root.SelfAndDescendants().Select(o => o.GetComponent<MirroredLayout>()).OfType<MirroredLayout>());
     }
 
     /// <summary>An English text the app writes while it runs, in the chosen language.</summary>

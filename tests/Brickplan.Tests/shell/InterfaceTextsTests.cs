@@ -87,4 +87,20 @@ public sealed class InterfaceTextsTests : IDisposable
         _app.Play("call AppLanguage.ChnageMainMenu 1");
         Assert.Equal(ArabicShaper.Shape(Tables.Text("report.couldNotSave", 1)), InterfaceTexts.Now(_app.Engine, "The report could not be saved."));
     }
+
+    [Fact]
+    public void Arabic_lays_the_home_tiles_right_to_left_without_moving_them_in_the_tree()
+    {
+        SceneObject tiles = Objects.First(o => o.Name == "Tiles");
+        string first = tiles.GetChild(0).Name;
+        float Left(int child) => tiles.GetChild(child).GetComponent<UiRect>()!.ScreenRect.X;
+        Assert.True(Left(0) < Left(1));
+
+        _app.Play("call AppLanguage.ChnageMainMenu 1", "frames 1");
+        Assert.True(Left(0) > Left(1));
+        Assert.Equal(first, tiles.GetChild(0).Name);
+
+        _app.Play("call AppLanguage.ChnageMainMenu 3", "frames 1");
+        Assert.True(Left(0) < Left(1));
+    }
 }
