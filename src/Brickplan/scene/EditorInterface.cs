@@ -57,6 +57,7 @@ public static class EditorInterface
         hub.messageWindowForLine_Mode_on = Message(editor, "MessageLineMode", "Ends can't be edited in pencil mode.");
 
         hub.gameMenu = Widgets.Panel(canvasObject, "GameMenu", PanelColor);
+        SceneObject homeWindowBackdrop = HomeWindowBackdropBuilder.Backdrop(canvasObject);
         hub.loadMenu = Widgets.Panel(canvasObject, "LoadMenu", PanelColor, active: false);
         hub.settingWindow = Widgets.Panel(canvasObject, "SettingWindow", PanelColor, active: false);
         hub.dropdown = Widgets.Dropdown(hub.settingWindow, "TextStyle", Palette.ReportTextStyles);
@@ -75,6 +76,7 @@ public static class EditorInterface
         AutoPlanBuilder.Build(hub);
         RoomPanelsBuilder.Build(hub);
         DecorationPanelsBuilder.Build(hub);
+        HomeWindowBackdropBuilder.Build(hub, canvasObject, homeWindowBackdrop);
         return canvasObject;
     }
 

@@ -26,6 +26,8 @@ public static class LessonBuilder
         RuntimeLesson lesson = lessonObject.AddComponent<RuntimeLesson>();
         SceneObject layer = StyledWidgets.Clear(Widgets.Panel(hub.mainButton.Parent!, "Lesson", Color.Clear));
         UiLayout.Fill(layer);
+        lesson.lessonLayer = layer;
+        lesson.am = hub;
 
         lesson.firstScreen = Screen(layer, "FirstScreen", active: false);
         SceneObject first = Card(lesson.firstScreen, "Draw a wall", "Press Draw, then press on the plan, drag and let go.", WithButton);
@@ -65,7 +67,9 @@ public static class LessonBuilder
         sprite.Picture = IntroPictures.Hand;
         sprite.Size = new Vector2(PlanHandSize);
         lesson.hand.SetActive(false);
-        lesson.hand.AttachTo(lessonObject);
+        lesson.planHands = new SceneObject("PlanHands");
+        lesson.planHands.AttachTo(lessonObject);
+        lesson.hand.AttachTo(lesson.planHands);
         return lessonObject;
     }
 

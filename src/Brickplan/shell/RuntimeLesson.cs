@@ -29,6 +29,9 @@ public sealed class RuntimeLesson : Behaviour
     public SceneObject FourScreen = null!;
     public SceneObject FiveScreen = null!;
     public SceneObject FiveScreenMessage = null!;
+    public ApplicationManager am = null!;
+    public SceneObject lessonLayer = null!;
+    public SceneObject planHands = null!;
 
     public bool firsttime;
     public bool sceondtime = true;
@@ -40,6 +43,10 @@ public sealed class RuntimeLesson : Behaviour
 
     protected override void Update()
     {
+        // The home menu and its windows' backdrop cover the lesson's layer in the editor; an automatic
+        // drawing shows the editor, so there the lesson steps aside itself, keeping its place.
+        lessonLayer.SetActive(!am.isAi);
+        planHands.SetActive(!am.isAi);
         if (Stored != 0)
             return;
         if (!firsttime)

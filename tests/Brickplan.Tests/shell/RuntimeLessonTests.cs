@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.SceneSetup;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
 using static Brickplan.Tests.Support.EditorSteps;
@@ -168,5 +170,45 @@ public sealed class RuntimeLessonTests : IDisposable
         using var later = new AppFixture(_app.DataPath);
         Assert.Equal(introShown, later.Hub.demos.ActiveSelf);
         Assert.Equal(lessonShown, later.Engine.Scene.FindComponent<RuntimeLesson>()!.firstScreen.ActiveSelf);
+    }
+    [Fact]
+    public void The_lesson_lies_in_the_editor_under_the_home_menu_and_its_windows_backdrop()
+    {
+        SceneObject editor = _app.Hub.mainButton.Parent!;
+        List<SceneObject> layers = editor.Parent!.Children.ToList();
+        SceneObject backdrop = layers.Single(l => l.Name == HomeWindowBackdropBuilder.BackdropName);
+
+        Assert.Same(editor, Lesson.lessonLayer.Parent);
+        Assert.True(layers.IndexOf(editor) < layers.IndexOf(_app.Hub.gameMenu));
+        Assert.True(layers.IndexOf(editor) < layers.IndexOf(backdrop));
+    }
+
+    [Fact]
+    public void The_lesson_steps_aside_during_an_automatic_drawing_and_comes_back_where_it_was()
+    {
+        _app.Play("call openAiMap", "call FourMarlaAuto 4", "frames 1");
+        Assert.False(Lesson.lessonLayer.ActiveSelf);
+        Assert.False(Lesson.planHands.ActiveSelf);
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+
+        _app.Play("wait 70", "call AiMap.OkButton", "frames 1");
+        Assert.True(Lesson.lessonLayer.ActiveSelf);
+        Assert.True(Lesson.firstScreenHand.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_hand_on_the_plan_steps_aside_with_the_lesson_and_keeps_its_screen()
+    {
+        ToFourthScreen();
+        _app.Hub.isAi = true;
+        _app.Frames();
+        Assert.False(Lesson.hand.ActiveInHierarchy);
+        Assert.False(Lesson.FourScreen.ActiveInHierarchy);
+        Assert.True(Lesson.FourScreen.ActiveSelf);
+
+        _app.Hub.isAi = false;
+        _app.Frames();
+        Assert.True(Lesson.hand.ActiveInHierarchy);
+        Assert.True(Lesson.FourScreen.ActiveInHierarchy);
     }
 }
