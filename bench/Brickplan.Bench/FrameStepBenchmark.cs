@@ -3,7 +3,6 @@ using Brickplan.App;
 using Brickplan.Platform;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 
 namespace Brickplan.Bench;
 
@@ -16,10 +15,9 @@ public sealed class FrameStepBenchmark : IBenchmark
 
     public string Run()
     {
-        string dir = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
-        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(dir));
-        Engine engine = BrickplanApp.Start(services, headless: true, 1280, 720);
-        ApplicationManager hub = engine.Scene.FindComponent<ApplicationManager>()!;
+        using var app = new BenchApp();
+        Engine engine = app.Engine;
+        ApplicationManager hub = app.Hub;
         for (int i = 0; i < WallCount; i++)
         {
             SceneObject wall = engine.Instantiate(hub.lineObject, Vector3.Zero, Quaternion.Identity, hub.lineParent);
@@ -27,8 +25,6 @@ public sealed class FrameStepBenchmark : IBenchmark
         }
         var idle = new InputFrame();
         double median = Measure.MedianMicroseconds(() => engine.RunFrame(idle), warmups: 30, samples: 300);
-        (services.Preferences as IDisposable)?.Dispose();
-        Directory.Delete(dir, recursive: true);
         return $"median {median:F1} us per frame";
     }
 }

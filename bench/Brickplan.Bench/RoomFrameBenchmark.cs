@@ -3,7 +3,6 @@ using Brickplan.App;
 using Brickplan.Platform;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 using Brickplan.SceneSetup;
 
 namespace Brickplan.Bench;
@@ -17,10 +16,9 @@ public sealed class RoomFrameBenchmark : IBenchmark
 
     public string Run()
     {
-        string dir = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
-        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(dir));
-        Engine engine = BrickplanApp.Start(services, headless: true, 1280, 720);
-        ApplicationManager hub = engine.Scene.FindComponent<ApplicationManager>()!;
+        using var app = new BenchApp();
+        Engine engine = app.Engine;
+        ApplicationManager hub = app.Hub;
         int tenCorner = hub.room.FindIndex(r => r.GetChild(1).ChildCount == 10);
         for (int i = 0; i < RoomCount; i++)
         {
@@ -30,8 +28,6 @@ public sealed class RoomFrameBenchmark : IBenchmark
         }
         var idle = new InputFrame();
         double median = Measure.MedianMicroseconds(() => engine.RunFrame(idle), warmups: 30, samples: 300);
-        (services.Preferences as IDisposable)?.Dispose();
-        Directory.Delete(dir, recursive: true);
         return $"median {median:F1} us per frame";
     }
 }

@@ -3,7 +3,6 @@ using Brickplan.App;
 using Brickplan.Platform;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 
 namespace Brickplan.Bench;
 
@@ -18,10 +17,9 @@ public sealed class WallDragBenchmark : IBenchmark
 
     public string Run()
     {
-        string dir = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
-        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(dir));
-        Engine engine = BrickplanApp.Start(services, headless: true, 1280, 720);
-        ApplicationManager hub = engine.Scene.FindComponent<ApplicationManager>()!;
+        using var app = new BenchApp();
+        Engine engine = app.Engine;
+        ApplicationManager hub = app.Hub;
         hub.LetsDrawMap();
         for (int i = 0; i < WallCount; i++)
         {
@@ -32,8 +30,6 @@ public sealed class WallDragBenchmark : IBenchmark
         }
         int step = 0;
         double median = Measure.MedianMicroseconds(() => engine.RunFrame(Gesture(engine, hub, step++)), warmups: 30, samples: 300);
-        (services.Preferences as IDisposable)?.Dispose();
-        Directory.Delete(dir, recursive: true);
         return $"median {median:F1} us per frame";
     }
 

@@ -35,9 +35,6 @@ public sealed class TextLayout
 
     public static TextLayout Create(TextShaper shaper, string text, TextStyle style)
     {
-        using var font = new SKFont(shaper.Fonts.Base(style.Bold), style.Size);
-        SKFontMetrics metrics = font.Metrics;
-        float natural = metrics.Descent - metrics.Ascent + metrics.Leading;
         var lines = new List<ShapedLine>();
         foreach (string paragraph in text.Replace("\r", "").Split('\n'))
         {
@@ -46,9 +43,29 @@ public sealed class TextLayout
             else
                 lines.Add(shaper.Shape(paragraph, style.Size, style.Bold, style.LetterSpacing));
         }
+        (float ascent, float natural) = Extent(shaper.Fonts.Base(style.Bold), lines, style.Size);
         // However tight the spacing asked for, lines never run into each other.
         float lineHeight = MathF.Max(natural * style.LineSpacing, style.Size);
-        return new TextLayout(lines, style, -metrics.Ascent, natural, lineHeight);
+        return new TextLayout(lines, style, ascent, natural, lineHeight);
+    }
+
+    /// <summary>
+    /// The ascent and natural line height over every font the lines use: a fallback font for a
+    /// script with tall marks (Devanagari, Arabic) reaches further than the base font, and its marks
+    /// must not be cut off.
+    /// </summary>
+    private static (float Ascent, float Natural) Extent(SKTypeface baseFace, List<ShapedLine> lines, float size)
+    {
+        float ascent = 0f, descent = 0f, leading = 0f;
+        foreach (SKTypeface face in lines.SelectMany(l => l.Runs).Select(r => r.Typeface).Prepend(baseFace).Distinct())
+        {
+            using var font = new SKFont(face, size);
+            SKFontMetrics metrics = font.Metrics;
+            ascent = MathF.Max(ascent, -metrics.Ascent);
+            descent = MathF.Max(descent, metrics.Descent);
+            leading = MathF.Max(leading, metrics.Leading);
+        }
+        return (ascent, ascent + descent + leading);
     }
 
     private static IEnumerable<ShapedLine> Wrap(TextShaper shaper, string paragraph, TextStyle style)

@@ -8,6 +8,7 @@ using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.AutoPlan;
 
@@ -168,7 +169,7 @@ public sealed partial class AiMap : Behaviour
     {
         sliderImage.FillAmount = progress.Fill;
         text.Text = progress.PercentText;
-        MessageShowtext.Text = progress.Message;
+        MessageShowtext.Text = InterfaceTexts.Now(Engine, progress.Message);
     }
 
     private void Make(PlanPlacement placement)

@@ -5,6 +5,7 @@ using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.History;
 
@@ -211,7 +212,9 @@ public sealed class SaveAndLoadData : Behaviour
         entry.GetComponentInChildren<UiText>(includeInactive: true)!.Text = saveFileName;
         entry.GetChild(0).GetChild(0).GetChild(0).GetComponent<UiText>()!.Text = Store.GetString(new ProjectKeys(saveFileName).Time);
         entry.GetComponent<Button>()!.OnClick.Add(() => LoadData(saveFileName));
-        entry.GetChild(1).GetComponent<Button>()!.OnClick.Add(() => DeleteName(saveFileName, entry));
+        Button delete = entry.GetChild(1).GetComponent<Button>()!;
+        delete.OnClick.Add(() => DeleteName(saveFileName, entry));
+        delete.Tooltip = InterfaceTexts.Now(Engine, delete.Tooltip);
         return entry;
     }
 

@@ -80,7 +80,7 @@ public sealed class CsvWrtter : Behaviour
     }
 
     private void ReportFailure(Exception error) =>
-        FileFailure.Report(Engine.Log, failureWindow, $"Could not write the materials file {filePath}", error);
+        FileFailure.Report(Engine.Log, failureWindow, "Could not write the materials file {0}", filePath, error);
 
     private void Collect()
     {

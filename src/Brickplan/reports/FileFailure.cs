@@ -1,6 +1,7 @@
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.Reports;
 
@@ -13,13 +14,14 @@ public static class FileFailure
     public static bool IsFileError(Exception error) =>
         error is IOException or UnauthorizedAccessException or NotSupportedException;
 
-    public static void Report(AppLog log, SceneObject? window, string what, Exception error)
+    /// <summary>Tells of the failure; what is the English message with "{0}" where the file goes.</summary>
+    public static void Report(AppLog log, SceneObject? window, string what, string file, Exception error)
     {
-        log.Error($"{what}: {error.Message}");
+        log.Error($"{TextMatch.Fill(what, [file])}: {error.Message}");
         if (window == null)
             return;
         if (window.GetComponentInChildren<UiText>(includeInactive: true) is { } text)
-            text.Text = what + ".";
+            text.Text = TextMatch.Fill(window.Engine is { } engine ? InterfaceTexts.Now(engine, what) : what, [file]) + ".";
         // Off and on again, so a window still showing an earlier failure restarts its timer.
         window.SetActive(false);
         window.SetActive(true);

@@ -6,6 +6,7 @@ using Brickplan.Platform.Frames;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.Reports;
 
@@ -192,7 +193,7 @@ public sealed class PdfCustom : Behaviour
             Engine.Log.Error($"report: the PDF could not be written: {failure.Message}");
             SetCaptureHidden(false);
             pdfWindow.SetActive(false);
-            failureText.Text = "The report could not be saved. " + failure.Message;
+            failureText.Text = InterfaceTexts.Now(Engine, "The report could not be saved.") + " " + failure.Message;
             failureWindow.SetActive(true);
             _running = false;
             return false;
@@ -202,7 +203,7 @@ public sealed class PdfCustom : Behaviour
     private void ShowProgress(ReportProgress progress)
     {
         sliderImage.FillAmount = progress.Fill;
-        MessageShowtext.Text = progress.Stage;
+        MessageShowtext.Text = InterfaceTexts.Now(Engine, progress.Stage);
         text.Text = progress.Percent + "%";
     }
 

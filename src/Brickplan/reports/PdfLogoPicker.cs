@@ -49,7 +49,7 @@ public sealed class PdfLogoPicker : Behaviour
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {
-            FileFailure.Report(Engine.Log, failureWindow, $"Could not save the logo copy {path}", error);
+            FileFailure.Report(Engine.Log, failureWindow, "Could not save the logo copy {0}", path, error);
         }
     }
 

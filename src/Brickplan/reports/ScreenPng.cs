@@ -17,7 +17,7 @@ public static class ScreenPng
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {
-            FileFailure.Report(engine.Log, failureWindow, $"Could not save the screenshot {path}", error);
+            FileFailure.Report(engine.Log, failureWindow, "Could not save the screenshot {0}", path, error);
             return false;
         }
     }

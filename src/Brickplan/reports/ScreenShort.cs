@@ -40,7 +40,7 @@ public sealed class ScreenShort : Behaviour
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {
-            FileFailure.Report(Engine.Log, failureWindow, $"Could not save the screenshot to the gallery album {Album}", error);
+            FileFailure.Report(Engine.Log, failureWindow, "Could not save the screenshot to the gallery album {0}", Album, error);
         }
     }
 }

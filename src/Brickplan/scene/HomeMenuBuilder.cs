@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -40,12 +41,14 @@ public static class HomeMenuBuilder
         UiLayout.Fill(menu);
         Hero(hub, menu);
         Grid(hub, menu);
+        menu.AddComponent<MirroredLayout>();
     }
 
     private static void Hero(ApplicationManager hub, SceneObject menu)
     {
         SceneObject hero = Widgets.Object(menu, "Hero");
         UiLayout.Between(hero, Vector2.Zero, new Vector2(0.4f, 1f), new Vector2(56f, 56f), new Vector2(24f, 56f));
+        hero.AddComponent<MirroredLayout>();
         SceneObject logo = Widgets.Picture(hero, "Logo", StyledWidgets.IconFolder + "brickplan").Owner;
         UiLayout.TopLeft(logo, 0, 0, 88f, 88f);
         UiLayout.TopRow(StyledWidgets.Label(hero, "Title", "Brickplan", UiStyle.TextDisplay, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true).Owner, 112f, 56f);
@@ -64,6 +67,7 @@ public static class HomeMenuBuilder
     {
         SceneObject grid = Widgets.Object(menu, "Tiles");
         UiLayout.Between(grid, new Vector2(0.4f, 0f), Vector2.One, new Vector2(24f, 56f), new Vector2(56f, 56f));
+        grid.AddComponent<MirroredLayout>();
         for (int i = 0; i < Entries.Length; i++)
         {
             (string name, string icon, string label, string command) = Entries[i];

@@ -33,6 +33,7 @@ public static class LoadingScene
         loader.sceneToLoad = MainScene.Name;
         loader.progressText = progress;
 
+        InterfaceTexts.ShowStored(engine, canvasObject);
         engine.Add(loaderObject);
         engine.Add(canvasObject);
     }

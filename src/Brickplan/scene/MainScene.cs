@@ -42,6 +42,8 @@ public static class MainScene
         SceneObject report = ReportBuilder.Build(hub, engine.Services.Json);
         IntroScreensBuilder.Build(hub);
         SceneObject lesson = LessonBuilder.Build(hub);
+        // Before the language window, which collects the interface's texts.
+        SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");
@@ -70,7 +72,7 @@ public static class MainScene
         engine.Add(hubObject);
         engine.Add(viewObject);
         engine.Add(lesson);
-        engine.Add(ReportsBuilder.Build(hub, canvas, planRoot));
+        engine.Add(reports);
         engine.Add(canvas);
         engine.Add(report);
         engine.Add(languageObject);

@@ -82,10 +82,12 @@ public static class StyledWidgets
         image.Color = face;
         image.CornerRadius = UiStyle.Radius;
         Image glyph = Icon(node, "Icon", icon, ink);
-        UiLayout.Between(glyph.Owner, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-13f, -36f), new Vector2(-13f, 10f));
+        // The icon sits high and the caption gets the rest: Devanagari, Arabic and CJK captions
+        // reach well above a Latin x-height and must not run into the icon.
+        UiLayout.Between(glyph.Owner, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-12f, -30f), new Vector2(-12f, 6f));
         UiText text = Label(node, "Caption", caption, UiStyle.TextCaption - 1f, ink, TextAnchor.MiddleCenter);
         text.Wrap = false;
-        UiLayout.BottomRow(text.Owner, 5f, 18f, 2f);
+        UiLayout.BottomRow(text.Owner, 2f, 20f, 2f);
     }
 
     /// <summary>A wide button with a caption: filled in the primary colour, or quiet.</summary>

@@ -24,6 +24,12 @@ public sealed class AppLanguage : Behaviour
     /// <summary>The translated texts outside the five groups; their spacings stay as designed.</summary>
     public List<UiText> otherTexts = new();
 
+    /// <summary>The controls whose tooltips, placeholders or options are translated.</summary>
+    public List<LocalizedWidget> widgets = new();
+
+    /// <summary>The containers laid out right to left for a right-to-left language.</summary>
+    public List<MirroredLayout> mirrored = new();
+
     public UiText LanguageName = null!;
     public SceneObject toggles = null!;
     public TranslationTables tables = TranslationTables.Default;
@@ -70,6 +76,10 @@ public sealed class AppLanguage : Behaviour
             LocalizedText tag = text.Owner.GetComponent<LocalizedText>()!;
             tag.Show(tables.Text(tag.key, n), language);
         }
+        foreach (LocalizedWidget widget in widgets)
+            widget.Show(tables, n);
+        foreach (MirroredLayout layout in mirrored)
+            layout.Show(language.RightToLeft);
     }
 
     public (AppLanguageMainmenu Translations, List<UiText> Texts) Group(TextGroup group) => group switch

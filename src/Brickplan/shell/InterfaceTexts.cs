@@ -1,3 +1,4 @@
+using Brickplan.Platform;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 
@@ -20,14 +21,40 @@ public static class InterfaceTexts
         language.CategoryScreen = AppLanguageMainmenu.From(tables, LanguageGroups.CategoryScreen);
         foreach (UiText text in root.SelfAndDescendants().Select(o => o.GetComponent<UiText>()).OfType<UiText>())
         {
-            string? key = text.Owner.GetComponent<LocalizedText>()?.key ?? tables.KeyOf(text.Text);
-            if (key is null)
+            LocalizedText? known = text.Owner.GetComponent<LocalizedText>();
+            TextMatch? match = known is null ? tables.Match(text.Text) : new TextMatch(known.key, known.arguments);
+            if (match is null)
                 continue;
-            LocalizedText.Attach(text, key);
-            if (LanguageGroups.Find(key) is { } place)
+            LocalizedText.Attach(text, match);
+            if (LanguageGroups.Find(match.Key) is { } place)
                 language.Group(place.Group).Texts.Add(text);
             else
                 language.otherTexts.Add(text);
         }
+        foreach (Selectable control in root.SelfAndDescendants().Select(o => o.GetComponent<Selectable>()).OfType<Selectable>())
+        {
+            if (LocalizedWidget.Attach(control, tables) is { } widget)
+                language.widgets.Add(widget);
+        }
+        language.mirrored.AddRange(root.SelfAndDescendants().Select(o => o.GetComponent<MirroredLayout>()).OfType<MirroredLayout>());
+    }
+
+    /// <summary>An English text the app writes while it runs, in the chosen language.</summary>
+    public static string Now(Engine engine, string english)
+    {
+        int language = engine.Services.Preferences.GetInt(InterfaceLanguages.PreferenceKey);
+        if (!InterfaceLanguages.IsKnown(language))
+            return english;
+        return InterfaceLanguages.Displayed(TranslationTables.Default.Translate(english, language), language);
+    }
+
+    /// <summary>
+    /// Shows a screen built apart from the main interface, as the loading scene is, in the stored
+    /// language once: its texts never change while it is up.
+    /// </summary>
+    public static void ShowStored(Engine engine, SceneObject root)
+    {
+        foreach (UiText text in root.SelfAndDescendants().Select(o => o.GetComponent<UiText>()).OfType<UiText>())
+            text.Text = Now(engine, text.Text);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LoadingManager : Behaviour
         SceneLoadOperation operation = Engine.Scenes.LoadInBackground(sceneToLoad);
         operation.AllowSceneActivation = false;
         // Written once: the screen shows where the load stood when it began.
-        progressText.Text = "Loading: " + Percent(operation.Progress) + "%";
+        progressText.Text = InterfaceTexts.Now(Engine, "Loading: " + Percent(operation.Progress) + "%");
         while (!operation.IsDone)
         {
             if (operation.Progress >= ReadyProgress)

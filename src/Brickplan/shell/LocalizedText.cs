@@ -12,6 +12,8 @@ namespace Brickplan.Shell;
 public sealed class LocalizedText : Component
 {
     public string key = "";
+    /// <summary>The numbers the design text carries, put back into every language's wording.</summary>
+    public IReadOnlyList<string> arguments = [];
     public TextAnchor designAlignment = TextAnchor.MiddleCenter;
     public float designLineSpacing = 1f;
 
@@ -19,10 +21,11 @@ public sealed class LocalizedText : Component
     public float characterSpacing;
     public float lineSpacing;
 
-    public static LocalizedText Attach(UiText text, string key)
+    public static LocalizedText Attach(UiText text, TextMatch match)
     {
         LocalizedText tag = text.Owner.GetComponent<LocalizedText>() ?? text.Owner.AddComponent<LocalizedText>();
-        tag.key = key;
+        tag.key = match.Key;
+        tag.arguments = match.Arguments;
         tag.designAlignment = text.Alignment;
         tag.designLineSpacing = text.LineSpacing;
         return tag;
@@ -33,7 +36,7 @@ public sealed class LocalizedText : Component
     public void Show(string text, InterfaceLanguage language)
     {
         UiText target = Text;
-        target.Text = InterfaceLanguages.Displayed(text, language.Index);
+        target.Text = InterfaceLanguages.Displayed(TextMatch.Fill(text, arguments), language.Index);
         target.Alignment = language.RightToLeft ? Mirrored(designAlignment) : designAlignment;
     }
 

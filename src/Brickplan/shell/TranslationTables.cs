@@ -14,12 +14,18 @@ public sealed class TranslationTables
 
     private readonly IReadOnlyDictionary<string, string>[] _tables;
     private readonly Dictionary<string, string> _keyOfEnglish = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _keyOfTemplate = new(StringComparer.Ordinal);
 
     public TranslationTables(string folder)
     {
         _tables = InterfaceLanguages.All.Select(l => Read(Path.Combine(folder, l.Code + ".json"))).ToArray();
         foreach ((string key, string text) in _tables[InterfaceLanguages.English])
-            _keyOfEnglish.TryAdd(text, key);
+        {
+            if (text.Contains("{0}", StringComparison.Ordinal))
+                _keyOfTemplate.TryAdd(text, key);
+            else
+                _keyOfEnglish.TryAdd(text, key);
+        }
     }
 
     public static TranslationTables Default => _default ??= new TranslationTables(Folder);
@@ -28,6 +34,21 @@ public sealed class TranslationTables
 
     /// <summary>The id of a text as the scene set-up writes it in English, or null for texts that are not translated.</summary>
     public string? KeyOf(string english) => _keyOfEnglish.GetValueOrDefault(english);
+
+    /// <summary>The id of a text as written in English, with the numbers it carries; null for texts that are not translated.</summary>
+    public TextMatch? Match(string english)
+    {
+        if (KeyOf(english) is { } key)
+            return new TextMatch(key, []);
+        if (_keyOfTemplate.GetValueOrDefault(english) is { } template)
+            return new TextMatch(template, []);
+        (string pattern, string[] numbers) = TextMatch.Template(english);
+        return numbers.Length > 0 && _keyOfTemplate.GetValueOrDefault(pattern) is { } found ? new TextMatch(found, numbers) : null;
+    }
+
+    /// <summary>An English text in the language, numbers kept; unknown texts stay as they are.</summary>
+    public string Translate(string english, int language) =>
+        Match(english) is { } match ? TextMatch.Fill(Text(match.Key, language), match.Arguments) : english;
 
     /// <summary>The text in the language; English where the language's table lacks it.</summary>
     public string Text(string key, int language) =>

@@ -3,6 +3,7 @@ using Brickplan.Desktop;
 using Brickplan.Platform;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Services;
+using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
@@ -88,5 +89,19 @@ public sealed class LoadingManagerTests : IDisposable
         Assert.Equal(
             ["LoadingManager.progressText = Loading: 0%", "LoadingManager.progressText = Loading: 0%", "ApplicationManager.gameMenu = shown"],
             output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Fact]
+    public void The_loading_screen_shows_the_stored_language()
+    {
+        using var folder = new TempFolder();
+        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(folder.Path));
+        services.Preferences.SetInt(InterfaceLanguages.PreferenceKey, InterfaceLanguages.Russian);
+        Engine engine = BrickplanApp.Start(services, headless: true, 1280, 720, BrickplanApp.LoadingStartScene);
+        engine.RunFrame(new InputFrame());
+
+        Assert.Equal("Загрузка: 0%", engine.Scene.FindComponent<LoadingManager>()!.progressText.Text);
+        Assert.Contains(engine.Scene.AllObjects(), o => o.GetComponent<UiText>()?.Text == "Планы этажей и нужные материалы");
+        (services.Preferences as IDisposable)?.Dispose();
     }
 }

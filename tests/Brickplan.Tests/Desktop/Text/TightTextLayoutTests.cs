@@ -1,4 +1,5 @@
 using Brickplan.Desktop.Text;
+using Brickplan.Platform.Services;
 using Brickplan.Shell;
 
 namespace Brickplan.Tests.Desktop.Text;
@@ -32,5 +33,16 @@ public sealed class TightTextLayoutTests
         float firstTwo = Shaper.Shape(ArabicShaper.Shape("\u0628\u0628\u0628\u0628 \u062A\u062A"), 20f, bold: false).Width;
         TextLayout layout = TextLayout.Create(Shaper, display, new TextStyle(20f, WrapWidth: firstTwo + 1f));
         Assert.Equal([7, 1], layout.Lines.Select(l => l.Runs.Sum(r => r.Glyphs.Length)));
+    }
+
+    [FontsTheory]
+    [InlineData("वस्तुएँ")]
+    [InlineData("कृपया")]
+    [InlineData("ﺤﺩﻳﺪ")]
+    public void Marks_below_a_script_with_tall_glyphs_stay_inside_the_picture(string text)
+    {
+        Picture picture = new TextRasterizer(Shaper).Render(TextLayout.Create(Shaper, text, new TextStyle(12f)));
+        int bottom = picture.Height - 1;
+        Assert.All(Enumerable.Range(0, picture.Width), x => Assert.Equal(0, picture.Rgba[(bottom * picture.Width + x) * 4 + 3]));
     }
 }
