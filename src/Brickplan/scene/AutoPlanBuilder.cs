@@ -111,6 +111,9 @@ public static class AutoPlanBuilder
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), 900f, 640f);
         CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseMapWindow");
         MapController gallery = window.AddComponent<MapController>();
+        // Tinted so the row of buttons says which plan is on show.
+        gallery.shownButton = UiStyle.PrimarySoft;
+        gallery.otherButton = UiStyle.SurfaceMuted;
         gallery.dropdown = Widgets.Dropdown(window, "PlotSize", Plots.Select(p => p.Caption));
         Image face = gallery.dropdown.Owner.GetComponent<Image>() ?? gallery.dropdown.Owner.AddComponent<Image>();
         face.Color = UiStyle.SurfaceMuted;
@@ -131,21 +134,13 @@ public static class AutoPlanBuilder
                 UiLayout.TopRight(pick.Owner, (PresetPlans.Variants - 1 - v) * 84f, 0f, 76f, UiStyle.ControlHeight);
                 CommandBinding.Bind(pick, gallery, opens[g], v);
                 faces.Add(pick.Owner.GetComponent<Image>()!);
-                int variant = v;
-                pick.OnClick.Add(() => MarkShown(faces, variant));
                 Image picture = Widgets.Picture(panel, "Picture" + (v + 1), GalleryFolder + $"plan_{Plots[g].Group}_{v + 1}");
                 picture.Owner.SetActive(v == 0);
                 UiLayout.Between(picture.Owner, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, UiStyle.ControlHeight + UiStyle.SpaceL));
                 lists[g].Add(picture.Owner);
             }
-            MarkShown(faces, 0);
+            gallery.planButtons.Add(faces);
+            gallery.ShowPlan(g, lists[g], 0);
         }
-    }
-
-    /// <summary>Tints the button of the picture on show, so the row says which plan it is.</summary>
-    private static void MarkShown(List<Image> faces, int shown)
-    {
-        for (int i = 0; i < faces.Count; i++)
-            faces[i].Color = i == shown ? UiStyle.PrimarySoft : UiStyle.SurfaceMuted;
     }
 }

@@ -85,6 +85,7 @@ public sealed class AutoPlanRunTests : IDisposable
         MapController gallery = _app.Hub.mapWindow.GetComponent<MapController>()!;
         Assert.Equal([false, false, true, false], gallery.mapTypes.Select(p => p.ActiveSelf));
         Assert.Equal(3, gallery.sixmarlaplan.FindIndex(p => p.ActiveSelf));
+        Assert.Equal([false, false, false, true, false, false], gallery.planButtons[2].Select(b => b.Color == UiStyle.PrimarySoft));
         Assert.False(_app.Hub.gameMenu.ActiveSelf);
     }
     [Fact]
