@@ -4,7 +4,9 @@ namespace Brickplan.Shell;
 
 /// <summary>
 /// The translation tables, one JSON file per language in assets/languages: text id to text.
-/// Read once per process; the English table also tells which design texts are interface texts.
+/// A language's table may go on in further files named like "fr.reports.json", read after the
+/// main one, so that each part of the app keeps its own texts. Read once per process; the English
+/// table also tells which design texts are interface texts.
 /// </summary>
 public sealed class TranslationTables
 {
@@ -18,7 +20,7 @@ public sealed class TranslationTables
 
     public TranslationTables(string folder)
     {
-        _tables = InterfaceLanguages.All.Select(l => Read(Path.Combine(folder, l.Code + ".json"))).ToArray();
+        _tables = InterfaceLanguages.All.Select(l => ReadLanguage(folder, l.Code)).ToArray();
         foreach ((string key, string text) in _tables[InterfaceLanguages.English])
         {
             if (text.Contains("{0}", StringComparison.Ordinal))
@@ -53,6 +55,18 @@ public sealed class TranslationTables
     /// <summary>The text in the language; English where the language's table lacks it.</summary>
     public string Text(string key, int language) =>
         _tables[language].GetValueOrDefault(key) ?? _tables[InterfaceLanguages.English].GetValueOrDefault(key) ?? key;
+
+    private static IReadOnlyDictionary<string, string> ReadLanguage(string folder, string code)
+    {
+        var table = new Dictionary<string, string>(Read(Path.Combine(folder, code + ".json")), StringComparer.Ordinal);
+        string[] parts = Directory.Exists(folder) ? Directory.GetFiles(folder, code + ".*.json") : [];
+        foreach (string part in parts.Order(StringComparer.Ordinal))
+        {
+            foreach ((string key, string text) in Read(part))
+                table.TryAdd(key, text);
+        }
+        return table;
+    }
 
     private static IReadOnlyDictionary<string, string> Read(string path) =>
         File.Exists(path)

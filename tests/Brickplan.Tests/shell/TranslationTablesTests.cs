@@ -35,4 +35,24 @@ public sealed class TranslationTablesTests
         Assert.Equal("Нарисовать план", tables.Text("home.drawPlan", InterfaceLanguages.Russian));
         Assert.Equal("home.drawPlan", tables.KeyOf("Draw a plan"));
     }
+
+    [Fact]
+    public void A_language_goes_on_in_its_part_files()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            foreach (InterfaceLanguage language in InterfaceLanguages.All)
+                File.WriteAllText(Path.Combine(folder, language.Code + ".json"), "{\"a\": \"main\"}");
+            File.WriteAllText(Path.Combine(folder, "en.extra.json"), "{\"a\": \"part\", \"b\": \"Beta\"}");
+            var tables = new TranslationTables(folder);
+            Assert.Equal("main", tables.Text("a", InterfaceLanguages.English));
+            Assert.Equal("Beta", tables.Text("b", InterfaceLanguages.English));
+            Assert.Equal("b", tables.KeyOf("Beta"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
