@@ -59,7 +59,7 @@ public sealed partial class ApplicationManager
         mover.arraynumber = kind;
         mover.arrayindex = index;
         objectnumber++;
-        Undo.instance!.objects.Add(new UndoObject { name = created.Name, isnew = true, isdecortionObject = true });
+        Undo.instance!.Append(new UndoObject { name = created.Name, isnew = true, isdecortionObject = true });
         return created;
     }
 

@@ -23,7 +23,7 @@ public sealed partial class ApplicationManager
         RoomShapesController controller = created.GetComponent<RoomShapesController>()!;
         controller.arraynumber = RoomShapesController.RoomKind;
         controller.arrayindex = roomnumber;
-        Undo.instance!.objects.Add(new UndoObject
+        Undo.instance!.Append(new UndoObject
         {
             name = created.Name,
             isnew = true,

@@ -105,7 +105,7 @@ public sealed partial class AiMap : Behaviour
         StartCoroutine(LineDraw(stroke, end, outerwall, wall));
         parts.Line.move = false;
         wall.SetParent(lineParent);
-        Undo.instance!.objects.Add(new UndoObject
+        Undo.instance!.Append(new UndoObject
         {
             name = wall.Name,
             isnew = true,
