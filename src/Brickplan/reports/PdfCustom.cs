@@ -55,12 +55,17 @@ public sealed class PdfCustom : Behaviour
     public List<SceneObject> roomLengthlist = new();
     public PdfLaunagechange pdflanguage = null!;
 
+    private readonly List<SceneObject> _labelledWalls = new();
+
     /// <summary>Seconds of the progress display so far.</summary>
     public float elapsed;
 
     private bool _running;
 
     public List<string> Labels => pdflanguage.whichlanguageChoose;
+
+    /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
+    public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
 
     public SectionTitle PlanTitle => new(planreporttextImage, 350, 120);
 
@@ -83,6 +88,7 @@ public sealed class PdfCustom : Behaviour
         wallLengthlist.Clear();
         wallLengthlistGameobject.Clear();
         roomLengthlist.Clear();
+        _labelledWalls.Clear();
         foreach (SceneObject child in lists.Children)
         {
             if (child.Tag == ApplicationManager.WallTag)
@@ -90,7 +96,10 @@ public sealed class PdfCustom : Behaviour
                 Walls++;
                 SceneObject stroke = child.GetChild(0);
                 if (stroke.ChildCount > 0)
+                {
                     wallLengthlist.Add(stroke.GetChild(0).GetComponent<WorldText>()?.Text ?? "");
+                    _labelledWalls.Add(child);
+                }
                 wallLengthlistGameobject.Add(child);
             }
             if (child.Tag == ApplicationManager.PencilTag)
