@@ -14,7 +14,8 @@ public static class CostSection
         sheet.BeginSection(title);
         for (int i = 0; i < report.wallLengthlist.Count; i++)
         {
-            line wall = new WallParts(report.wallLengthlistGameobject[i]).Line;
+            // The figures of the wall whose label the block prints: an undrawn wall has neither.
+            line wall = new WallParts(report.LabelledWalls[i]).Line;
             WallHeadings(sheet, labels);
             sheet.RuleBelowHeadings(title);
             sheet.Heading(labels[8] + PlanSection.Number(i), left[0]);

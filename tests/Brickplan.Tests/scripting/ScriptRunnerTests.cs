@@ -40,6 +40,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("down 1", "line 2: expected X Y")]
     [InlineData("print Nobody.field", "line 2: no behaviour of class Nobody in the scene")]
     [InlineData("frames many", "line 2: 'many' is not a whole number")]
+    [InlineData("wheel 1 Shift", "line 2: expected 'Ctrl' or nothing, not 'Shift'")]
+    [InlineData("down 1 1 Right", "line 2: expected 'Middle' or nothing, not 'Right'")]
     public void A_bad_line_stops_the_run_with_its_number_and_reason(string bad, string message)
     {
         var failure = Assert.Throws<ScriptException>(() => _app.Play("# a comment", bad, "frames 1"));

@@ -168,7 +168,7 @@ public sealed class line : Behaviour
         end.GetComponent<HitCircle>()!.Enabled = true;
         drawing = false;
         move = false;
-        Undo.instance!.objects.Add(objectDescription!);
+        Undo.instance!.Append(objectDescription!);
     }
 
     private void WriteLabel(WorldText label)
