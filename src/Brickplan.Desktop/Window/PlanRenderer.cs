@@ -240,10 +240,5 @@ public sealed class PlanRenderer
         return new Vector2(x, y);
     }
 
-    public static TextAlign TextLayoutAlign(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.TopLeft or TextAnchor.MiddleLeft or TextAnchor.BottomLeft => TextAlign.Left,
-        TextAnchor.TopRight or TextAnchor.MiddleRight or TextAnchor.BottomRight => TextAlign.Right,
-        _ => TextAlign.Center,
-    };
+    public static TextAlign TextLayoutAlign(TextAnchor anchor) => InterfaceTextStyle.Align(anchor);
 }
