@@ -22,7 +22,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private readonly Notices _notices;
     private readonly AppLog _log;
     private readonly Dictionary<(string Family, float Size, PdfFontStyle Style), XFont> _fonts = new();
-    private readonly List<XImage> _images = new();
+    private readonly Dictionary<string, XImage> _images = new();
     private PdfDocument? _document;
     private XGraphics? _page;
 
@@ -69,8 +69,12 @@ public sealed class PdfSharpComposer : IPdfComposer
     {
         if (_page is null)
             return;
-        XImage image = XImage.FromFile(pngPath);
-        _images.Add(image);
+        // Decoded once per document: a report draws its rule and banner on every row and page.
+        if (!_images.TryGetValue(pngPath, out XImage? image))
+        {
+            image = XImage.FromFile(pngPath);
+            _images[pngPath] = image;
+        }
         _page.DrawImage(image, x, y, width, height);
     }
 
@@ -129,7 +133,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private void ReleaseDocument()
     {
         EndPage();
-        foreach (XImage image in _images)
+        foreach (XImage image in _images.Values)
             image.Dispose();
         _images.Clear();
         _document?.Dispose();
