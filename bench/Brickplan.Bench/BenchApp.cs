@@ -11,13 +11,15 @@ public sealed class BenchApp : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
     private readonly HeadlessApp _app;
 
-    public BenchApp()
+    public BenchApp(IPdfComposer? pdf = null)
     {
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720, pdf: pdf);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 
     public Engine Engine => _app.Engine;
+
+    public string DataPath => _folder;
 
     public ApplicationManager Hub { get; }
 

@@ -51,7 +51,7 @@ public sealed partial class ApplicationManager
             };
         }
         if (record is not null)
-            Undo.instance!.objects.Add(record);
+            Undo.instance!.Append(record);
         Destroy(picked);
         // The object leaves at the end of the next frame; it is no selection from now on.
         pickObject = null;
@@ -171,7 +171,7 @@ public sealed partial class ApplicationManager
         LineHighlight.Set(copy.StrokeObject, true);
         SwitchLineMove(copy, moving);
         ShowNameBar(clone.Name);
-        Undo.instance!.objects.Add(new UndoObject
+        Undo.instance!.Append(new UndoObject
         {
             name = clone.Name,
             clone = true,
@@ -198,7 +198,7 @@ public sealed partial class ApplicationManager
         LineHighlight.Set(copyStroke, true);
         // The clone lies on its source, so it is always ready to be dragged off it.
         copyStroke.GetComponent<PencileLineMovement>()!.Enabled = true;
-        Undo.instance!.objects.Add(new UndoObject { name = clone.Name, clone = true, isPencileline = true });
+        Undo.instance!.Append(new UndoObject { name = clone.Name, clone = true, isPencileline = true });
     }
 
     private static void RotateSelection(float degrees)

@@ -140,7 +140,7 @@ public sealed partial class ApplicationManager : Behaviour
             record.isPencileline = true;
             record.pencileLinepoint = [Flat(stroke.Positions[0]), Flat(stroke.Positions[1])];
         }
-        Undo.instance!.objects.Add(record);
+        Undo.instance!.Append(record);
     }
 
     private void ShowSelectedWallLook(SceneObject wall)

@@ -44,6 +44,12 @@ public sealed class Undo : Behaviour
         instance = this;
     }
 
+    /// <summary>
+    /// Every edit hands its record in here, never straight to the list, so whatever follows the
+    /// edits (the journal, redo) hears of each one exactly once.
+    /// </summary>
+    public void Append(UndoObject record) => objects.Add(record);
+
     /// <summary>Puts the object of the newest record back as the record says and drops the record.</summary>
     public void undoButton()
     {

@@ -16,6 +16,9 @@ namespace Brickplan.Reports;
 /// </summary>
 public sealed class PdfCustom : Behaviour
 {
+    /// <summary>Shown, with the report's path, when the report cannot be written.</summary>
+    public const string FailureMessage = "Could not save the report {0}";
+
     public string pdfFileName = "Vondrel.pdf";
     public string pdfFolder = "ScriboPdf";
     public int leftMargin;
@@ -55,12 +58,17 @@ public sealed class PdfCustom : Behaviour
     public List<SceneObject> roomLengthlist = new();
     public PdfLaunagechange pdflanguage = null!;
 
+    private readonly List<SceneObject> _labelledWalls = new();
+
     /// <summary>Seconds of the progress display so far.</summary>
     public float elapsed;
 
     private bool _running;
 
     public List<string> Labels => pdflanguage.whichlanguageChoose;
+
+    /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
+    public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
 
     public SectionTitle PlanTitle => new(planreporttextImage, 350, 120);
 
@@ -83,6 +91,7 @@ public sealed class PdfCustom : Behaviour
         wallLengthlist.Clear();
         wallLengthlistGameobject.Clear();
         roomLengthlist.Clear();
+        _labelledWalls.Clear();
         foreach (SceneObject child in lists.Children)
         {
             if (child.Tag == ApplicationManager.WallTag)
@@ -90,7 +99,10 @@ public sealed class PdfCustom : Behaviour
                 Walls++;
                 SceneObject stroke = child.GetChild(0);
                 if (stroke.ChildCount > 0)
+                {
                     wallLengthlist.Add(stroke.GetChild(0).GetComponent<WorldText>()?.Text ?? "");
+                    _labelledWalls.Add(child);
+                }
                 wallLengthlistGameobject.Add(child);
             }
             if (child.Tag == ApplicationManager.PencilTag)
@@ -158,7 +170,7 @@ public sealed class PdfCustom : Behaviour
         while (elapsed < ReportProgress.Seconds);
 
         pdfWindow.SetActive(false);
-        if (Try(() => Layout(sheet, dataFolder)))
+        if (Try(() => Layout(sheet)))
             _running = false;
     }
 
@@ -170,17 +182,18 @@ public sealed class PdfCustom : Behaviour
         sheet.Picture(sampleImage1, 350, 100, 120, 50);
     }
 
-    private void Layout(ReportSheet sheet, string dataFolder)
+    private void Layout(ReportSheet sheet)
     {
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);
         CostSection.Lay(this, sheet);
-        string folder = dataFolder + "/" + pdfFolder;
-        sheet.Pdf.Save(folder, pdfFileName);
-        sheet.Pdf.Open(folder + "/" + pdfFileName);
+        sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
     }
 
-    /// <summary>Runs a step that writes files; a failure ends the run with a message instead of a crash.</summary>
+    /// <summary>The folder the report is written into, inside the data folder.</summary>
+    public string ReportFolder => Engine.Services.Folders.PersistentDataPath + "/" + pdfFolder;
+
+    /// <summary>Runs a step that writes files; a failure ends the run with a message naming the report's path instead of a crash.</summary>
     private bool Try(Action step)
     {
         try
@@ -188,17 +201,16 @@ public sealed class PdfCustom : Behaviour
             step();
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (FileFailure.IsFileError(failure))
         {
-            Engine.Log.Error($"report: the PDF could not be written: {failure.Message}");
             SetCaptureHidden(false);
             pdfWindow.SetActive(false);
-            failureText.Text = InterfaceTexts.Now(Engine, "The report could not be saved.") + " " + failure.Message;
-            failureWindow.SetActive(true);
+            FileFailure.Report(Engine.Log, failureWindow, failureText, FailureMessage, ReportFolder + "/" + pdfFileName, failure);
             _running = false;
             return false;
         }
     }
+
 
     private void ShowProgress(ReportProgress progress)
     {

@@ -1,4 +1,8 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Services;
+using Brickplan.Platform.Ui;
 using Brickplan.Reports;
 using Brickplan.Tests.Support;
 
@@ -46,6 +50,61 @@ public sealed class PdfCustomTests : IDisposable
     }
 
     private string Saved => _app.DataPath + "/ScriboPdf/Vondrel.pdf";
+
+    [Fact]
+    public void With_an_undrawn_wall_first_each_cost_block_prints_the_figures_of_the_wall_it_names()
+    {
+        _app.InEditor();
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        // Draw leaves a pending wall; a clone of the first wall is moved up and the first deleted,
+        // so the undrawn wall now leads the plan.
+        _app.Play("call Draw", "frames 1", "call Remove", "down 1.5 0", "up 1.5 0", "call CloneLine",
+            "call Moveline", "down 5 3", "move 5 5", "up 5 5", "call Unselect",
+            "call Remove", "down 1.5 0", "up 1.5 0", "call Removeline", "frames 2");
+        Assert.Equal([null, "3 m"], _app.PlanObjects.Select(o => new WallParts(o).Label?.Text));
+
+        _app.RunReport();
+
+        List<string> calls = _app.LastDocument();
+        List<string> cost = calls.Skip(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        Assert.Equal(["50 Wall 1", "170 3 m", "290 787.40", "410 393.70"], cost.TextsAt(230));
+        Assert.Equal(["50 Cement (cubic feet)", "290 3.348214cft"], cost.TextsAt(250));
+        Assert.DoesNotContain(cost, c => c.EndsWith(" Wall 2"));
+    }
+
+    [Fact]
+    public void A_preset_plan_prints_in_each_cost_block_the_length_and_bricks_of_the_materials_row_of_that_wall()
+    {
+        _app.Play("call openAiMap", "call FourMarlaAuto 4", "wait 80", "call AiMap.OkButton", "call Draw", "frames 2");
+        Assert.Null(new WallParts(_app.PlanObjects[^1]).Label);
+
+        _app.RunReport();
+        _app.Play("call CsvWrtter.WriteCSV");
+
+        List<string> calls = _app.LastDocument();
+        List<string> cost = calls.Skip(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        var blocks = WallBlocks(cost);
+        var rows = File.ReadAllLines(Path.Combine(_app.Services.Folders.TemporaryCachePath, CsvWrtter.FileName))
+            .Skip(1).TakeWhile(l => l != MaterialsCsv.RoomHeader).Select(l => l.Split(',')).Select(f => f[1] + " " + f[2]).ToList();
+        Assert.Equal(rows, blocks);
+        Assert.StartsWith("26.90 f ", blocks[0]);
+    }
+
+    /// <summary>The length and bricks printed after each wall caption, as "length bricks".</summary>
+    private static List<string> WallBlocks(List<string> cost)
+    {
+        var blocks = new List<string>();
+        for (int i = 0; i < cost.Count; i++)
+        {
+            // A caption is drawn four times over itself; its values follow the last copy.
+            if (!Regex.IsMatch(cost[i], @"^text 50 \d+ .* Wall \d+$") || (i + 1 < cost.Count && cost[i + 1] == cost[i]))
+                continue;
+            string Value(int after) => cost[i + 1 + after].Split(' ', 8)[7];
+            Assert.Equal(["170", "290"], cost.Skip(i + 1).Take(2).Select(c => c.Split(' ')[1]));
+            blocks.Add(Value(0) + " " + Value(1));
+        }
+        return blocks;
+    }
 
     [Fact]
     public void An_empty_plan_gives_three_pages_and_the_cover_has_the_plan_picture()
@@ -119,7 +178,7 @@ public sealed class PdfCustomTests : IDisposable
     }
 
     [Fact]
-    public void A_report_that_cannot_be_written_shows_why_logs_it_and_opens_nothing()
+    public void A_report_that_cannot_be_written_names_its_path_logs_why_and_opens_nothing()
     {
         _app.InEditor();
         // A file where the report folder should be: the folder cannot be made.
@@ -129,8 +188,11 @@ public sealed class PdfCustomTests : IDisposable
 
         PdfCustom report = _app.Report();
         Assert.True(report.failureWindow.ActiveSelf);
-        Assert.StartsWith("The report could not be saved.", report.failureText.Text);
-        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith("error: report: the PDF could not be written"));
+        Assert.Equal($"Could not save the report {Saved}.", report.failureText.Text);
+        ScreenRect window = report.failureWindow.GetComponent<UiRect>()!.ScreenRect;
+        ScreenRect message = report.failureText.Owner.GetComponent<UiRect>()!.ScreenRect;
+        Assert.Equal(message, message.Intersect(window));
+        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith($"error: Could not save the report {Saved}: "));
         Assert.DoesNotContain(((RecordingPdfComposer)_app.Services.Pdf).Calls, c => c.StartsWith("open "));
         Assert.True(_app.Hub.topbuttons.ActiveSelf);
     }

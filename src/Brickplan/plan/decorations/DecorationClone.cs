@@ -36,6 +36,6 @@ public sealed class DecorationClone : Behaviour
         hub?.SetDecorationOptionSlots(true, DecortionObjectDetection.OptionSlots);
         hub?.ShowNameBar(copy.Name);
         ApplicationManager.objectnumber++;
-        Undo.instance!.objects.Add(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });
+        Undo.instance!.Append(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });
     }
 }

@@ -30,7 +30,7 @@ public sealed class DecorationDelete : Behaviour
             rotation = target.Transform.Rotation,
             position = target.Transform.Position,
         };
-        Undo.instance!.objects.Add(record);
+        Undo.instance!.Append(record);
 
         ApplicationManager.pickObject = null;
         mainbutton?.SetActive(true);

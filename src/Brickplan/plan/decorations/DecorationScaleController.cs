@@ -36,7 +36,7 @@ public sealed class DecorationScaleController : Behaviour
         {
             if (touches[0].Phase == TouchPhase.Began || touches[1].Phase == TouchPhase.Began)
             {
-                Undo.instance!.objects.Add(new UndoObject
+                Undo.instance!.Append(new UndoObject
                 {
                     name = Owner.Name,
                     isdecortionObject = true,

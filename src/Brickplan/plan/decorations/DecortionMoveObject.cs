@@ -33,7 +33,7 @@ public sealed class DecortionMoveObject : Behaviour
         offset = new Vector3(position.X - pointer.X, position.Y - pointer.Y, AreaKinds.Depth);
         isDragging = true;
         objectDescription = new UndoObject { name = Owner.Name, isdecortionObject = true, editMove = true, position = position };
-        Undo.instance!.objects.Add(objectDescription);
+        Undo.instance!.Append(objectDescription);
     }
 
     protected override void OnPointerDrag()

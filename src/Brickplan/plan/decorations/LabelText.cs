@@ -33,7 +33,7 @@ public sealed class LabelText : Behaviour
         DecortionMoveObject mover = label.GetComponent<DecortionMoveObject>()!;
         mover.arraynumber = AreaKinds.Label;
         mover.arrayindex = AreaKinds.LabelIndex;
-        Undo.instance!.objects.Add(new UndoObject { name = label.Name, isnew = true, isdecortionObject = true });
+        Undo.instance!.Append(new UndoObject { name = label.Name, isnew = true, isdecortionObject = true });
         WorldText text = label.GetChild(0).GetComponent<WorldText>()!;
         text.Text = typed;
         ResizeCollider(text, label.AddComponent<HitBox>());

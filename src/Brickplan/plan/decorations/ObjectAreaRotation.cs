@@ -20,7 +20,7 @@ public sealed class ObjectAreaRotation : Behaviour
         isMouseDown = true;
         // Area objects only ever turn about the depth axis, so their other two angles are 0.
         initialRotation = new Vector3(0f, 0f, targetObject.Transform.EulerZ - PointerAngle());
-        Undo.instance!.objects.Add(new UndoObject
+        Undo.instance!.Append(new UndoObject
         {
             name = Owner.Parent!.Name,
             isdecortionObject = true,

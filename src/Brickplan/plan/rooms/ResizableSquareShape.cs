@@ -48,7 +48,7 @@ public sealed class ResizableSquareShape : Behaviour
         _measuredSincePress = false;
         if (ApplicationManager.drawMode is >= 1 and <= 5)
         {
-            Undo.instance!.objects.Add(new UndoObject
+            Undo.instance!.Append(new UndoObject
             {
                 name = Room.Root.Name,
                 isroom = true,

@@ -30,7 +30,7 @@ public sealed class RoomMove : Behaviour
             editMove = true,
             RoomPointParent = ObjecttoMoveRoomPoint.Transform.Position,
         };
-        Undo.instance!.objects.Add(objectDescription);
+        Undo.instance!.Append(objectDescription);
         Vector2 pointer = Pointer();
         Vector3 group = ObjecttoMoveRoomPoint.Transform.Position;
         offset = new Vector3(group.X - pointer.X, group.Y - pointer.Y, group.Z);

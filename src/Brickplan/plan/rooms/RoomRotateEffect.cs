@@ -37,7 +37,7 @@ public sealed class RoomRotateEffect : Behaviour
             RoomPointParent = targetObject2.Transform.Position,
             RoomPointParentrotation = targetObject2.Transform.Rotation,
         };
-        Undo.instance!.objects.Add(objectDescription);
+        Undo.instance!.Append(objectDescription);
 
         // The driver only ever turns about the depth axis, so its other two angles are 0.
         initialRotation = new Vector3(0f, 0f, targetObject.Transform.EulerZ - PointerAngle());

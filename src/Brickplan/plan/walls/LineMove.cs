@@ -25,7 +25,7 @@ public sealed class LineMove : Behaviour
         var wall = new WallParts(Owner.Parent!);
         if (Engine.Input.ButtonPressed)
         {
-            Undo.instance!.objects.Add(new UndoObject
+            Undo.instance!.Append(new UndoObject
             {
                 name = wall.Root.Name,
                 editMove = true,

@@ -31,7 +31,7 @@ public sealed class PencileLineMovement : Behaviour
         }
         else if (Engine.Input.ButtonPressed)
         {
-            Undo.instance!.objects.Add(new UndoObject
+            Undo.instance!.Append(new UndoObject
             {
                 name = Owner.Parent!.Name,
                 editMove = true,

@@ -83,7 +83,7 @@ public sealed class PencileTool : Behaviour
             isPencileline = true,
             pencileLinepoint = _stroke.Positions.Select(p => new Vector2(p.X, p.Y)).ToList(),
         };
-        Undo.instance!.objects.Add(objectDescription);
+        Undo.instance!.Append(objectDescription);
     }
 
     private Vector2 PointerOnPlan() => Engine.View.ScreenToPlan(Engine.Input.PointerPosition);

@@ -29,7 +29,7 @@ public sealed class moveobject : Behaviour
         offset = Transform.Position - PointerOnView();
         if (ApplicationManager.drawMode is >= 1 and <= 5)
         {
-            Undo.instance!.objects.Add(new UndoObject
+            Undo.instance!.Append(new UndoObject
             {
                 name = wall.Root.Name,
                 isline = true,
