@@ -10,14 +10,23 @@ public sealed class BenchApp : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
     private readonly EngineServices _services;
 
-    public BenchApp()
+    public BenchApp(IPdfComposer? pdf = null)
     {
-        _services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder));
+        EngineServices headless = EngineServices.Headless(AppFolders.ForDataDirectory(_folder));
+        _services = pdf is null ? headless : new EngineServices
+        {
+            Folders = headless.Folders,
+            Preferences = headless.Preferences,
+            Log = headless.Log,
+            Pdf = pdf,
+        };
         Engine = BrickplanApp.Start(_services, headless: true, 1280, 720);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 
     public Engine Engine { get; }
+
+    public string DataPath => _folder;
 
     public ApplicationManager Hub { get; }
 

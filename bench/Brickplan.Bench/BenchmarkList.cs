@@ -8,5 +8,6 @@ public static class BenchmarkList
         new WallDragBenchmark(),
         new RoomFrameBenchmark(),
         new TriangulatorBenchmark(),
+        new ReportBenchmark(),
     ];
 }

@@ -51,7 +51,7 @@ public static class WindowHost
         var notices = new Notices();
         var capture = new WindowScreenCapture();
         var shaper = new TextShaper(new FontSet());
-        EngineServices services = Services(HeadlessRun.Folders(options), notices, capture, shaper);
+        EngineServices services = Services(options, notices, capture, shaper);
         using var drawing = new Drawing2D(new TextRasterizer(shaper), assets);
         try
         {
@@ -88,8 +88,9 @@ public static class WindowHost
             stepper.Step(RaylibInput.Sample());
     }
 
-    private static EngineServices Services(AppFolders folders, Notices notices, IScreenCapture capture, TextShaper shaper)
+    private static EngineServices Services(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper)
     {
+        AppFolders folders = HeadlessRun.Folders(options);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
         var launcher = new ProcessLauncher();
         var clipboard = new RaylibClipboard();
@@ -103,8 +104,8 @@ public static class WindowHost
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
-            Gallery = new PicturesFolderSaver(notices, log),
-            Pdf = new PdfSharpComposer(shaper, launcher, notices, log),
+            Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
+            Pdf = new PdfSharpComposer(shaper, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
         };
     }

@@ -44,10 +44,15 @@ public sealed partial class ApplicationManager
     private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind) =>
         PlaceAreaObject(templates, index, prefix, kind, new Vector3(PlanPointer.ScreenCentre(Engine), 0f), Quaternion.Identity);
 
-    /// <summary>Places template i of the list under the plan root, named, tagged and recorded as new.</summary>
-    internal SceneObject PlaceAreaObject(List<SceneObject> templates, int index, string prefix, int kind, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Places template i of the list under the plan root, named, tagged and recorded as new; an
+    /// index the list lacks places nothing (null).
+    /// </summary>
+    internal SceneObject? PlaceAreaObject(List<SceneObject> templates, int index, string prefix, int kind, Vector3 position, Quaternion rotation)
     {
-        SceneObject created = Instantiate(templates[index], position, rotation, lineParent);
+        if (TemplateAt(templates, index, AreaKinds.Name(kind)) is not { } template)
+            return null;
+        SceneObject created = Instantiate(template, position, rotation, lineParent);
         created.Name = prefix + objectnumber;
         created.Tag = AreaObjectTag;
         DecortionMoveObject mover = created.GetComponent<DecortionMoveObject>()!;
@@ -56,6 +61,18 @@ public sealed partial class ApplicationManager
         objectnumber++;
         Undo.instance!.Append(new UndoObject { name = created.Name, isnew = true, isdecortionObject = true });
         return created;
+    }
+
+    /// <summary>
+    /// Template i of a catalogue list. A script, a damaged save or a preset plan may ask for one the
+    /// list lacks: that is told in the log once and the caller places nothing.
+    /// </summary>
+    private SceneObject? TemplateAt(List<SceneObject> templates, int index, string kindName)
+    {
+        if (index >= 0 && index < templates.Count)
+            return templates[index];
+        Engine.Log.Warning($"There is no {kindName} {index} in the catalogue; nothing is placed.");
+        return null;
     }
 
     /// <summary>An area object no longer picks up presses nor follows a pinch.</summary>

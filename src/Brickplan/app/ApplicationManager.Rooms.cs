@@ -14,7 +14,9 @@ public sealed partial class ApplicationManager
     /// <summary>Places room template i at the plan origin, whatever the view shows.</summary>
     public void RoomShapeCreate(int roomnumber)
     {
-        SceneObject created = Instantiate(room[roomnumber], Vector3.Zero, Quaternion.Identity);
+        if (TemplateAt(room, roomnumber, "room shape") is not { } template)
+            return;
+        SceneObject created = Instantiate(template, Vector3.Zero, Quaternion.Identity);
         created.Name = NextName(RoomTemplates.RoomNamePrefix);
         created.Tag = RoomTag;
         created.SetParent(lineParent);
@@ -38,15 +40,10 @@ public sealed partial class ApplicationManager
             FlashMessage(messageWindowForColor_Width_Line);
             return;
         }
-        RoomFillerColorSlider.SetActive(true);
-        editobjectWindow.SetActive(false);
+        OpenStylingPanel(RoomFillerColorSlider);
     }
 
-    public void RoomColorFillerClose()
-    {
-        editobjectWindow.SetActive(true);
-        RoomFillerColorSlider.SetActive(false);
-    }
+    public void RoomColorFillerClose() => CloseStylingPanel(RoomFillerColorSlider);
 
     /// <summary>Palette colours 0 to 20 fill the selected room; 21 leaves it unfilled (see-through).</summary>
     public void ShapeColorChangedFiller(int colornumber)

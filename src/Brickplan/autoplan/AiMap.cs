@@ -236,14 +236,9 @@ public sealed partial class AiMap : Behaviour
 
     private void Place(List<SceneObject> templates, int index, string prefix, int kind, Vector3 position, Vector3 rotation, Vector3 scale)
     {
-        if (index < 0 || index >= templates.Count)
-        {
-            Engine.Services.Log.Warning($"Preset plan asks for {prefix} template {index}, which the catalogue lacks");
-            return;
-        }
         (Quaternion turn, Vector3 mirrored) = SymbolTurn.From(rotation, scale);
-        SceneObject created = am.PlaceAreaObject(templates, index, prefix, kind, position, turn);
-        created.Transform.LocalScale = mirrored;
+        if (am.PlaceAreaObject(templates, index, prefix, kind, position, turn) is { } created)
+            created.Transform.LocalScale = mirrored;
     }
 
     private ref int Counter(int group)

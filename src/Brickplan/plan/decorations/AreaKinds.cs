@@ -19,4 +19,17 @@ public static class AreaKinds
 
     /// <summary>A copy is named as a door whatever its kind; its kind number tells it apart.</summary>
     public const string CloneWord = "door";
+
+    /// <summary>What a kind is called in messages: "door", "vehicle", "structural symbol".</summary>
+    public static string Name(int kind) => kind switch
+    {
+        Door => "door",
+        Furniture => "furniture",
+        Vehicle => "vehicle",
+        Structural => "structural symbol",
+        Pool => "pool",
+        Window => "window",
+        Label => "text label",
+        _ => "object of kind " + kind,
+    };
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.AutoPlan;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Scene;
 using Brickplan.Tests.Support;
 
@@ -80,4 +82,85 @@ public sealed class AreaObjectCreationTests : IDisposable
         Assert.False(_app.Hub.objectcatagorywindow.ActiveSelf);
         Assert.Equal(_app.Hub.vehicle.Count, panels.GetChild(2).Children.Count(c => c.Name.StartsWith("Entry")));
     }
+
+    [Theory]
+    [InlineData("doorCreate", "door")]
+    [InlineData("FurnitureCreate", "furniture")]
+    [InlineData("grageCreate", "vehicle")]
+    [InlineData("StructuralCreate", "structural symbol")]
+    [InlineData("poolCreate", "pool")]
+    [InlineData("windowCreate", "window")]
+    [InlineData("RoomShapeCreate", "room shape")]
+    public void Each_create_command_takes_every_index_of_its_list_and_refuses_one_past_it_with_a_warning(string command, string kindName)
+    {
+        _app.InEditor();
+        int count = EditorList(command).Count;
+        int before = _app.PlanObjects.Count;
+        for (int i = 0; i < count; i++)
+            _app.Play($"call {command} {i}");
+        Assert.Equal(Enumerable.Range(0, count), _app.PlanObjects.Skip(before).Select(TemplateIndex));
+
+        AssertRefused(kindName, count, () => _app.Play($"call {command} {count}", $"call {command} -1"));
+    }
+
+    [Theory]
+    [InlineData("CreateDoor", "door", AreaKinds.Door)]
+    [InlineData("CreateWindow", "window", AreaKinds.Window)]
+    [InlineData("StructuralCreate", "structural symbol", AreaKinds.Structural)]
+    [InlineData("grageCreate", "vehicle", AreaKinds.Vehicle)]
+    [InlineData("FurnitureCreate", "furniture", AreaKinds.Furniture)]
+    public void Each_preset_plan_creator_takes_every_index_of_the_editor_list_and_refuses_one_past_it(string method, string kindName, int kind)
+    {
+        AiMap generator = _app.Hub.Owner.GetComponent<AiMap>()!;
+        System.Reflection.MethodInfo create = typeof(AiMap).GetMethod(method)!;
+        int count = EditorList(kind).Count;
+        int before = _app.PlanObjects.Count;
+        for (int i = 0; i < count; i++)
+            create.Invoke(generator, [i, new Vector3(i, 0f, -2f), Vector3.Zero, Vector3.One]);
+        Assert.Equal(Enumerable.Range(0, count), _app.PlanObjects.Skip(before).Select(TemplateIndex));
+        Assert.All(_app.PlanObjects.Skip(before), o => Assert.Equal(kind, o.GetComponent<DecortionMoveObject>()!.arraynumber));
+
+        AssertRefused(kindName, count, () =>
+        {
+            create.Invoke(generator, [count, Vector3.Zero, Vector3.Zero, Vector3.One]);
+            create.Invoke(generator, [-1, Vector3.Zero, Vector3.Zero, Vector3.One]);
+        });
+    }
+
+    /// <summary>Asking for the index one past the list and for -1 places nothing, records nothing and warns once each.</summary>
+    private void AssertRefused(string kindName, int count, Action ask)
+    {
+        (int objects, int records, int counter, int lines) = (_app.PlanObjects.Count, _app.UndoRecords.Count, ApplicationManager.objectnumber, _app.Engine.Log.Lines.Count);
+
+        ask();
+
+        Assert.Equal((objects, records, counter), (_app.PlanObjects.Count, _app.UndoRecords.Count, ApplicationManager.objectnumber));
+        Assert.Equal(
+            [$"warning: There is no {kindName} {count} in the catalogue; nothing is placed.", $"warning: There is no {kindName} -1 in the catalogue; nothing is placed."],
+            _app.Engine.Log.Lines.Skip(lines).Where(l => !l.StartsWith("info: ")));
+    }
+
+    private List<SceneObject> EditorList(string command) => command switch
+    {
+        "doorCreate" => EditorList(AreaKinds.Door),
+        "FurnitureCreate" => EditorList(AreaKinds.Furniture),
+        "grageCreate" => EditorList(AreaKinds.Vehicle),
+        "StructuralCreate" => EditorList(AreaKinds.Structural),
+        "poolCreate" => EditorList(AreaKinds.Pool),
+        "windowCreate" => EditorList(AreaKinds.Window),
+        _ => _app.Hub.room,
+    };
+
+    private List<SceneObject> EditorList(int kind) => kind switch
+    {
+        AreaKinds.Door => _app.Hub.door,
+        AreaKinds.Furniture => _app.Hub.furniture,
+        AreaKinds.Vehicle => _app.Hub.vehicle,
+        AreaKinds.Structural => _app.Hub.structural,
+        AreaKinds.Pool => _app.Hub.swimming_pool,
+        _ => _app.Hub.window,
+    };
+
+    private static int TemplateIndex(SceneObject planObject) =>
+        planObject.GetComponent<DecortionMoveObject>()?.arrayindex ?? planObject.GetComponent<RoomShapesController>()!.arrayindex;
 }
