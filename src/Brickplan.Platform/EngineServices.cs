@@ -43,7 +43,7 @@ public sealed class EngineServices
     {
         Folders = folders,
         Capture = capture,
-        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName)),
+        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };
 }

@@ -38,7 +38,7 @@ public sealed class HeadlessApp : IDisposable
         var services = new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName)),
+            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
             Log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName)),
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
