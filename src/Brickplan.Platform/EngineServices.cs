@@ -42,7 +42,7 @@ public sealed class EngineServices
     public static EngineServices Headless(AppFolders folders) => new()
     {
         Folders = folders,
-        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName)),
+        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };
 }

@@ -97,7 +97,7 @@ public static class WindowHost
         return new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName)),
+            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
             Log = log,
             Capture = capture,
             Clipboard = clipboard,
