@@ -18,8 +18,8 @@ public sealed class TotalsCard : Behaviour
     public const float RowHeight = 26f;
     public const float Gap = 12f;
 
-    /// <summary>The plan root the totals are taken from.</summary>
-    public SceneObject planRoot = null!;
+    /// <summary>The hub, with the plan root the totals are taken from and the panels the card keeps below.</summary>
+    public ApplicationManager hub = null!;
 
     public SceneObject body = null!;
 
@@ -29,9 +29,6 @@ public sealed class TotalsCard : Behaviour
     /// <summary>The rows by <see cref="TotalsRows"/> index: the row object and its value text.</summary>
     public List<SceneObject> rows = new();
     public List<UiText> values = new();
-
-    /// <summary>Panels that open at the top right; the card moves below those shown.</summary>
-    public List<SceneObject> topRightPanels = new();
 
     public bool collapsed;
 
@@ -77,7 +74,7 @@ public sealed class TotalsCard : Behaviour
             return;
         _seenRevision = PlanRevision.Value;
         _seenUnit = unit;
-        Shown = PlanTotals.Of(planRoot, Engine.IsBeingDestroyed);
+        Shown = PlanTotals.Of(hub.lineParent, Engine.IsBeingDestroyed);
         TotalsRows.Write(Shown, unit, rows, values);
         _placedTop = -1f;
     }
@@ -85,7 +82,7 @@ public sealed class TotalsCard : Behaviour
     private void Place()
     {
         float top = Top;
-        foreach (SceneObject panel in topRightPanels)
+        foreach (SceneObject panel in TopRightPanels)
         {
             if (panel.ActiveInHierarchy && panel.GetComponent<UiRect>() is { } rect)
                 top = MathF.Max(top, Top + rect.ScreenRect.Height / rect.Scale + Gap);
@@ -109,4 +106,8 @@ public sealed class TotalsCard : Behaviour
     }
 
     public const float TotalsCardWidth = 300f;
+
+    /// <summary>The panels that open at the top right; the card moves below those shown.</summary>
+    private SceneObject[] TopRightPanels =>
+        [hub.editobjectWindow, hub.seletedobjectdescrtionBoard, hub.ColorSlider, hub.RoomFillerColorSlider];
 }

@@ -66,7 +66,6 @@ public static class EditorPanelsBuilder
         OptionBar(hub, editor.FindDescendant(EditorInterface.LineOptionName)!, LineSlots);
         OptionBar(hub, editor.FindDescendant(EditorInterface.DecorationOptionName)!, DecorationSlots);
         NameBar(editor.FindDescendant(EditorInterface.DownBackgroundName)!);
-        TotalsCardBuilder.Build(hub, editor);
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,

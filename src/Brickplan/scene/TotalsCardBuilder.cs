@@ -6,15 +6,19 @@ using Brickplan.Platform.Ui;
 
 namespace Brickplan.SceneSetup;
 
-/// <summary>Builds the editor's card of plan totals at the top right: a header that folds it, and one row per figure.</summary>
+/// <summary>
+/// Builds the editor's card of plan totals at the top right: a header that folds it, and one row
+/// per figure. Built before the editor's other panels, so those that open over it take the pointer.
+/// </summary>
 public static class TotalsCardBuilder
 {
     public static void Build(ApplicationManager hub, SceneObject editor)
     {
         SceneObject card = StyledWidgets.Card(Widgets.Panel(editor, "TotalsCard", UiStyle.Surface));
+        // Only the header takes the pointer: the figures read over the plan, which stays drawable beneath them.
+        card.GetComponent<Image>()!.RaycastTarget = false;
         TotalsCard totals = card.AddComponent<TotalsCard>();
-        totals.planRoot = hub.lineParent;
-        totals.topRightPanels.AddRange([hub.editobjectWindow, hub.seletedobjectdescrtionBoard, hub.ColorSlider, hub.RoomFillerColorSlider]);
+        totals.hub = hub;
         hub.totalsCard = totals;
 
         Button header = Widgets.Button(card, "TotalsHeader", "");
