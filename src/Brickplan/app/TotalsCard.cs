@@ -33,6 +33,7 @@ public sealed class TotalsCard : Behaviour
     public bool collapsed;
 
     private int _seenRevision = -1;
+    private int _seenChildren = -1;
     private int _seenUnit = -1;
     private float _placedTop = -1f;
 
@@ -70,9 +71,13 @@ public sealed class TotalsCard : Behaviour
     private void Refresh()
     {
         int unit = ApplicationManager.unitMeasurement;
-        if (PlanRevision.Value == _seenRevision && unit == _seenUnit && !Engine.DestroyPending)
+        // Undo takes objects off the plan and redo puts them back without destroying or starting
+        // them, so the plan root's list of children counts as a change of its own.
+        int children = hub.lineParent.ChildrenVersion;
+        if (PlanRevision.Value == _seenRevision && children == _seenChildren && unit == _seenUnit && !Engine.DestroyPending)
             return;
         _seenRevision = PlanRevision.Value;
+        _seenChildren = children;
         _seenUnit = unit;
         Shown = PlanTotals.Of(hub.lineParent, Engine.IsBeingDestroyed);
         TotalsRows.Write(Shown, unit, rows, values);

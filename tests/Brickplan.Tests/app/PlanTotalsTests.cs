@@ -61,6 +61,30 @@ public sealed class PlanTotalsTests : IDisposable
     }
 
     [Fact]
+    public void Undo_and_redo_of_a_wall_and_of_a_door_move_take_the_totals_back_and_forth()
+    {
+        FiveMetreWall();
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(new Vector2(-2.5f, 2f), new Vector2(0.5f, 2f));
+        float both = Card.Shown.Bricks;
+        SceneObject door = Opening("doorCreate", new Vector2(3f, 3f), 0f);
+        _app.Play("call Remove", "down 3 3", "move 0 0.1", "up 0 0.1", "call UnselectForDecorationObject", "frames 1");
+        Assert.Equal(1, Card.Shown.Openings);
+
+        _app.Play("call Undo.undoButton", "frames 1");
+        Assert.Equal(0, Card.Shown.Openings);
+        _app.Play("call Undo.undoButton", "call Undo.undoButton", "frames 1");
+        Assert.Equal(WallBricks, Card.Shown.Bricks, 0.001f);
+        Assert.Equal("1,312", Shown("TotalsBricks"));
+
+        _app.Play("call Undo.redoButton", "call Undo.redoButton", "frames 1");
+        Assert.Equal(both, Card.Shown.Bricks);
+        _app.Play("call Undo.redoButton", "frames 1");
+        Assert.Equal(1, Card.Shown.Openings);
+        Assert.Same(door, _app.PlanObjects.First(o => o.Name == door.Name));
+    }
+
+    [Fact]
     public void A_door_and_a_window_in_a_five_metre_wall_take_their_openings_out_of_the_net_bricks()
     {
         FiveMetreWall();
