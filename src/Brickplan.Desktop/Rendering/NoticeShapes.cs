@@ -4,21 +4,21 @@ using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>Shows the newest notice of the desktop services at the bottom of the window.</summary>
-public sealed class NoticePainter
+public sealed class NoticeShapes
 {
-    private readonly UiPrimitives _ui;
+    private readonly ScreenShapes _ui;
     private readonly Notices _notices;
 
-    public NoticePainter(UiPrimitives ui, Notices notices)
+    public NoticeShapes(ScreenShapes ui, Notices notices)
     {
         _ui = ui;
         _notices = notices;
     }
 
-    public void Draw(float screenWidth)
+    public void Add(float screenWidth)
     {
         if (_notices.Current(DateTime.UtcNow) is not { } text)
             return;

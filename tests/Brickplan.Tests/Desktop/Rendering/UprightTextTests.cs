@@ -1,8 +1,8 @@
 using System.Numerics;
-using Brickplan.Desktop.Window;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Tests.Support;
 
-namespace Brickplan.Tests.Desktop.Window;
+namespace Brickplan.Tests.Desktop.Rendering;
 
 public sealed class UprightTextTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>The points of a stroke with the width at each, the width running from start to end by length.</summary>
 public static class StrokeOutline

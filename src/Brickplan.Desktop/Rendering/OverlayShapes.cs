@@ -4,16 +4,14 @@ using Brickplan.Platform;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Ui;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>What lies above every panel: the open dropdown's list and the tooltip of the control under the pointer.</summary>
-public sealed class OverlayPainter
+public sealed class OverlayShapes
 {
-    private readonly UiPrimitives _ui;
-    private Selectable? _hovered;
-    private double _hoverSince;
+    private readonly ScreenShapes _ui;
 
-    public OverlayPainter(UiPrimitives ui) => _ui = ui;
+    public OverlayShapes(ScreenShapes ui) => _ui = ui;
 
     public void Popup(Dropdown dropdown, Vector2 pointer)
     {
@@ -43,14 +41,9 @@ public sealed class OverlayPainter
     /// <summary>The tooltip of the control the pointer has rested on for a moment.</summary>
     public void Tooltip(Engine engine)
     {
-        Selectable? hovered = engine.Scene.FindComponents<Selectable>().FirstOrDefault(s => s.IsHovered && s.Owner.ActiveInHierarchy);
-        double now = engine.Time.Time;
-        if (!ReferenceEquals(hovered, _hovered))
-        {
-            _hovered = hovered;
-            _hoverSince = now;
-        }
-        if (hovered is null || hovered.Tooltip.Length == 0 || now - _hoverSince < Theme.TooltipDelaySeconds)
+        Selectable? hovered = engine.Ui.Hovered;
+        if (hovered is null || !hovered.Owner.ActiveInHierarchy || hovered.Tooltip.Length == 0
+            || engine.Time.Time - engine.Ui.HoveredSince < Theme.TooltipDelaySeconds)
             return;
         var style = new TextStyle(Theme.CaptionSize);
         float width = _ui.TextWidth(hovered.Tooltip, style) + Theme.TooltipPadding * 2f;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>
 /// Plan labels turn with their wall or room side. One turned past the vertical would read upside

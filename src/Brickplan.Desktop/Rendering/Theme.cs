@@ -2,7 +2,7 @@ using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
 using EngineColor = Brickplan.Platform.Drawing.Color;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>
 /// The looks of the widget kit: state tints of controls, text input, toggle, slider, dropdown

@@ -1,33 +1,33 @@
 using Brickplan.Desktop.Text;
 using Brickplan.Platform;
+using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>
-/// Draws the interface in tree order, canvases by sort order: each widget's image, its chrome and
+/// Lays out the interface in tree order, canvases by sort order: each widget's image, its chrome and
 /// its text, clipped to the scrolling lists it sits in; then the open dropdown list and tooltips.
 /// </summary>
-public sealed class UiRenderer
+public sealed class InterfaceShapes
 {
     private readonly Engine _engine;
-    private readonly UiPrimitives _ui;
-    private readonly ControlPainter _controls;
-    private readonly OverlayPainter _overlay;
+    private readonly ScreenShapes _ui;
+    private readonly ControlShapes _controls;
+    private readonly OverlayShapes _overlay;
 
-    public UiRenderer(Engine engine, Drawing2D drawing)
+    public InterfaceShapes(Engine engine, ScreenShapes ui)
     {
         _engine = engine;
-        _ui = new UiPrimitives(drawing);
-        _controls = new ControlPainter(_ui);
-        _overlay = new OverlayPainter(_ui);
+        _ui = ui;
+        _controls = new ControlShapes(_ui);
+        _overlay = new OverlayShapes(_ui);
     }
 
-    public void Draw(ScreenSpace space)
+    public void Add()
     {
-        _ui.Space = space;
         foreach (SceneObject node in _engine.Ui.InterfaceObjects())
         {
             if (node.GetComponent<UiRect>() is not { } placement)
@@ -86,7 +86,7 @@ public sealed class UiRenderer
             text.CharacterSpacing * size / 100f,
             text.LineSpacing,
             text.Wrap ? MathF.Max(0f, rect.Width) : 0f,
-            PlanRenderer.TextLayoutAlign(text.Alignment));
+            TextAligns.Of(text.Alignment));
         _ui.Text(rect, text.Text, style, text.Alignment, Theme.TextTint(text.Color, control));
     }
 

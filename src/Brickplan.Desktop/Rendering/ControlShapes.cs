@@ -2,17 +2,16 @@ using System.Numerics;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Ui;
-using Raylib_cs;
 using EngineColor = Brickplan.Platform.Drawing.Color;
 
-namespace Brickplan.Desktop.Window;
+namespace Brickplan.Desktop.Rendering;
 
 /// <summary>The chrome of the controls that draw more than their image: toggles, sliders, dropdowns, text inputs.</summary>
-public sealed class ControlPainter
+public sealed class ControlShapes
 {
-    private readonly UiPrimitives _ui;
+    private readonly ScreenShapes _ui;
 
-    public ControlPainter(UiPrimitives ui) => _ui = ui;
+    public ControlShapes(ScreenShapes ui) => _ui = ui;
 
     /// <summary>A switch at the right end of the toggle's rectangle; its label sits to the left.</summary>
     public void Toggle(ScreenRect rect, Toggle toggle, float scale)
@@ -37,10 +36,10 @@ public sealed class ControlPainter
         float knobX = rect.X + Math.Clamp(slider.NormalizedValue, 0f, 1f) * rect.Width;
         _ui.Fill(track with { Width = knobX - rect.X }, Theme.StateTint(Theme.SliderFill, slider), trackHeight / 2f);
         float radius = Theme.SliderKnobRadius * scale * (slider.IsPressed ? 1.15f : 1f);
-        Vector2 center = _ui.Space.ToWindow(new Vector2(knobX, rect.Center.Y));
-        Raylib.DrawCircleV(center + new Vector2(0, 1.5f), radius + 1f, RaylibColors.From(Theme.Shadow));
-        Raylib.DrawCircleV(center, radius, RaylibColors.From(Theme.StateTint(Theme.SliderFill, slider)));
-        Raylib.DrawCircleV(center, radius - 3f * scale, RaylibColors.From(Theme.SliderKnob));
+        var center = new Vector2(knobX, rect.Center.Y);
+        _ui.Circle(center - new Vector2(0, 1.5f), radius + 1f, Theme.Shadow);
+        _ui.Circle(center, radius, Theme.StateTint(Theme.SliderFill, slider));
+        _ui.Circle(center, radius - 3f * scale, Theme.SliderKnob);
     }
 
     public void Dropdown(ScreenRect rect, Dropdown dropdown, bool hasImage, float scale)
@@ -51,11 +50,12 @@ public sealed class ControlPainter
         float chevron = 8f * scale;
         var captionRect = new ScreenRect(rect.X + pad, rect.Y, rect.Width - pad * 3f - chevron, rect.Height);
         _ui.Text(captionRect, dropdown.CaptionText, new TextStyle(Theme.BodySize * scale), TextAnchor.MiddleLeft, Theme.TextTint(Theme.FieldText, dropdown));
-        Vector2 c = _ui.Space.ToWindow(new Vector2(rect.X + rect.Width - pad - chevron / 2f, rect.Center.Y));
+        var c = new Vector2(rect.X + rect.Width - pad - chevron / 2f, rect.Center.Y);
         float flip = dropdown.IsOpen ? -1f : 1f;
-        Raylib_cs.Color color = RaylibColors.From(Theme.TextTint(Theme.Chevron, dropdown));
-        Raylib.DrawLineEx(c + new Vector2(-chevron / 2f, -flip * chevron / 4f), c + new Vector2(0, flip * chevron / 4f), 2f * scale, color);
-        Raylib.DrawLineEx(c + new Vector2(0, flip * chevron / 4f), c + new Vector2(chevron / 2f, -flip * chevron / 4f), 2f * scale, color);
+        EngineColor color = Theme.TextTint(Theme.Chevron, dropdown);
+        var tip = c + new Vector2(0, -flip * chevron / 4f);
+        _ui.Line(c + new Vector2(-chevron / 2f, flip * chevron / 4f), tip, 2f * scale, color);
+        _ui.Line(tip, c + new Vector2(chevron / 2f, flip * chevron / 4f), 2f * scale, color);
     }
 
     public void InputField(ScreenRect rect, InputField field, bool hasImage, float scale, bool caretShown)
