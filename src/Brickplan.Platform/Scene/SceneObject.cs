@@ -70,10 +70,12 @@ public sealed class SceneObject : EngineObject
     {
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"'{Name}' cannot be placed under itself.");
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Engine?.Scene.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.ChildrenChanged();
         Engine? engine = parent is null ? Engine : parent.Engine;
         if (parent is null)
             engine?.Scene.AddRoot(this);
@@ -88,7 +90,13 @@ public sealed class SceneObject : EngineObject
             return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.ChildrenChanged();
     }
+
+    /// <summary>A number that changes whenever a child joins, leaves or moves among the children.</summary>
+    public int ChildrenVersion { get; private set; }
+
+    private void ChildrenChanged() => ChildrenVersion++;
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
@@ -168,6 +176,7 @@ public sealed class SceneObject : EngineObject
 
     internal void DetachForDestroy()
     {
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Parent = null;
     }
