@@ -20,15 +20,8 @@ public static class InterfaceTextStyle
             text.CharacterSpacing * size / 100f,
             text.LineSpacing,
             text.Wrap ? width : 0f,
-            Align(text.Alignment),
+            TextAligns.Of(text.Alignment),
             width,
             MathF.Max(0f, rect.Height));
     }
-
-    public static TextAlign Align(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.TopLeft or TextAnchor.MiddleLeft or TextAnchor.BottomLeft => TextAlign.Left,
-        TextAnchor.TopRight or TextAnchor.MiddleRight or TextAnchor.BottomRight => TextAlign.Right,
-        _ => TextAlign.Center,
-    };
 }
