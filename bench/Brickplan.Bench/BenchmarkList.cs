@@ -8,5 +8,7 @@ public static class BenchmarkList
         new WallDragBenchmark(),
         new RoomFrameBenchmark(),
         new TriangulatorBenchmark(),
+        new ReportBenchmark(),
+        new RasterFrameBenchmark(),
     ];
 }

@@ -9,7 +9,8 @@ namespace Brickplan.Desktop.Services;
 
 /// <summary>
 /// Composes PDFs with PDFsharp over the system's fonts; texts in other scripts than Latin, Greek
-/// and Cyrillic are shaped and drawn as outlines. Opens the written file in the desktop's PDF viewer through xdg-open.
+/// and Cyrillic are shaped and drawn as outlines. Tells where each file went; given a viewer (the
+/// window's runs), opens the written file in the desktop's PDF viewer through xdg-open.
 /// </summary>
 public sealed class PdfSharpComposer : IPdfComposer
 {
@@ -17,18 +18,19 @@ public sealed class PdfSharpComposer : IPdfComposer
     private static bool _fontsSet;
 
     private readonly ShapedPdfText _shaped;
-    private readonly ProcessLauncher _launcher;
+    private readonly ProcessLauncher? _viewer;
     private readonly Notices _notices;
     private readonly AppLog _log;
     private readonly Dictionary<(string Family, float Size, PdfFontStyle Style), XFont> _fonts = new();
-    private readonly List<XImage> _images = new();
+    private readonly Dictionary<string, XImage> _images = new();
     private PdfDocument? _document;
     private XGraphics? _page;
 
-    public PdfSharpComposer(TextShaper shaper, ProcessLauncher launcher, Notices notices, AppLog log)
+    /// <summary>Without a viewer, as headless, a written file is only told, never opened.</summary>
+    public PdfSharpComposer(TextShaper shaper, Notices notices, AppLog log, ProcessLauncher? viewer = null)
     {
         _shaped = new ShapedPdfText(shaper);
-        _launcher = launcher;
+        _viewer = viewer;
         _notices = notices;
         _log = log;
         UseSystemFonts();
@@ -67,8 +69,12 @@ public sealed class PdfSharpComposer : IPdfComposer
     {
         if (_page is null)
             return;
-        XImage image = XImage.FromFile(pngPath);
-        _images.Add(image);
+        // Decoded once per document: a report draws its rule and banner on every row and page.
+        if (!_images.TryGetValue(pngPath, out XImage? image))
+        {
+            image = XImage.FromFile(pngPath);
+            _images[pngPath] = image;
+        }
         _page.DrawImage(image, x, y, width, height);
     }
 
@@ -87,19 +93,16 @@ public sealed class PdfSharpComposer : IPdfComposer
         string path = Path.Combine(folder, fileName);
         _document.Save(path);
         _log.Info($"PDF written to {path}");
+        _notices.Post($"Saved to {path}");
         ReleaseDocument();
         return path;
     }
 
     public void Open(string path)
     {
-        if (_launcher.TryStart("xdg-open", path))
-        {
-            _notices.Post($"Opening {path}");
+        if (_viewer is null || _viewer.TryStart("xdg-open", path))
             return;
-        }
         _log.Warning($"could not open {path}: xdg-open is not available");
-        _notices.Post($"The report is saved as {path}");
     }
 
     private XFont Font(string family, float size, PdfFontStyle style)
@@ -130,7 +133,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private void ReleaseDocument()
     {
         EndPage();
-        foreach (XImage image in _images)
+        foreach (XImage image in _images.Values)
             image.Dispose();
         _images.Clear();
         _document?.Dispose();

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Brickplan.Desktop.Window;
 
-/// <summary>Samples the mouse, wheel, keys and typed characters of the last frame as the engine's input.</summary>
+/// <summary>Samples the mouse buttons, wheel, keys and typed characters of the last frame as the engine's input.</summary>
 public static class RaylibInput
 {
     public static InputFrame Sample()
@@ -16,7 +16,9 @@ public static class RaylibInput
         {
             PointerPosition = new Vector2(mouse.X, height - mouse.Y),
             ButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+            MiddleButtonDown = Raylib.IsMouseButtonDown(MouseButton.Middle),
             Wheel = Raylib.GetMouseWheelMove(),
+            ControlHeld = ControlDown(),
             KeysPressed = Keys(),
             TypedText = Typed(),
         };
@@ -24,7 +26,7 @@ public static class RaylibInput
 
     private static List<string> Keys()
     {
-        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool control = ControlDown();
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var keys = new List<string>();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
@@ -39,6 +41,9 @@ public static class RaylibInput
         }
         return keys;
     }
+
+    private static bool ControlDown() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     private static string Typed()
     {

@@ -1,5 +1,7 @@
 using Brickplan.App;
+using Brickplan.Desktop.Painting;
 using Brickplan.Desktop.Pictures;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform;
@@ -49,10 +51,11 @@ public static class WindowHost
         AppIcon.Apply(assets);
 
         var notices = new Notices();
-        var capture = new WindowScreenCapture();
         var shaper = new TextShaper(new FontSet());
-        EngineServices services = Services(HeadlessRun.Folders(options), notices, capture, shaper);
-        using var drawing = new Drawing2D(new TextRasterizer(shaper), assets);
+        var pictures = new PictureLibrary(assets);
+        using var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
+        EngineServices services = Services(options, notices, capture, shaper);
+        using var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
         try
         {
             Engine engine = BrickplanApp.Start(services, headless: script is not null, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
@@ -88,23 +91,24 @@ public static class WindowHost
             stepper.Step(RaylibInput.Sample());
     }
 
-    private static EngineServices Services(AppFolders folders, Notices notices, IScreenCapture capture, TextShaper shaper)
+    private static EngineServices Services(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper)
     {
+        AppFolders folders = HeadlessRun.Folders(options);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
         var launcher = new ProcessLauncher();
         var clipboard = new RaylibClipboard();
         return new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName)),
+            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
             Log = log,
             Capture = capture,
             Clipboard = clipboard,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
-            Gallery = new PicturesFolderSaver(notices, log),
-            Pdf = new PdfSharpComposer(shaper, launcher, notices, log),
+            Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
+            Pdf = new PdfSharpComposer(shaper, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
         };
     }

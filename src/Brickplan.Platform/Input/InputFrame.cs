@@ -4,7 +4,8 @@ namespace Brickplan.Platform.Input;
 
 /// <summary>
 /// What a backend sampled for one frame: the pointer in pixels from the bottom-left corner with
-/// y up, whether the primary button is down, the wheel, touches, keys pressed and text typed.
+/// y up, whether the primary and middle buttons are down, the wheel, whether Control is held,
+/// touches, keys pressed and text typed.
 /// </summary>
 public sealed record InputFrame
 {
@@ -12,7 +13,13 @@ public sealed record InputFrame
 
     public bool ButtonDown { get; init; }
 
+    /// <summary>The middle button (the wheel pressed) is down.</summary>
+    public bool MiddleButtonDown { get; init; }
+
     public float Wheel { get; init; }
+
+    /// <summary>Control is held this frame, so a wheel step can mean something else than a zoom.</summary>
+    public bool ControlHeld { get; init; }
 
     public IReadOnlyList<Touch> Touches { get; init; } = [];
 

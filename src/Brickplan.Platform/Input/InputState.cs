@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private InputFrame _frame = new();
     private bool _wasDown;
+    private bool _middleWasDown;
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
 
@@ -21,10 +22,17 @@ public sealed class InputState
 
     public bool ButtonReleased { get; private set; }
 
+    public bool MiddlePressed { get; private set; }
+
+    /// <summary>The middle button is down, from its press frame to the frame before it goes up.</summary>
+    public bool MiddleHeld { get; private set; }
+
     /// <summary>Pointer movement since the last frame in pixels, x right and y up.</summary>
     public Vector2 PointerDelta { get; private set; }
 
     public float Wheel => _frame.Wheel;
+
+    public bool ControlHeld => _frame.ControlHeld;
 
     public IReadOnlyList<Touch> Touches => _frame.Touches;
 
@@ -42,6 +50,9 @@ public sealed class InputState
         ButtonPressed = frame.ButtonDown && !_wasDown;
         ButtonReleased = !frame.ButtonDown && _wasDown;
         ButtonHeld = frame.ButtonDown;
+        MiddlePressed = frame.MiddleButtonDown && !_middleWasDown;
+        MiddleHeld = frame.MiddleButtonDown;
+        _middleWasDown = frame.MiddleButtonDown;
         PointerDelta = _hasLastPosition ? frame.PointerPosition - _lastPosition : Vector2.Zero;
         _lastPosition = frame.PointerPosition;
         _hasLastPosition = true;

@@ -70,16 +70,35 @@ public sealed class SceneObject : EngineObject
     {
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"'{Name}' cannot be placed under itself.");
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Engine?.Scene.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.ChildrenChanged();
         Engine? engine = parent is null ? Engine : parent.Engine;
         if (parent is null)
             engine?.Scene.AddRoot(this);
         if (engine is not null)
             engine.Lifecycle.Attach(this, engine);
     }
+
+    /// <summary>Moves the object to a place among its parent's children, the first at 0; beyond the last it goes last.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+            return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.ChildrenChanged();
+    }
+
+    /// <summary>A number that changes whenever a child joins, leaves or moves among the children.</summary>
+    public int ChildrenVersion { get; private set; }
+
+    private void ChildrenChanged() => ChildrenVersion++;
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
     public bool IsDescendantOf(SceneObject ancestor)
     {
@@ -157,6 +176,7 @@ public sealed class SceneObject : EngineObject
 
     internal void DetachForDestroy()
     {
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Parent = null;
     }

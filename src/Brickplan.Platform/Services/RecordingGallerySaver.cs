@@ -6,9 +6,11 @@ public sealed class RecordingGallerySaver : IGallerySaver
 
     public IReadOnlyList<string> Saved => _saved;
 
+    public string Destination(string album, string fileName) => Path.Combine(album, fileName);
+
     public string SavePicture(string sourcePath, string album, string fileName)
     {
-        string target = Path.Combine(album, fileName);
+        string target = Destination(album, fileName);
         _saved.Add($"{sourcePath} -> {target}");
         return target;
     }

@@ -38,11 +38,17 @@ public sealed class PlanView
         ScreenHeight = height;
     }
 
-    public Vector2 ScreenToPlan(Vector2 screen) => new(
-        Center.X + (screen.X / ScreenWidth * 2f - 1f) * HalfWidth,
-        Center.Y + (screen.Y / ScreenHeight * 2f - 1f) * HalfHeight);
+    /// <summary>
+    /// The plan point under a screen point: its offset from the screen centre times the plan units
+    /// per pixel. Done this way a pixel-exact point maps onto an exact plan point, so a press on a
+    /// grid midpoint snaps the same way every time.
+    /// </summary>
+    public Vector2 ScreenToPlan(Vector2 screen) =>
+        Center + (screen - ScreenCentre) * UnitsPerPixel;
 
-    public Vector2 PlanToScreen(Vector2 plan) => new(
-        ((plan.X - Center.X) / HalfWidth + 1f) * 0.5f * ScreenWidth,
-        ((plan.Y - Center.Y) / HalfHeight + 1f) * 0.5f * ScreenHeight);
+    /// <summary>The screen point of a plan point: the inverse of ScreenToPlan.</summary>
+    public Vector2 PlanToScreen(Vector2 plan) =>
+        UnitsPerPixel <= 0f ? ScreenCentre : ScreenCentre + (plan - Center) / UnitsPerPixel;
+
+    private Vector2 ScreenCentre => new(ScreenWidth / 2f, ScreenHeight / 2f);
 }

@@ -17,13 +17,22 @@ public static class FileFailure
     /// <summary>Tells of the failure; what is the English message with "{0}" where the file goes.</summary>
     public static void Report(AppLog log, SceneObject? window, string what, string file, Exception error)
     {
-        log.Error($"{TextMatch.Fill(what, [file])}: {error.Message}");
-        if (window == null)
-            return;
-        if (window.GetComponentInChildren<UiText>(includeInactive: true) is { } text)
-            text.Text = TextMatch.Fill(window.Engine is { } engine ? InterfaceTexts.Now(engine, what) : what, [file]) + ".";
+        if (window?.GetComponentInChildren<UiText>(includeInactive: true) is { } text)
+            Report(log, window, text, what, file, error);
+        else
+            Log(log, what, file, error);
+    }
+
+    /// <summary>Tells of the failure in the given text of the window.</summary>
+    public static void Report(AppLog log, SceneObject window, UiText text, string what, string file, Exception error)
+    {
+        Log(log, what, file, error);
+        text.Text = TextMatch.Fill(window.Engine is { } engine ? InterfaceTexts.Now(engine, what) : what, [file]) + ".";
         // Off and on again, so a window still showing an earlier failure restarts its timer.
         window.SetActive(false);
         window.SetActive(true);
     }
+
+    private static void Log(AppLog log, string what, string file, Exception error) =>
+        log.Error($"{TextMatch.Fill(what, [file])}: {error.Message}");
 }

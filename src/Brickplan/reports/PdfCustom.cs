@@ -16,6 +16,9 @@ namespace Brickplan.Reports;
 /// </summary>
 public sealed class PdfCustom : Behaviour
 {
+    /// <summary>Shown, with the report's path, when the report cannot be written.</summary>
+    public const string FailureMessage = "Could not save the report {0}";
+
     public string pdfFileName = "Vondrel.pdf";
     public string pdfFolder = "ScriboPdf";
     public int leftMargin;
@@ -167,7 +170,7 @@ public sealed class PdfCustom : Behaviour
         while (elapsed < ReportProgress.Seconds);
 
         pdfWindow.SetActive(false);
-        if (Try(() => Layout(sheet, dataFolder)))
+        if (Try(() => Layout(sheet)))
             _running = false;
     }
 
@@ -179,17 +182,18 @@ public sealed class PdfCustom : Behaviour
         sheet.Picture(sampleImage1, 350, 100, 120, 50);
     }
 
-    private void Layout(ReportSheet sheet, string dataFolder)
+    private void Layout(ReportSheet sheet)
     {
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);
         CostSection.Lay(this, sheet);
-        string folder = dataFolder + "/" + pdfFolder;
-        sheet.Pdf.Save(folder, pdfFileName);
-        sheet.Pdf.Open(folder + "/" + pdfFileName);
+        sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
     }
 
-    /// <summary>Runs a step that writes files; a failure ends the run with a message instead of a crash.</summary>
+    /// <summary>The folder the report is written into, inside the data folder.</summary>
+    public string ReportFolder => Engine.Services.Folders.PersistentDataPath + "/" + pdfFolder;
+
+    /// <summary>Runs a step that writes files; a failure ends the run with a message naming the report's path instead of a crash.</summary>
     private bool Try(Action step)
     {
         try
@@ -197,17 +201,16 @@ public sealed class PdfCustom : Behaviour
             step();
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (FileFailure.IsFileError(failure))
         {
-            Engine.Log.Error($"report: the PDF could not be written: {failure.Message}");
             SetCaptureHidden(false);
             pdfWindow.SetActive(false);
-            failureText.Text = InterfaceTexts.Now(Engine, "The report could not be saved.") + " " + failure.Message;
-            failureWindow.SetActive(true);
+            FileFailure.Report(Engine.Log, failureWindow, failureText, FailureMessage, ReportFolder + "/" + pdfFileName, failure);
             _running = false;
             return false;
         }
     }
+
 
     private void ShowProgress(ReportProgress progress)
     {

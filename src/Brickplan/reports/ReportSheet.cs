@@ -20,6 +20,7 @@ public sealed class ReportSheet
     private readonly string _dataFolder;
     private readonly PdfFontStyle _style;
     private readonly string _color;
+    private readonly HashSet<string> _written = new();
 
     public ReportSheet(PdfCustom report, IPdfComposer pdf, string dataFolder, int textType, string color)
     {
@@ -48,11 +49,15 @@ public sealed class ReportSheet
     public void Value(string text, int left) =>
         _pdf.DrawText(text, left, Cursor, TextSize, FontFamily, _style, _color);
 
-    /// <summary>Writes the picture into the data folder under its fixed name and draws that file.</summary>
+    /// <summary>
+    /// Draws the picture from its copy under the fixed name in the data folder; the copy is written
+    /// once per report, as every rule and banner draws the same file.
+    /// </summary>
     public void Picture(ReportPicture picture, int left, int top, int width, int height)
     {
         string path = Path.Combine(_dataFolder, picture.FileName);
-        File.Copy(picture.AssetPath, path, overwrite: true);
+        if (_written.Add(path))
+            File.Copy(picture.AssetPath, path, overwrite: true);
         _pdf.DrawPicture(path, left, top, width, height);
     }
 

@@ -40,7 +40,8 @@ public sealed class ScreenShort : Behaviour
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {
-            FileFailure.Report(Engine.Log, failureWindow, "Could not save the screenshot to the gallery album {0}", Album, error);
+            FileFailure.Report(Engine.Log, failureWindow, "Could not save the screenshot {0}",
+                Engine.Services.Gallery.Destination(Album, FileName), error);
         }
     }
 }

@@ -20,6 +20,7 @@ public static class EditorPanelsBuilder
         ("SelectButton", "select", "Select", "Remove", null),
         ("EndsButton", "ends", "Ends", "Resizing", null),
         ("PanButton", "pan", "Pan", "PanandZoom", null),
+        ("FitButton", "fit", "Fit", "ZoomToFit", null),
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
         ("RoomButton", "room", "Room", "OpenRoomPicker", null),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),
@@ -27,13 +28,13 @@ public static class EditorPanelsBuilder
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
     [
-        ("mode", "Modes", "OpenDrawModeWindow", null),
         ("trash", "Clear", "OpenClearWindow", null),
         ("camera", "Picture", "TakeScreenShort", null),
         ("table", "Materials", "ShareCsv", null),
         ("report", "Report", "PDFButton", null),
         ("folder", "Open", "LetsOpenSaveFiles", null),
         ("save", "Save", "ShowSaveInputBar", null),
+        ("redo", "Redo", "redoButton", null),
         ("undo", "Undo", "undoButton", null),
     ];
 
@@ -71,6 +72,7 @@ public static class EditorPanelsBuilder
                      hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
                  })
             Message(message);
+        EditorKeysBuilder.Build(hub);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)

@@ -52,7 +52,7 @@ public static class ReportBuilder
         window.AddComponent<MessageWindow>().ShowSeconds = 6f;
         StyledWidgets.Dialog(window, "Report not saved", 520f, 180f);
         message = StyledWidgets.Label(window, "Text", " ", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);
-        UiLayout.Between(message.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(-UiStyle.SpaceXl, -72f));
+        UiLayout.Between(message.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, 72f));
         return window;
     }
 }

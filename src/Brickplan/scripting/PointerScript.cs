@@ -6,19 +6,22 @@ namespace Brickplan.Scripting;
 
 /// <summary>
 /// The pointer, touches and keys a script has put down, turned into one frame of input. The
-/// pointer stays where the last line put it; the button stays down from `down` until `up`.
+/// pointer stays where the last line put it; a button stays down from `down` until `up`.
 /// </summary>
 public sealed class PointerScript
 {
     private Vector2 _screen;
     private bool _down;
+    private bool _middleDown;
     private Vector2[] _touches = [];
 
-    public InputFrame Frame(float wheel = 0f, IReadOnlyList<string>? keys = null, IReadOnlyList<Touch>? touches = null) => new()
+    public InputFrame Frame(float wheel = 0f, bool control = false, IReadOnlyList<string>? keys = null, IReadOnlyList<Touch>? touches = null) => new()
     {
         PointerPosition = _screen,
         ButtonDown = _down,
+        MiddleButtonDown = _middleDown,
         Wheel = wheel,
+        ControlHeld = control,
         KeysPressed = keys ?? [],
         Touches = touches ?? [],
     };
@@ -27,6 +30,14 @@ public sealed class PointerScript
     {
         _screen = view.PlanToScreen(plan);
         _down = down;
+        return Frame();
+    }
+
+    /// <summary>The pointer moved to a plan point with the middle button down or up.</summary>
+    public InputFrame MiddlePointer(PlanView view, Vector2 plan, bool down)
+    {
+        _screen = view.PlanToScreen(plan);
+        _middleDown = down;
         return Frame();
     }
 

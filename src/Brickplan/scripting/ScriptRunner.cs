@@ -74,20 +74,18 @@ public sealed class ScriptRunner
                 Select(args);
                 break;
             case "down":
-                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: true));
-                break;
             case "move":
-                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: true));
+                _stepper.Step(PointerLine(args, down: true));
                 break;
             case "up":
             case "hover":
-                _stepper.Step(_pointer.Pointer(Engine.View, Point(args, 0), down: false));
+                _stepper.Step(PointerLine(args, down: false));
                 break;
             case "touch2":
                 Touch2(args);
                 break;
             case "wheel":
-                _stepper.Step(_pointer.Frame(wheel: ScriptArgument.Float(Single(args, "W"))));
+                _stepper.Step(_pointer.Frame(wheel: ScriptArgument.Float(Single(args, "W")), control: Modifier(args, 1, "Ctrl")));
                 break;
             case "view":
                 Need(args, 3, "X Y H");
@@ -116,6 +114,22 @@ public sealed class ScriptRunner
             default:
                 throw new ScriptException($"unknown line '{verb}'");
         }
+    }
+
+    /// <summary>`down X Y`, or `down X Y Middle` for the middle button; likewise move and up.</summary>
+    private InputFrame PointerLine(string[] args, bool down) =>
+        Modifier(args, 2, "Middle")
+            ? _pointer.MiddlePointer(Engine.View, Point(args, 0), down)
+            : _pointer.Pointer(Engine.View, Point(args, 0), down);
+
+    /// <summary>Whether the optional word at the index is the given one; any other word is an error.</summary>
+    private static bool Modifier(string[] args, int index, string word)
+    {
+        if (args.Length <= index)
+            return false;
+        if (!args[index].Equals(word, StringComparison.OrdinalIgnoreCase))
+            throw new ScriptException($"expected '{word}' or nothing, not '{args[index]}'");
+        return true;
     }
 
     private void Call(string[] args)

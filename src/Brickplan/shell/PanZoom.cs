@@ -8,9 +8,10 @@ using Brickplan.Platform.View;
 namespace Brickplan.Shell;
 
 /// <summary>
-/// Moves the plan view with one finger or a mouse drag and zooms it with two fingers or the
-/// wheel, inside fixed bounds, while the pan and zoom tool is on. A press that starts on a plan
-/// object or on the interface moves nothing until it is released.
+/// Moves the plan view with one finger or a mouse drag and zooms it with two fingers while the pan
+/// and zoom tool is on; in every tool the wheel zooms about the pointer and the middle button drags
+/// the view, all inside fixed bounds. A press that starts on a plan object or on the interface
+/// moves nothing until it is released.
 /// </summary>
 public sealed class PanZoom : Behaviour
 {
@@ -22,6 +23,9 @@ public sealed class PanZoom : Behaviour
 
     /// <summary>Largest half-height: the widest view.</summary>
     public float maxZoom = 10f;
+
+    /// <summary>Room left around a framed plan on every side, as a share of its size.</summary>
+    public const float FitMargin = 0.1f;
 
     public float minXBounds = -10f;
     public float maxXBounds = 10f;
@@ -43,6 +47,9 @@ public sealed class PanZoom : Behaviour
     public bool objectclick;
 
     private bool _pressOnInterface;
+    private bool _middleDragging;
+    private Vector2 _startCenter;
+    private float _startHalfHeight;
 
     // The finger whose position lastPanPosition holds, so that lifting the other finger of a
     // pinch does not make the view jump by the distance between the two.
@@ -52,6 +59,8 @@ public sealed class PanZoom : Behaviour
     {
         mainCamera = Engine.View;
         eventSystem = Engine.Ui;
+        _startCenter = mainCamera.Center;
+        _startHalfHeight = mainCamera.HalfHeight;
     }
 
     protected override void Update()
@@ -68,10 +77,14 @@ public sealed class PanZoom : Behaviour
             objectclick = false;
             _pressOnInterface = false;
         }
-        if (!ApplicationManager.panallow || IsPointerOverUIObject() || objectclick || _pressOnInterface)
+        HandleMiddleDrag();
+        if (IsPointerOverUIObject() || objectclick || _pressOnInterface)
             return;
-        HandlePanning();
-        HandleZooming();
+        if (ApplicationManager.panallow)
+        {
+            HandlePanning();
+            HandleZooming();
+        }
         HandleZoomingMouse();
     }
 
@@ -137,19 +150,55 @@ public sealed class PanZoom : Behaviour
         RecordPanPosition(first.FingerId != panTouchId ? first : second);
     }
 
-    /// <summary>A forward wheel movement widens the view.</summary>
+    /// <summary>
+    /// A forward wheel movement zooms in about the pointer, as on every desktop program. Control
+    /// with an area object selected is the object's own scaling, not a zoom.
+    /// </summary>
     public void HandleZoomingMouse()
     {
-        float wheel = Engine.Input.Wheel;
-        if (wheel != 0f)
-        {
-            isZooming = true;
-            Zoom(wheel * zoomSpeed);
-        }
-        else
+        InputState input = Engine.Input;
+        if (input.Wheel == 0f || (input.ControlHeld && ApplicationManager.pickObject is { Tag: ApplicationManager.AreaObjectTag }))
         {
             isZooming = false;
+            return;
         }
+        isZooming = true;
+        ZoomAbout(input.PointerPosition, -input.Wheel * zoomSpeed);
+    }
+
+    /// <summary>Zooms by the amount while the plan point under the screen point stays put, as far as the bounds let it.</summary>
+    public void ZoomAbout(Vector2 screen, float deltaMagnitude)
+    {
+        Vector2 anchor = mainCamera.ScreenToPlan(screen);
+        Zoom(deltaMagnitude);
+        MoveCentreTo(mainCamera.Center + anchor - mainCamera.ScreenToPlan(screen));
+    }
+
+    /// <summary>Frames a plan box with the margin on every side, as far as the zoom and position bounds allow.</summary>
+    public void Frame(Vector2 min, Vector2 max)
+    {
+        Vector2 half = (max - min) / 2f * (1f + 2f * FitMargin);
+        mainCamera.HalfHeight = Math.Clamp(MathF.Max(half.Y, half.X / mainCamera.Aspect), minZoom, maxZoom);
+        MoveCentreTo((min + max) / 2f);
+    }
+
+    /// <summary>The view the editor scene started with.</summary>
+    public void ShowStartView()
+    {
+        mainCamera.Center = _startCenter;
+        mainCamera.HalfHeight = _startHalfHeight;
+    }
+
+    /// <summary>The middle button grabs the plan: the point under the pointer follows it, in every tool.</summary>
+    private void HandleMiddleDrag()
+    {
+        InputState input = Engine.Input;
+        if (input.MiddlePressed)
+            _middleDragging = !IsPointerOverUIObject();
+        else if (!input.MiddleHeld)
+            _middleDragging = false;
+        else if (_middleDragging)
+            MoveCentreTo(mainCamera.Center - input.PointerDelta * mainCamera.UnitsPerPixel);
     }
 
     /// <summary>Adds to the half-height and keeps it within [minZoom, maxZoom].</summary>
@@ -163,14 +212,11 @@ public sealed class PanZoom : Behaviour
         mainCamera.HalfHeight = halfHeight;
     }
 
-    private void PanBy(Vector2 pixels)
-    {
-        Vector2 step = pixels * panSpeed * Engine.Time.DeltaTime;
-        Vector2 center = mainCamera.Center;
-        mainCamera.Center = new Vector2(
-            Math.Clamp(center.X - step.X, minXBounds, maxXBounds),
-            Math.Clamp(center.Y - step.Y, minYBounds, maxYBounds));
-    }
+    private void PanBy(Vector2 pixels) => MoveCentreTo(mainCamera.Center - pixels * panSpeed * Engine.Time.DeltaTime);
+
+    private void MoveCentreTo(Vector2 center) => mainCamera.Center = new Vector2(
+        Math.Clamp(center.X, minXBounds, maxXBounds),
+        Math.Clamp(center.Y, minYBounds, maxYBounds));
 
     private void RecordPanPosition(Touch touch)
     {

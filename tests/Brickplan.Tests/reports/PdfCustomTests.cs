@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Services;
+using Brickplan.Platform.Ui;
 using Brickplan.Reports;
 using Brickplan.Tests.Support;
 
@@ -177,7 +178,7 @@ public sealed class PdfCustomTests : IDisposable
     }
 
     [Fact]
-    public void A_report_that_cannot_be_written_shows_why_logs_it_and_opens_nothing()
+    public void A_report_that_cannot_be_written_names_its_path_logs_why_and_opens_nothing()
     {
         _app.InEditor();
         // A file where the report folder should be: the folder cannot be made.
@@ -187,8 +188,11 @@ public sealed class PdfCustomTests : IDisposable
 
         PdfCustom report = _app.Report();
         Assert.True(report.failureWindow.ActiveSelf);
-        Assert.StartsWith("The report could not be saved.", report.failureText.Text);
-        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith("error: report: the PDF could not be written"));
+        Assert.Equal($"Could not save the report {Saved}.", report.failureText.Text);
+        ScreenRect window = report.failureWindow.GetComponent<UiRect>()!.ScreenRect;
+        ScreenRect message = report.failureText.Owner.GetComponent<UiRect>()!.ScreenRect;
+        Assert.Equal(message, message.Intersect(window));
+        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith($"error: Could not save the report {Saved}: "));
         Assert.DoesNotContain(((RecordingPdfComposer)_app.Services.Pdf).Calls, c => c.StartsWith("open "));
         Assert.True(_app.Hub.topbuttons.ActiveSelf);
     }

@@ -22,7 +22,7 @@ public sealed class PdfSharpReportTests
     public void The_report_is_a_real_pdf_of_nine_pages_in_arabic_too()
     {
         var notices = new Notices();
-        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), new ProcessLauncher(_ => { }), notices, new AppLog());
+        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), notices, new AppLog());
         using var app = new AppFixture(composer);
         app.Services.Preferences.SetInt("WhichLanguage", 1);
         ReportScene.SmallPlan(app);
@@ -37,7 +37,7 @@ public sealed class PdfSharpReportTests
         using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
         // The cover, one plan page, and 31 wall blocks of 140 and the room over seven cost pages.
         Assert.Equal(9, document.PageCount);
-        Assert.Equal([$"Opening {path}"], notices.All);
+        Assert.Equal([$"Saved to {path}"], notices.All);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
     }

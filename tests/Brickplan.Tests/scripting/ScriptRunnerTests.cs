@@ -28,7 +28,7 @@ public sealed class ScriptRunnerTests : IDisposable
         JsonElement record = Assert.Single(root.GetProperty("undo").EnumerateArray());
         Assert.True(record.GetProperty("isnew").GetBoolean());
         Assert.True(record.GetProperty("isline").GetBoolean());
-        Assert.Contains("GameMenu", root.GetProperty("ui").EnumerateArray().Select(e => e.GetString()));
+        Assert.Contains("GameMenu", DumpUi.Names(root));
 
         using JsonDocument again = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "again.json")));
         Assert.Single(again.RootElement.GetProperty("objects").EnumerateArray());
@@ -40,6 +40,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("down 1", "line 2: expected X Y")]
     [InlineData("print Nobody.field", "line 2: no behaviour of class Nobody in the scene")]
     [InlineData("frames many", "line 2: 'many' is not a whole number")]
+    [InlineData("wheel 1 Shift", "line 2: expected 'Ctrl' or nothing, not 'Shift'")]
+    [InlineData("down 1 1 Right", "line 2: expected 'Middle' or nothing, not 'Right'")]
     public void A_bad_line_stops_the_run_with_its_number_and_reason(string bad, string message)
     {
         var failure = Assert.Throws<ScriptException>(() => _app.Play("# a comment", bad, "frames 1"));

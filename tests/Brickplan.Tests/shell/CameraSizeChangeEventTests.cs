@@ -26,7 +26,7 @@ public sealed class CameraSizeChangeEventTests : IDisposable
         CameraSizeChangeEvent.OnCameraSizeChange += Other;
         try
         {
-            _app.Play("call PanandZoom", "wheel 2", "frames 3");
+            _app.Play("call PanandZoom", "wheel -2", "frames 3");
         }
         finally
         {
@@ -43,7 +43,7 @@ public sealed class CameraSizeChangeEventTests : IDisposable
         _app.Play("call PanandZoom", "view 0 0 10", "frames 1");
         _heard.Clear();
 
-        _app.Play("down 0 0", "move 2 1", "up 2 1", "wheel 1", "frames 1");
+        _app.Play("down 0 0", "move 2 1", "up 2 1", "wheel -1", "frames 1");
 
         Assert.Empty(_heard);
         Assert.Equal(10f, _app.Engine.View.HalfHeight);

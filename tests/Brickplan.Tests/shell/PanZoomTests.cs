@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.View;
 using Brickplan.Shell;
@@ -77,17 +78,18 @@ public sealed class PanZoomTests : IDisposable
         Assert.Equal(-10f, View.Position.Z);
     }
 
+    // Forward zooms in, as on every desktop program; the step stays one half-height unit.
     [Theory]
-    [InlineData(5f, 3f, 8f)]
-    [InlineData(5f, -2f, 3f)]
-    [InlineData(5f, 7f, 10f)]
-    [InlineData(5f, -6f, 1f)]
+    [InlineData(5f, 3f, 2f)]
+    [InlineData(5f, -2f, 7f)]
+    [InlineData(5f, 7f, 1f)]
+    [InlineData(5f, -6f, 10f)]
     [InlineData(13f, 0.5f, 10f)]
     [InlineData(13f, -1f, 10f)]
     [InlineData(0.5f, 0.25f, 1f)]
-    public void The_wheel_adds_to_the_half_height_within_one_and_ten(float start, float wheel, float expected)
+    public void The_wheel_takes_from_the_half_height_within_one_and_ten(float start, float wheel, float expected)
     {
-        _app.Play("call PanandZoom", $"view 0 0 {start}", $"wheel {wheel}");
+        _app.Play("call PanandZoom", $"view 0 0 {start}", "hover 0 0", $"wheel {wheel}");
 
         Assert.Equal(expected, View.HalfHeight, 4);
         Near(Vector2.Zero, View.Center);
@@ -105,9 +107,81 @@ public sealed class PanZoomTests : IDisposable
     public void A_zoom_speed_scales_the_wheel()
     {
         PanZoom.zoomSpeed = 0.5f;
-        _app.Play("call PanandZoom", "wheel 3");
+        _app.Play("call PanandZoom", "hover 0 0", "wheel 3");
 
-        Assert.Equal(6.5f, View.HalfHeight, 4);
+        Assert.Equal(3.5f, View.HalfHeight, 4);
+    }
+
+    public static TheoryData<string> EveryTool => new()
+    {
+        "frames 1", "call Remove", "call Resizing", "call PanandZoom", "call DrawMode 6;call Draw", "call Remove;call Unselect",
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryTool))]
+    public void In_every_tool_the_wheel_zooms_about_the_pointer(string tool)
+    {
+        _app.Play(tool.Split(';'));
+        _app.Play("hover 3 2");
+        Vector2 pointer = _app.Engine.Input.PointerPosition;
+
+        _app.Play("wheel 1");
+
+        Assert.Equal(4f, View.HalfHeight, 4);
+        Near(new Vector2(3f, 2f), View.ScreenToPlan(pointer));
+        Near(new Vector2(0.6f, 0.4f), View.Center);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTool))]
+    public void In_every_tool_a_wheel_zoom_keeps_the_view_inside_its_bounds(string tool)
+    {
+        _app.Play(tool.Split(';'));
+        _app.Play("view 9 4 10", "hover 20 12", "wheel 1");
+
+        Assert.Equal(9f, View.HalfHeight, 4);
+        Near(new Vector2(10f, 4.8f), View.Center);
+
+        _app.Play("view -9 -4 1", "hover -9.5 -4.5", "wheel 2");
+        Assert.Equal(1f, View.HalfHeight);
+        Near(new Vector2(-9f, -4f), View.Center);
+    }
+
+    [Fact]
+    public void A_control_wheel_zooms_unless_an_area_object_is_selected()
+    {
+        _app.Play("hover 0 0", "wheel 1 Ctrl");
+        Assert.Equal(4f, View.HalfHeight, 4);
+
+        _app.Play("call doorCreate 0", "frames 1", "call Remove", "down 0 0", "up 0 0");
+        Assert.Equal(ApplicationManager.AreaObjectTag, ApplicationManager.pickObject?.Tag);
+        _app.Play("hover 3 1", "wheel 1 Ctrl");
+        Assert.Equal(4f, View.HalfHeight, 4);
+
+        _app.Play("wheel 1");
+        Assert.Equal(3f, View.HalfHeight, 4);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTool))]
+    public void In_every_tool_the_middle_button_drags_the_plan_with_the_pointer(string tool)
+    {
+        _app.Play(tool.Split(';'));
+        _app.Play("down 1 1 Middle", "move 2 1.5 Middle");
+        Near(new Vector2(-1f, -0.5f), View.Center);
+        Near(new Vector2(1f, 1f), View.ScreenToPlan(_app.Engine.Input.PointerPosition));
+
+        _app.Play("up 1 1 Middle", "hover 4 4");
+        Near(new Vector2(-1f, -0.5f), View.Center);
+        Assert.DoesNotContain(_app.PlanObjects, o => o.Tag == ApplicationManager.WallTag && !new WallParts(o).Line.move);
+    }
+
+    [Fact]
+    public void A_middle_drag_that_starts_on_the_interface_moves_nothing()
+    {
+        _app.Play($"down {AppFixture.At(_app.OverToolColumn())} Middle", "move 0 0 Middle", "move 2 1 Middle", "up 2 1 Middle");
+
+        Near(Vector2.Zero, View.Center);
     }
 
     // The fingers start 144 pixels apart; every pixel of spread changes the half-height by one.
@@ -132,11 +206,10 @@ public sealed class PanZoomTests : IDisposable
     [InlineData("frames 1")]
     [InlineData("call PanandZoom;call Draw")]
     [InlineData("call PanandZoom;call Unselect")]
-    public void While_another_tool_is_active_no_gesture_moves_the_view(string tool)
+    public void While_another_tool_is_active_no_touch_or_drag_moves_the_view(string tool)
     {
         _app.Play(tool.Split(';'));
         _app.Play("down 3 3", "move 4 3.5", "up 4 3.5",
-            "wheel 2",
             "touch2 begin -1 0 1 0", "touch2 move -1.1 0 1.1 0", "touch2 end");
 
         Assert.False(ApplicationManager.panallow);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brickplan.Desktop.Services;
+using Brickplan.Desktop.Text;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.Tests.Desktop.Services;
@@ -51,23 +52,53 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void GalleryPicturesGoIntoTheAlbumOfThePicturesFolder()
+    public void GalleryPicturesGoIntoTheAlbumOfThePicturesFolderAndTellWhere()
     {
         string source = Path.Combine(_folder, "shot.png");
         File.WriteAllBytes(source, [1, 2, 3]);
+        var saver = new PicturesFolderSaver(Path.Combine(_folder, "Pictures"), _notices, _log);
+
+        string target = saver.SavePicture(source, "myappphoto", "screebshort.png");
+
+        Assert.Equal(Path.Combine(_folder, "Pictures", "myappphoto", "screebshort.png"), target);
+        Assert.Equal(target, saver.Destination("myappphoto", "screebshort.png"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(target));
+        Assert.Equal([$"Saved to {target}"], _notices.All);
+    }
+
+    [Fact]
+    public void ARunGivenADataDirectoryKeepsItsPicturesThereAndOtherwiseUsesThePicturesFolderOfTheUser()
+    {
         string? before = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", Path.Combine(_folder, "Pictures"));
+        Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", Path.Combine(_folder, "Mine"));
         try
         {
-            string target = new PicturesFolderSaver(_notices, _log).SavePicture(source, "myappphoto", "screebshort.png");
-
-            Assert.Equal(Path.Combine(_folder, "Pictures", "myappphoto", "screebshort.png"), target);
-            Assert.Equal([1, 2, 3], File.ReadAllBytes(target));
+            Assert.Equal(Path.Combine(_folder, "data", "Pictures"), PicturesFolderSaver.PicturesFolder(Path.Combine(_folder, "data")));
+            Assert.Equal(Path.Combine(_folder, "Mine"), PicturesFolderSaver.PicturesFolder(null));
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWrittenPdfIsToldByItsPathAndOpensInTheViewerOnlyWhereThereIsOne(bool window)
+    {
+        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), _notices, _log,
+            window ? new ProcessLauncher(_started.Add) : null);
+        composer.BeginDocument();
+        composer.BeginPage(200, 100);
+
+        string path = composer.Save(Path.Combine(_folder, "reports"), "plan.pdf");
+        composer.Open(path);
+
+        Assert.Equal(Path.Combine(_folder, "reports", "plan.pdf"), path);
+        Assert.True(File.Exists(path));
+        Assert.Equal([$"Saved to {path}"], _notices.All);
+        Assert.Equal(window ? [path] : [], _started.SelectMany(s => s.ArgumentList));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
