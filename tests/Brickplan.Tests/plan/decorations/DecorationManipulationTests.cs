@@ -11,13 +11,10 @@ namespace Brickplan.Tests.Plan.Decorations;
 public sealed class DecorationManipulationTests : IDisposable
 {
     // Controls of the single door (0.9 by 0.9) at the origin, just outside its corners.
-    /// <summary>Where the controls of door 0 sit from its centre: beyond its corners by half a control.</summary>
-    private static readonly Vector2 Corner =
-        new Vector2(DecorationTemplates.Doors[0].Width, DecorationTemplates.Doors[0].Height) / 2f + new Vector2(DecorationTemplates.ControlSize / 2f);
-
-    private static readonly string CloneAt = AppFixture.At(new Vector2(-Corner.X, Corner.Y));
-    private static readonly string DeleteAt = AppFixture.At(Corner);
-    private static readonly string RotateAt = AppFixture.At(new Vector2(Corner.X, -Corner.Y));
+    private static readonly Vector2 Corner = DecorationScene.DoorCorner;
+    private static readonly string CloneAt = DecorationScene.DoorCloneAt;
+    private static readonly string DeleteAt = DecorationScene.DoorDeleteAt;
+    private static readonly string RotateAt = DecorationScene.DoorRotateAt;
 
     /// <summary>The rotation handle's place turned a quarter turn about the centre.</summary>
     private static readonly string QuarterTurnFromRotate = AppFixture.At(new Vector2(Corner.Y, Corner.X));
