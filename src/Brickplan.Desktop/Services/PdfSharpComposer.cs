@@ -78,6 +78,12 @@ public sealed class PdfSharpComposer : IPdfComposer
         _page.DrawImage(image, x, y, width, height);
     }
 
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, string colorHex) =>
+        _page?.DrawLine(new XPen(ColorOf(colorHex), width), x0, y0, x1, y1);
+
+    public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
+        _page?.DrawRectangle(new XSolidBrush(ColorOf(colorHex)), x, y, width, height);
+
     public void EndPage()
     {
         _page?.Dispose();

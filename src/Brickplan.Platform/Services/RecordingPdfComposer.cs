@@ -19,6 +19,12 @@ public sealed class RecordingPdfComposer : IPdfComposer
     public void DrawPicture(string pngPath, float x, float y, float width, float height) =>
         _calls.Add(Line("picture", x, y, width, height) + $" {pngPath}");
 
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, string colorHex) =>
+        _calls.Add(Line("line", x0, y0, x1, y1, width) + $" {colorHex}");
+
+    public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
+        _calls.Add(Line("fill", x, y, width, height) + $" {colorHex}");
+
     public void EndPage() => _calls.Add("end page");
 
     public string Save(string folder, string fileName)
