@@ -1,4 +1,5 @@
 using Brickplan.App;
+using Brickplan.Desktop.Headless;
 using Brickplan.Platform;
 using Brickplan.Platform.Services;
 
@@ -8,23 +9,15 @@ namespace Brickplan.Bench;
 public sealed class BenchApp : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
-    private readonly EngineServices _services;
+    private readonly HeadlessApp _app;
 
     public BenchApp(IPdfComposer? pdf = null)
     {
-        EngineServices headless = EngineServices.Headless(AppFolders.ForDataDirectory(_folder));
-        _services = pdf is null ? headless : new EngineServices
-        {
-            Folders = headless.Folders,
-            Preferences = headless.Preferences,
-            Log = headless.Log,
-            Pdf = pdf,
-        };
-        Engine = BrickplanApp.Start(_services, headless: true, 1280, 720);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720, pdf: pdf);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _app.Engine;
 
     public string DataPath => _folder;
 
@@ -32,7 +25,7 @@ public sealed class BenchApp : IDisposable
 
     public void Dispose()
     {
-        (_services.Preferences as IDisposable)?.Dispose();
+        _app.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

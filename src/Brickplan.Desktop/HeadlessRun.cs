@@ -1,5 +1,4 @@
-using Brickplan.App;
-using Brickplan.Platform;
+using Brickplan.Desktop.Headless;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Services;
 using Brickplan.Scripting;
@@ -23,30 +22,39 @@ public static class HeadlessRun
             errors.WriteLine($"brickplan: cannot read the script: {failure.Message}");
             return 2;
         }
-        EngineServices services = EngineServices.Headless(Folders(options));
+        HeadlessApp app;
         try
         {
-            Engine engine = BrickplanApp.Start(services, headless: true, options.ScreenWidth, options.ScreenHeight,
-                options.StartSceneName);
-            var stepper = new HeadlessStepper(engine);
-            stepper.Step(new InputFrame());
-            new ScriptRunner(stepper, output).Run(lines, Environment.CurrentDirectory);
-            return 0;
-        }
-        catch (ScriptException failure)
-        {
-            errors.WriteLine($"brickplan: {options.ScriptPath}: {failure.Message}");
-            return 1;
+            app = HeadlessApp.Start(Folders(options), options.ScreenWidth, options.ScreenHeight, options.StartSceneName);
         }
         catch (ArgumentException failure)
         {
             errors.WriteLine($"brickplan: {failure.Message}");
             return 2;
         }
-        finally
+        using (app)
         {
-            services.Preferences.Flush();
-            (services.Preferences as IDisposable)?.Dispose();
+            try
+            {
+                var stepper = new HeadlessStepper(app.Engine);
+                stepper.Step(new InputFrame());
+                new ScriptRunner(stepper, output).Run(lines, Environment.CurrentDirectory);
+                return 0;
+            }
+            catch (ScriptException failure)
+            {
+                errors.WriteLine($"brickplan: {options.ScriptPath}: {failure.Message}");
+                return 1;
+            }
+            catch (ArgumentException failure)
+            {
+                errors.WriteLine($"brickplan: {failure.Message}");
+                return 2;
+            }
+            finally
+            {
+                app.Services.Preferences.Flush();
+            }
         }
     }
 

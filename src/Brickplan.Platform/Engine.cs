@@ -3,6 +3,7 @@ using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Frames;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Input;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
@@ -29,8 +30,9 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
         Hits = new HitQuery(Lifecycle);
-        Ui = new UiSystem(Scene, Lifecycle, services.Clipboard);
+        Ui = new UiSystem(Scene, Lifecycle, services.Clipboard, Time);
         Scenes = new SceneLoader(this);
+        PlanFrames = new PlanFrameBuilder(this);
         _pointer = new PointerDispatcher(Hits);
     }
 
@@ -53,6 +55,9 @@ public sealed class Engine
     public UiSystem Ui { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>The plan's drawing as shapes, for painters and for pictures of the plan.</summary>
+    public PlanFrameBuilder PlanFrames { get; }
 
     public ITextMeasurer TextMeasurer => Services.TextMeasurer;
 
@@ -103,6 +108,9 @@ public sealed class Engine
 
     /// <summary>The picture on the screen now; call after WaitForEndOfFrame.</summary>
     public Picture CaptureScreen() => Services.Capture.Capture((int)View.ScreenWidth, (int)View.ScreenHeight);
+
+    /// <summary>A picture of the plan alone, painted as the shot asks: no interface and no notices.</summary>
+    public Picture CapturePlan(PlanShot shot) => Services.Capture.CapturePlan(shot);
 
     public void RunFrame(InputFrame input, float deltaTime = FrameTime.HeadlessFrameSeconds)
     {

@@ -16,7 +16,7 @@ public sealed class EngineServices
 
     public ISoundPlayer Sound { get; init; } = new SilentSoundPlayer();
 
-    public IScreenCapture Capture { get; init; } = new PlainScreenCapture();
+    public required IScreenCapture Capture { get; init; }
 
     public IPdfComposer Pdf { get; init; } = new RecordingPdfComposer();
 
@@ -38,11 +38,12 @@ public sealed class EngineServices
 
     public const string LogFileName = "brickplan.log";
 
-    /// <summary>Headless services over the given folders: a real preferences file and log, recording plugins.</summary>
-    public static EngineServices Headless(AppFolders folders) => new()
+    /// <summary>Headless services over the given folders: a real preferences file and log, the given capture, recording plugins.</summary>
+    public static EngineServices Headless(AppFolders folders, IScreenCapture capture) => new()
     {
         Folders = folders,
-        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName)),
+        Capture = capture,
+        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };
 }

@@ -8,7 +8,12 @@ public sealed class SkiaPictureDecoder : IPictureDecoder
 {
     public Picture? Decode(byte[] bytes)
     {
-        using var decoded = SKBitmap.Decode(bytes);
+        // Bytes no codec reads are no picture; Skia's bitmap decoding would throw on them.
+        using SKData data = SKData.CreateCopy(bytes);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        using SKBitmap? decoded = SKBitmap.Decode(codec);
         if (decoded is null || decoded.Width <= 0 || decoded.Height <= 0)
             return null;
         var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

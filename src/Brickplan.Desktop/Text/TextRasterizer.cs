@@ -3,25 +3,23 @@ using SkiaSharp;
 
 namespace Brickplan.Desktop.Text;
 
-/// <summary>Draws a text layout as white glyphs on a clear picture; the window tints it when drawing.</summary>
-public sealed class TextRasterizer
+/// <summary>Draws a text layout as white glyphs on a clear picture; painters tint it when drawing.</summary>
+public static class TextRasterizer
 {
     /// <summary>Pixels kept clear around the text so accents and descenders are not cut.</summary>
     public const int Padding = 2;
 
-    private readonly TextShaper _shaper;
-
-    public TextRasterizer(TextShaper shaper) => _shaper = shaper;
-
-    public TextShaper Shaper => _shaper;
-
-    public TextLayout Layout(string text, TextStyle style) => TextLayout.Create(_shaper, text, style);
-
-    public Picture Render(TextLayout layout)
+    /// <summary>The size of the layout's picture: its box and the padding on every side.</summary>
+    public static (int Width, int Height) PictureSize(TextLayout layout)
     {
         float boxWidth = MathF.Max(layout.Width, layout.Style.WrapWidth);
-        int width = Math.Max(1, (int)MathF.Ceiling(boxWidth) + Padding * 2);
-        int height = Math.Max(1, (int)MathF.Ceiling(layout.Height) + Padding * 2);
+        return (Math.Max(1, (int)MathF.Ceiling(boxWidth) + Padding * 2), Math.Max(1, (int)MathF.Ceiling(layout.Height) + Padding * 2));
+    }
+
+    public static Picture Render(TextLayout layout)
+    {
+        float boxWidth = MathF.Max(layout.Width, layout.Style.WrapWidth);
+        (int width, int height) = PictureSize(layout);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))

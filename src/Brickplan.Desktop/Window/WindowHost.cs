@@ -1,5 +1,7 @@
 using Brickplan.App;
+using Brickplan.Desktop.Painting;
 using Brickplan.Desktop.Pictures;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform;
@@ -49,10 +51,11 @@ public static class WindowHost
         AppIcon.Apply(assets);
 
         var notices = new Notices();
-        var capture = new WindowScreenCapture();
         var shaper = new TextShaper(new FontSet());
+        var pictures = new PictureLibrary(assets);
+        using var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
         EngineServices services = Services(options, notices, capture, shaper);
-        using var drawing = new Drawing2D(new TextRasterizer(shaper), assets);
+        using var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
         try
         {
             Engine engine = BrickplanApp.Start(services, headless: script is not null, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
@@ -97,7 +100,7 @@ public static class WindowHost
         return new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName)),
+            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
             Log = log,
             Capture = capture,
             Clipboard = clipboard,

@@ -1,3 +1,4 @@
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Platform;
 using Brickplan.Platform.Services;
@@ -6,30 +7,27 @@ using Raylib_cs;
 namespace Brickplan.Desktop.Window;
 
 /// <summary>
-/// Draws whole frames: the plan, then the interface, then notices. The engine's render step
-/// begins the frame; it is shown when the frame ends, so an end-of-frame capture reads it first.
+/// Paints whole frames in the window: the plan, then the interface, then notices. The engine's
+/// render step begins the frame; it is shown when the frame ends, so an end-of-frame capture reads it first.
 /// </summary>
 public sealed class WindowRenderer
 {
-    private readonly Engine _engine;
     private readonly Drawing2D _drawing;
-    private readonly PlanRenderer _plan;
-    private readonly UiRenderer _ui;
-    private readonly NoticePainter _notices;
+    private readonly FrameBuilder _builder;
+    private readonly RaylibPlanPainter _plan;
+    private readonly RaylibScreenPainter _screen;
     private bool _inFrame;
 
     public WindowRenderer(Engine engine, Drawing2D drawing, Notices notices)
     {
-        _engine = engine;
+        Engine = engine;
         _drawing = drawing;
-        _plan = new PlanRenderer(engine, drawing);
-        _ui = new UiRenderer(engine, drawing);
-        var primitives = new UiPrimitives(drawing);
-        _notices = new NoticePainter(primitives, notices);
-        Primitives = primitives;
+        _builder = new FrameBuilder(engine, drawing.Layouts, drawing.Pictures, notices);
+        _plan = new RaylibPlanPainter(drawing);
+        _screen = new RaylibScreenPainter(drawing);
     }
 
-    private UiPrimitives Primitives { get; }
+    public Engine Engine { get; }
 
     /// <summary>The engine's render step: begins the frame and draws it.</summary>
     public void Render()
@@ -77,12 +75,10 @@ public sealed class WindowRenderer
 
     private void DrawScene()
     {
-        var space = new ScreenSpace(_engine.View.ScreenHeight);
-        Raylib.ClearBackground(RaylibColors.From(Theme.ClearColor));
+        Frame frame = _builder.Build();
+        Raylib.ClearBackground(RaylibColors.From(frame.Background));
         Rlgl.DisableBackfaceCulling();
-        _plan.Draw(space);
-        _ui.Draw(space);
-        Primitives.Space = space;
-        _notices.Draw(_engine.View.ScreenWidth);
+        _plan.Paint(frame.Plan);
+        _screen.Paint(frame.Screen);
     }
 }

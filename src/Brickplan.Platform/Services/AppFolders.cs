@@ -3,31 +3,23 @@ namespace Brickplan.Platform.Services;
 /// <summary>
 /// The app's persistent data folder and temporary cache folder. By default the user's XDG
 /// folders; a data directory given on the command line holds both (the cache as DIR/cache).
+/// A data folder that cannot be made or written still starts the app, read-only; a cache folder
+/// that cannot be made is replaced by a fresh one in the system's temporary folder.
 /// </summary>
 public sealed class AppFolders
 {
     public AppFolders(string persistentDataPath, string temporaryCachePath)
     {
         PersistentDataPath = Path.GetFullPath(persistentDataPath);
-        TemporaryCachePath = Path.GetFullPath(temporaryCachePath);
-        Create(PersistentDataPath);
-        Create(TemporaryCachePath);
-    }
-
-    /// <summary>Creates the folder, or says plainly which folder cannot be had.</summary>
-    private static void Create(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"the folder {folder} cannot be created: {failure.Message}", failure);
-        }
+        PersistentDataWritable = TryCreate(PersistentDataPath) && FolderAccess.IsWritable(PersistentDataPath);
+        string cache = Path.GetFullPath(temporaryCachePath);
+        TemporaryCachePath = TryCreate(cache) && FolderAccess.IsWritable(cache) ? cache : Directory.CreateTempSubdirectory("cache-").FullName;
     }
 
     public string PersistentDataPath { get; }
+
+    /// <summary>False when files cannot be made in the data folder (missing, read-only, not a folder).</summary>
+    public bool PersistentDataWritable { get; }
 
     public string TemporaryCachePath { get; }
 
@@ -40,6 +32,19 @@ public sealed class AppFolders
         string data = XdgFolder("XDG_DATA_HOME", Path.Combine(home, ".local", "share"));
         string cache = XdgFolder("XDG_CACHE_HOME", Path.Combine(home, ".cache"));
         return new AppFolders(Path.Combine(data, appName), Path.Combine(cache, appName));
+    }
+
+    private static bool TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static string XdgFolder(string variable, string fallback)

@@ -24,9 +24,19 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Writes every pending change in one transaction.</summary>
-    void Flush();
+    /// <summary>
+    /// Writes every pending change in one transaction. When that fails nothing of it is kept: the
+    /// values read as they did before the changes, nothing stays pending, a notice tells why, and
+    /// the answer is false.
+    /// </summary>
+    bool Flush();
+
+    /// <summary>The number of keys held.</summary>
+    int Count { get; }
 
     /// <summary>Every key with its current value, in key order.</summary>
     IReadOnlyList<KeyValuePair<string, object>> Entries();
+
+    /// <summary>What happened to the store since the last call (how it opened, writes that failed), oldest first.</summary>
+    IReadOnlyList<StoreNotice> TakeNotices();
 }

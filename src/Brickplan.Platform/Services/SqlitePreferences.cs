@@ -4,35 +4,44 @@ namespace Brickplan.Platform.Services;
 
 /// <summary>
 /// The preferences store on an SQLite file. Reads come from memory; Flush writes the pending
-/// changes in one transaction, so a failure part way leaves the previous flush intact. Floats
-/// are kept as their bit pattern so they read back exactly.
+/// changes in one transaction, so a failure part way leaves the previous flush intact, and then
+/// puts the values in memory back as they were, so what the app reads is what the disk holds.
+/// Floats are kept as their bit pattern so they read back exactly.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
-    private const string IntKind = "int";
-    private const string FloatKind = "float";
-    private const string StringKind = "string";
-
-    private readonly SqliteConnection _connection;
-    private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly string _folder;
+    private readonly SqliteConnection? _connection;
+    private readonly PreferenceWriter? _writer;
+    private readonly SortedDictionary<string, object> _values;
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
     private readonly List<string> _pendingOrder = new();
-    private bool _pendingDeleteAll;
+    private readonly Dictionary<string, object?> _committed = new(StringComparer.Ordinal);
+    private readonly List<StoreNotice> _notices;
+    private SortedDictionary<string, object>? _beforeDeleteAll;
 
-    public SqlitePreferences(string filePath)
+    /// <summary>Opens the file, read-only when its folder cannot be written.</summary>
+    public SqlitePreferences(string filePath) : this(filePath, writable: PrepareFolder(filePath))
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = filePath,
-            Pooling = false,
-        }.ToString());
-        _connection.Open();
-        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
-        Load();
     }
 
-    public string FilePath => _connection.DataSource;
+    public SqlitePreferences(string filePath, bool writable)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        _folder = Path.GetDirectoryName(FilePath)!;
+        SqliteStoreFile file = SqliteStoreFile.Open(FilePath, writable);
+        _connection = file.Connection;
+        _writer = _connection is null ? null : new PreferenceWriter(_connection);
+        _values = new SortedDictionary<string, object>(file.Values, StringComparer.Ordinal);
+        _notices = file.Notices;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>True when nothing can be written this run.</summary>
+    public bool ReadOnly => _connection is null;
+
+    public int Count => _values.Count;
 
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out object? value) && value is int number ? number : fallback;
@@ -53,46 +62,89 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void DeleteKey(string key)
     {
+        Remember(key);
         _values.Remove(key);
         Queue(key, null);
     }
 
     public void DeleteAll()
     {
+        if (_beforeDeleteAll is null)
+        {
+            _beforeDeleteAll = new SortedDictionary<string, object>(_values, StringComparer.Ordinal);
+            foreach ((string key, object? committed) in _committed)
+                PutBack(_beforeDeleteAll, key, committed);
+            _committed.Clear();
+        }
         _values.Clear();
         _pending.Clear();
         _pendingOrder.Clear();
-        _pendingDeleteAll = true;
     }
 
     public IReadOnlyList<KeyValuePair<string, object>> Entries() => _values.ToList();
 
-    public void Flush()
+    public IReadOnlyList<StoreNotice> TakeNotices()
     {
-        if (!_pendingDeleteAll && _pendingOrder.Count == 0)
-            return;
-        using SqliteTransaction transaction = _connection.BeginTransaction();
-        if (_pendingDeleteAll)
-            Execute("DELETE FROM prefs", transaction);
+        StoreNotice[] notices = _notices.ToArray();
+        _notices.Clear();
+        return notices;
+    }
+
+    public bool Flush()
+    {
+        if (_beforeDeleteAll is null && _pendingOrder.Count == 0)
+            return true;
+        try
+        {
+            if (_connection is null || _writer is null)
+                throw new UnauthorizedAccessException("the store was opened read-only");
+            Write(_connection, _writer);
+        }
+        catch (Exception error) when (WriteFailure.IsWriteError(error))
+        {
+            PutBackCommitted();
+            ClearPending();
+            _notices.Add(new StoreNotice(StoreNoticeKind.WriteFailed, FilePath, Failure: WriteFailure.From(error, _folder)));
+            return false;
+        }
+        ClearPending();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        _connection?.Dispose();
+    }
+
+    private void Write(SqliteConnection connection, PreferenceWriter writer)
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        writer.Begin(transaction);
+        if (_beforeDeleteAll is not null)
+            writer.DeleteAll();
         foreach (string key in _pendingOrder)
         {
             if (_pending[key] is { } value)
-                Upsert(key, value, transaction);
+                writer.Upsert(key, value);
             else
-                Delete(key, transaction);
+                writer.Delete(key);
         }
         transaction.Commit();
-        _pendingDeleteAll = false;
-        _pending.Clear();
-        _pendingOrder.Clear();
     }
-
-    public void Dispose() => _connection.Dispose();
 
     private void Set(string key, object value)
     {
+        Remember(key);
         _values[key] = value;
         Queue(key, value);
+    }
+
+    /// <summary>Keeps the value a key had at the last flush, the first time it changes after it.</summary>
+    private void Remember(string key)
+    {
+        if (_beforeDeleteAll is null && !_committed.ContainsKey(key))
+            _committed[key] = _values.GetValueOrDefault(key);
     }
 
     private void Queue(string key, object? value)
@@ -102,59 +154,47 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _pending[key] = value;
     }
 
-    private void Load()
+    private void PutBackCommitted()
     {
-        using SqliteCommand command = _connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
+        if (_beforeDeleteAll is not null)
         {
-            string key = reader.GetString(0);
-            object? value = reader.GetString(1) switch
-            {
-                IntKind => (int)reader.GetInt64(2),
-                FloatKind => BitConverter.Int32BitsToSingle((int)reader.GetInt64(2)),
-                StringKind => reader.GetString(2),
-                _ => null,
-            };
-            if (value is not null)
+            _values.Clear();
+            foreach ((string key, object value) in _beforeDeleteAll)
                 _values[key] = value;
+            return;
         }
+        foreach ((string key, object? committed) in _committed)
+            PutBack(_values, key, committed);
     }
 
-    private void Upsert(string key, object value, SqliteTransaction transaction)
+    private static void PutBack(IDictionary<string, object> values, string key, object? committed)
     {
-        using SqliteCommand command = _connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        command.Parameters.AddWithValue("$key", key);
-        (string kind, object stored) = value switch
+        if (committed is null)
+            values.Remove(key);
+        else
+            values[key] = committed;
+    }
+
+    private void ClearPending()
+    {
+        _beforeDeleteAll = null;
+        _committed.Clear();
+        _pending.Clear();
+        _pendingOrder.Clear();
+    }
+
+    /// <summary>Makes the store's folder if it can; answers whether files can be written there.</summary>
+    private static bool PrepareFolder(string filePath)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+        try
         {
-            int number => (IntKind, (object)(long)number),
-            float number => (FloatKind, (long)BitConverter.SingleToInt32Bits(number)),
-            _ => (StringKind, (string)value),
-        };
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$value", stored);
-        command.ExecuteNonQuery();
-    }
-
-    private void Delete(string key, SqliteTransaction transaction)
-    {
-        using SqliteCommand command = _connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "DELETE FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        command.ExecuteNonQuery();
-    }
-
-    private void Execute(string sql, SqliteTransaction? transaction = null)
-    {
-        using SqliteCommand command = _connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return FolderAccess.IsWritable(folder);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Frames;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.Platform.Ui;
@@ -14,14 +15,17 @@ public sealed class UiSystem
     private readonly SceneGraph _scene;
     private readonly Lifecycle _lifecycle;
     private readonly IClipboard _clipboard;
+    private readonly FrameTime _time;
     private Selectable? _pressed;
+    private Selectable? _hovered;
     private Dropdown? _openDropdown;
 
-    internal UiSystem(SceneGraph scene, Lifecycle lifecycle, IClipboard clipboard)
+    internal UiSystem(SceneGraph scene, Lifecycle lifecycle, IClipboard clipboard, FrameTime time)
     {
         _scene = scene;
         _lifecycle = lifecycle;
         _clipboard = clipboard;
+        _time = time;
     }
 
     /// <summary>True when the pointer is over an interface element this frame.</summary>
@@ -30,6 +34,12 @@ public sealed class UiSystem
     public InputField? FocusedInput { get; private set; }
 
     public Dropdown? OpenDropdown => _openDropdown == null ? null : _openDropdown;
+
+    /// <summary>The control under the pointer, if any.</summary>
+    public Selectable? Hovered => _hovered == null ? null : _hovered;
+
+    /// <summary>The frame time at which the pointer came onto the hovered control.</summary>
+    public double HoveredSince { get; private set; }
 
     /// <summary>The widget that takes the pointer at a screen point: the topmost in tree order.</summary>
     public SceneObject? WidgetAt(Vector2 point)
@@ -111,6 +121,11 @@ public sealed class UiSystem
     private void UpdateHover(SceneObject? widget)
     {
         Selectable? hovered = widget?.GetComponentInParents<Selectable>();
+        if (!ReferenceEquals(hovered, _hovered))
+        {
+            _hovered = hovered;
+            HoveredSince = _time.Time;
+        }
         foreach (Component component in _lifecycle.Components)
         {
             if (component is Selectable selectable)
@@ -224,6 +239,7 @@ public sealed class UiSystem
     internal void Reset()
     {
         _pressed = null;
+        _hovered = null;
         _openDropdown = null;
         FocusedInput = null;
         IsPointerOverInterface = false;

@@ -13,17 +13,12 @@ public sealed partial class ApplicationManager
             FlashMessage(messageWindowForColor_Width_Line);
             return;
         }
-        ColorSlider.SetActive(true);
+        OpenStylingPanel(ColorSlider);
         if (pickObject.ChildCount > 0 && pickObject.GetChild(0).GetComponent<Stroke>() is { } stroke)
             widthSlider.SetValue(stroke.StartWidth);
-        editobjectWindow.SetActive(false);
     }
 
-    public void LineColorandWidthClose()
-    {
-        editobjectWindow.SetActive(true);
-        ColorSlider.SetActive(false);
-    }
+    public void LineColorandWidthClose() => CloseStylingPanel(ColorSlider);
 
     /// <summary>
     /// Paints the selection's stroke with a palette colour and makes it the base colour, so that

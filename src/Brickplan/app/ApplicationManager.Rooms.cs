@@ -40,15 +40,10 @@ public sealed partial class ApplicationManager
             FlashMessage(messageWindowForColor_Width_Line);
             return;
         }
-        RoomFillerColorSlider.SetActive(true);
-        editobjectWindow.SetActive(false);
+        OpenStylingPanel(RoomFillerColorSlider);
     }
 
-    public void RoomColorFillerClose()
-    {
-        editobjectWindow.SetActive(true);
-        RoomFillerColorSlider.SetActive(false);
-    }
+    public void RoomColorFillerClose() => CloseStylingPanel(RoomFillerColorSlider);
 
     /// <summary>Palette colours 0 to 20 fill the selected room; 21 leaves it unfilled (see-through).</summary>
     public void ShapeColorChangedFiller(int colornumber)

@@ -10,6 +10,8 @@ public static class ProcessState
     public static void Reset()
     {
         ApplicationManager.ResetSharedState();
+        EstimateValues.Reset();
+        PlanRevision.Reset();
         line.runtimehelpeper = -1;
         Undo.instance = null;
         SaveAndLoadData.offcuurentSavebutton = false;

@@ -12,15 +12,9 @@ internal static class LineObjects
         foreach (SceneObject planObject in history.NamedObjects(name))
         {
             // An undrawn line object holds the draw tool; once it is gone the next Draw must be able to make another.
-            if (IsUndrawn(planObject))
+            if (LineState.IsUndrawn(planObject))
                 ApplicationManager.drawbuttonpress = true;
             history.Destroy(planObject);
         }
-    }
-
-    private static bool IsUndrawn(SceneObject planObject)
-    {
-        SceneObject stroke = planObject.GetChild(0);
-        return stroke.GetComponent<line>() is { move: true } || stroke.GetComponent<PencileTool>() is { move: true };
     }
 }

@@ -1,21 +1,26 @@
+using System.Text.Json;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
 
 /// <summary>
-/// The names index file "data4.json" in the persistent data folder. A file that cannot be read
-/// or parsed gives an empty index with a warning, so a damaged file never stops the app.
+/// The names index file "data4.json" in the persistent data folder. It is replaced whole through a
+/// temporary file, so a kill or a full disk leaves the old list or the new one, never a part.
+/// Reading tells a list apart from a file that is empty or damaged, which the caller rebuilds.
 /// </summary>
 public sealed class NamesIndex(string folder, JsonStore json, AppLog log)
 {
     public const string FileName = "data4.json";
+    public const string NamesMember = "names";
 
     public string FilePath => Path.Combine(folder, FileName);
 
+    public string Folder => folder;
+
     public bool Exists => File.Exists(FilePath);
 
-    /// <summary>The parsed index, without entries that are not names.</summary>
-    public NameData Read()
+    /// <summary>The listed names without entries that are not names; null when the file is empty, unreadable or not such a list.</summary>
+    public NameData? Read()
     {
         string text;
         try
@@ -25,17 +30,40 @@ public sealed class NamesIndex(string folder, JsonStore json, AppLog log)
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             log.Warning("Names index could not be read: " + failure.Message);
-            return new NameData();
+            return null;
         }
-        NameData? data = json.Deserialize<NameData>(text);
-        if (data is null)
-        {
-            log.Warning("Names index is damaged and was not read: " + FilePath);
-            return new NameData();
-        }
-        data.names = (data.names ?? new List<string>()).Where(n => n is not null).ToList();
-        return data;
+        if (Parse(text) is { } names)
+            return new NameData { names = names };
+        log.Warning("Names index is damaged and was not read: " + FilePath);
+        return null;
     }
 
-    public void Write(NameData data) => File.WriteAllText(FilePath, json.Serialize(data));
+    /// <summary>Replaces the file; throws the write's failure with the old file left as it was.</summary>
+    public void Write(NameData data) => AtomicFile.WriteAllText(FilePath, json.Serialize(data));
+
+    /// <summary>An object whose "names" member is an array of texts (nulls skipped); anything else is damage.</summary>
+    private static List<string>? Parse(string text)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object
+                || !document.RootElement.TryGetProperty(NamesMember, out JsonElement list)
+                || list.ValueKind != JsonValueKind.Array)
+                return null;
+            var names = new List<string>();
+            foreach (JsonElement entry in list.EnumerateArray())
+            {
+                if (entry.ValueKind == JsonValueKind.String)
+                    names.Add(entry.GetString()!);
+                else if (entry.ValueKind != JsonValueKind.Null)
+                    return null;
+            }
+            return names;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

@@ -9,7 +9,10 @@ using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
 
-/// <summary>Writes every plan object field by field into the preferences store under a project's keys.</summary>
+/// <summary>
+/// Writes every plan object field by field into the preferences store under a project's keys;
+/// the caller flushes, so whatever else belongs to the save goes in the same transaction.
+/// </summary>
 public sealed class ProjectWriter(IPreferences store)
 {
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
@@ -39,7 +42,6 @@ public sealed class ProjectWriter(IPreferences store)
                     break;
             }
         }
-        store.Flush();
     }
 
     private void WriteWall(ProjectKeys keys, int i, SceneObject wall)

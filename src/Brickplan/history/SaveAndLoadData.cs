@@ -18,6 +18,13 @@ public sealed class SaveAndLoadData : Behaviour
     public const string NewFileName = "New File";
     public const float MessageSeconds = 1f;
 
+    /// <summary>
+    /// The name of a save-as whose listing is not yet in the names index: written in the save's
+    /// own transaction and dropped once the index holds the name, so a kill between the two
+    /// still lists the project at the next start.
+    /// </summary>
+    public const string PendingListingKey = "ProjectListPending";
+
     // Object templates.
     public SceneObject lines = null!;
     public SceneObject pencilelines = null!;
@@ -55,6 +62,9 @@ public sealed class SaveAndLoadData : Behaviour
     public SceneObject object_in_area = null!;
     public SceneObject currentsaveprojectbutton = null!;
     public UiText textMeshPro = null!;
+
+    /// <summary>Tells the user of writes that failed and lists that had to be rebuilt.</summary>
+    public StorageNotice? storageNotice;
 
     // State.
     public NameData loadedNameData = null!;
@@ -112,15 +122,18 @@ public sealed class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Please enter a save file name.");
             return;
         }
+        if (PlanObjects().Count == 0)
+            ForgetEarlierSave(name);
+        Store.SetString(PendingListingKey, name);
+        // A save that does not reach the disk leaves the bar open with the name, to try again.
+        if (!WriteProject(name))
+            return;
         if (ProjectLoaded)
         {
             offcuurentSavebutton = true;
             currentsaveprojectbutton.SetActive(false);
         }
         object_in_area.SetActive(false);
-        if (PlanObjects().Count == 0)
-            ForgetEarlierSave(name);
-        WriteProject(name);
         Engine.Log.Info("Data saved with file name: " + name);
         CreateLoadButton(name);
         saveInputBar.SetActive(false);
@@ -137,8 +150,8 @@ public sealed class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Please enter a save file name.");
             return;
         }
-        WriteProject(name);
-        Engine.Log.Info("Data saved with file name: " + name);
+        if (WriteProject(name))
+            Engine.Log.Info("Data saved with file name: " + name);
     }
 
     /// <summary>Empties the plan and rebuilds the named project in it.</summary>
@@ -191,12 +204,13 @@ public sealed class SaveAndLoadData : Behaviour
     public void LoadNameDataFromJSON()
     {
         NamesIndex index = Index;
+        NameData? listed = null;
         if (!index.Exists)
-        {
             Engine.Log.Warning("Data file does not exist.");
-            return;
-        }
-        loadedNameData = index.Read();
+        else
+            listed = index.Read();
+        loadedNameData = listed ?? RebuiltIndex();
+        ListPendingSave();
         foreach (string name in loadedNameData.names)
         {
             Engine.Log.Info("Loaded Name: " + name);
@@ -228,7 +242,13 @@ public sealed class SaveAndLoadData : Behaviour
     public void SaveNameDataAsJSON(string name)
     {
         loadedNameData.names.Add(name);
-        Index.Write(loadedNameData);
+        if (!WriteIndex())
+            return;
+        if (Store.GetString(PendingListingKey) == name)
+        {
+            Store.DeleteKey(PendingListingKey);
+            Store.Flush();
+        }
     }
 
     /// <summary>Presses the delete button of the load entry showing the name.</summary>
@@ -248,11 +268,17 @@ public sealed class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Name not found in the data.");
             return;
         }
-        loadedNameData.names.Remove(nameToDelete);
+        int place = loadedNameData.names.IndexOf(nameToDelete);
+        loadedNameData.names.RemoveAt(place);
         Engine.Log.Info(nameToDelete);
+        // A name that cannot leave the file stays in the list too, so both keep telling the same.
+        if (!WriteIndex())
+        {
+            loadedNameData.names.Insert(place, nameToDelete);
+            return;
+        }
         if (loadbutton is not null)
             Destroy(loadbutton);
-        Index.Write(loadedNameData);
         Engine.Log.Info("Deleted Name: " + nameToDelete);
     }
 
@@ -269,13 +295,18 @@ public sealed class SaveAndLoadData : Behaviour
         box.Offset = size / 200f;
     }
 
-    private void WriteProject(string name)
+    /// <summary>Writes the plan under the name with whatever else is pending, in one transaction; false when it did not reach the disk.</summary>
+    private bool WriteProject(string name)
     {
         objectsToSave.Clear();
         List<SceneObject> planObjects = PlanObjects();
         Engine.Log.Info("totalObject" + planObjects.Count);
         objectsToSave.AddRange(planObjects);
         new ProjectWriter(Store).Write(name, objectsToSave, DateTime.Now);
+        if (Store.Flush())
+            return true;
+        Engine.Log.Error("The project " + name + " could not be saved.");
+        return false;
     }
 
     /// <summary>
@@ -287,6 +318,59 @@ public sealed class SaveAndLoadData : Behaviour
         var keys = new ProjectKeys(name);
         Store.DeleteKey(keys.Count);
         Store.DeleteKey(keys.Time);
+    }
+
+    private bool WriteIndex()
+    {
+        NamesIndex index = Index;
+        try
+        {
+            index.Write(loadedNameData);
+            return true;
+        }
+        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
+        {
+            Engine.Log.Error("Names index could not be written: " + failure.Message);
+            storageNotice?.ShowFailure(WriteFailure.From(failure, index.Folder));
+            return false;
+        }
+    }
+
+    /// <summary>An index that is missing or damaged lists again every project the store holds in full.</summary>
+    private NameData RebuiltIndex()
+    {
+        var rebuilt = new NameData { names = StoredProjects.Complete(Store) };
+        if (rebuilt.names.Count == 0)
+            return rebuilt;
+        int count = rebuilt.names.Count;
+        if (count == 1)
+            storageNotice?.Show(StorageTexts.IndexRebuiltOne);
+        else
+            storageNotice?.Show(StorageTexts.IndexRebuilt, count.ToString(CultureInfo.InvariantCulture));
+        if (Engine.Services.Folders.PersistentDataWritable)
+        {
+            loadedNameData = rebuilt;
+            WriteIndex();
+        }
+        return rebuilt;
+    }
+
+    /// <summary>A save-as whose listing was cut off by the end of the process gets its name now.</summary>
+    private void ListPendingSave()
+    {
+        string pending = Store.GetString(PendingListingKey);
+        if (pending.Length == 0)
+            return;
+        if (!loadedNameData.names.Contains(pending) && StoredProjects.Complete(Store).Contains(pending))
+        {
+            loadedNameData.names.Add(pending);
+            Engine.Log.Warning("Listed again after an unfinished save: " + pending);
+            if (!Engine.Services.Folders.PersistentDataWritable || !WriteIndex())
+                return;
+        }
+        if (!Engine.Services.Folders.PersistentDataWritable)
+            return;
+        Store.DeleteKey(PendingListingKey);
         Store.Flush();
     }
 

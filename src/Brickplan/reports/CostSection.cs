@@ -62,8 +62,8 @@ public static class CostSection
         sheet.Heading(labels[30], left[0]);
         sheet.Value(NumberText.F1(bricks) + "Pcs", left[3]);
         sheet.Value(NumberText.F1(bricks * 0.5f) + "Pcs", left[4]);
-        Row(sheet, title, labels[31], Halved(BrickCosts.BrickCost(bricks), "$"));
-        Row(sheet, title, labels[32], Halved(BrickCosts.LabourCost(bricks), "$"));
+        Row(sheet, title, labels[31], Halved(BrickCosts.BrickCost(bricks), BrickCosts.Currency));
+        Row(sheet, title, labels[32], Halved(BrickCosts.LabourCost(bricks), BrickCosts.Currency));
         Row(sheet, title, labels[33], Halved(BrickCosts.WorkingHours(bricks), "hours"));
         Row(sheet, title, labels[34]);
         Row(sheet, title, labels[35], (NumberText.General(room.Figures.TotalCementUseForThisRoomcubicfeet) + "cft", left[3]));

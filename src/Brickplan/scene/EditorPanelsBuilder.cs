@@ -20,6 +20,7 @@ public static class EditorPanelsBuilder
         ("SelectButton", "select", "Select", "Remove", null),
         ("EndsButton", "ends", "Ends", "Resizing", null),
         ("PanButton", "pan", "Pan", "PanandZoom", null),
+        ("FitButton", "fit", "Fit", "ZoomToFit", null),
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
         ("RoomButton", "room", "Room", "OpenRoomPicker", null),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),

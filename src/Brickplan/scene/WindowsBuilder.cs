@@ -150,5 +150,6 @@ public static class WindowsBuilder
             face.CornerRadius = UiStyle.Radius;
             UiLayout.TopRow(rows[i].Control.Owner, y + 28f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         }
+        EstimateSettingsBuilder.Build(hub, window);
     }
 }

@@ -11,7 +11,7 @@ namespace Brickplan.Scripting;
 
 /// <summary>
 /// The state of a run as JSON: the shared editor state, the view, the plan objects, the undo
-/// records, the preferences, the log and the interface objects shown.
+/// records, the preferences, the log and the interface objects shown with their texts.
 /// </summary>
 public static class PlanDump
 {
@@ -28,12 +28,9 @@ public static class PlanDump
         WritePrefs(json, engine);
         json.WritePropertyName("log");
         JsonValues.Write(json, engine.Log.Lines);
-        json.WritePropertyName("ui");
-        JsonValues.Write(json, ShownInterface(engine).Select(o => o.Name));
+        InterfaceDump.Write(json, engine);
         json.WriteEndObject();
     }
-
-    public static IEnumerable<SceneObject> ShownInterface(Engine engine) => engine.Ui.InterfaceObjects();
 
     private static void WriteState(Utf8JsonWriter json, Engine engine)
     {

@@ -24,6 +24,9 @@ public sealed class PanZoom : Behaviour
     /// <summary>Largest half-height: the widest view.</summary>
     public float maxZoom = 10f;
 
+    /// <summary>Room left around a framed plan on every side, as a share of its size.</summary>
+    public const float FitMargin = 0.1f;
+
     public float minXBounds = -10f;
     public float maxXBounds = 10f;
     public float minYBounds = -5f;
@@ -45,6 +48,8 @@ public sealed class PanZoom : Behaviour
 
     private bool _pressOnInterface;
     private bool _middleDragging;
+    private Vector2 _startCenter;
+    private float _startHalfHeight;
 
     // The finger whose position lastPanPosition holds, so that lifting the other finger of a
     // pinch does not make the view jump by the distance between the two.
@@ -54,6 +59,8 @@ public sealed class PanZoom : Behaviour
     {
         mainCamera = Engine.View;
         eventSystem = Engine.Ui;
+        _startCenter = mainCamera.Center;
+        _startHalfHeight = mainCamera.HalfHeight;
     }
 
     protected override void Update()
@@ -165,6 +172,21 @@ public sealed class PanZoom : Behaviour
         Vector2 anchor = mainCamera.ScreenToPlan(screen);
         Zoom(deltaMagnitude);
         MoveCentreTo(mainCamera.Center + anchor - mainCamera.ScreenToPlan(screen));
+    }
+
+    /// <summary>Frames a plan box with the margin on every side, as far as the zoom and position bounds allow.</summary>
+    public void Frame(Vector2 min, Vector2 max)
+    {
+        Vector2 half = (max - min) / 2f * (1f + 2f * FitMargin);
+        mainCamera.HalfHeight = Math.Clamp(MathF.Max(half.Y, half.X / mainCamera.Aspect), minZoom, maxZoom);
+        MoveCentreTo((min + max) / 2f);
+    }
+
+    /// <summary>The view the editor scene started with.</summary>
+    public void ShowStartView()
+    {
+        mainCamera.Center = _startCenter;
+        mainCamera.HalfHeight = _startHalfHeight;
     }
 
     /// <summary>The middle button grabs the plan: the point under the pointer follows it, in every tool.</summary>

@@ -61,13 +61,18 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_created_is_named_in_the_failure()
+    public void A_data_folder_that_cannot_be_made_starts_the_run_read_only_and_names_the_folder()
     {
         string blocker = _folder.File("taken");
-        File.WriteAllText(blocker, "a file where the cache folder should go");
+        File.WriteAllText(blocker, "a file where the data folder should go");
+        string data = Path.Combine(blocker, "data");
+        string script = _folder.File("script.txt");
+        string dump = _folder.File("dump.json");
+        File.WriteAllLines(script, ["frames 1", $"dump {dump}"]);
 
-        var failure = Assert.Throws<IOException>(() => AppFolders.ForDataDirectory(Path.Combine(blocker, "data")));
+        int code = HeadlessRun.Run(AppOptions.Parse(["--headless", "--script", script, "--data-dir", data]), new StringWriter(), new StringWriter());
 
-        Assert.Contains(Path.Combine(blocker, "data"), failure.Message);
+        Assert.Equal(0, code);
+        Assert.Contains($"warning: The data folder {data} cannot be written", File.ReadAllText(dump));
     }
 }

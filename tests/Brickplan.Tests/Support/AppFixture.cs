@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Desktop.Headless;
 using Brickplan.History;
 using Brickplan.Platform;
 using Brickplan.Platform.Input;
@@ -18,6 +19,7 @@ public sealed class AppFixture : IDisposable
     private readonly TempFolder? _folder;
     private readonly StringWriter _output = new();
     private readonly ScriptRunner _runner;
+    private readonly HeadlessApp _app;
 
     public AppFixture() : this(new TempFolder())
     {
@@ -41,23 +43,15 @@ public sealed class AppFixture : IDisposable
     {
         _folder = folder;
         DataPath = dataPath;
-        EngineServices headless = EngineServices.Headless(AppFolders.ForDataDirectory(dataPath));
-        Services = pdf is null ? headless : new EngineServices
-        {
-            Folders = headless.Folders,
-            Preferences = headless.Preferences,
-            Log = headless.Log,
-            Pdf = pdf,
-        };
-        Engine = BrickplanApp.Start(Services, headless: true, 1280, 720);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());
         _runner = new ScriptRunner(stepper, _output);
     }
 
-    public EngineServices Services { get; }
+    public EngineServices Services => _app.Services;
 
-    public Engine Engine { get; }
+    public Engine Engine => _app.Engine;
 
     public string DataPath { get; }
 
@@ -78,7 +72,7 @@ public sealed class AppFixture : IDisposable
 
     public void Dispose()
     {
-        (Services.Preferences as IDisposable)?.Dispose();
+        _app.Dispose();
         _folder?.Dispose();
     }
 }

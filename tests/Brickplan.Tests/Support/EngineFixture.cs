@@ -12,7 +12,7 @@ public sealed class EngineFixture : IDisposable
 
     public EngineFixture()
     {
-        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path));
+        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path), new BlankScreenCapture());
         Engine = new Engine(Services, fixedFrameTime: true);
     }
 

@@ -109,7 +109,8 @@ public sealed class SelectionTests : IDisposable
 
         _app.Play("call LineColorandWidthClose");
         Assert.False(_app.Hub.ColorSlider.ActiveSelf);
-        Assert.True(_app.Hub.editobjectWindow.ActiveSelf);
+        Assert.False(_app.Hub.editobjectWindow.ActiveSelf);
+        Assert.True(_app.Hub.LineOption.GetChild(0).ActiveSelf);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class RoomPanelsTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_slider_sets_the_outline_width_and_its_close_button_brings_the_edit_window_back()
+    public void The_panel_slider_sets_the_outline_width_and_its_close_button_leaves_no_empty_card()
     {
         RoomParts room = SelectedRoomWithFillPanel();
         SceneObject panel = _app.Hub.RoomFillerColorSlider;
@@ -92,6 +92,6 @@ public sealed class RoomPanelsTests : IDisposable
 
         Tap(panel.FindDescendant("Close")!);
         Assert.False(panel.ActiveInHierarchy);
-        Assert.True(_app.Hub.editobjectWindow.ActiveSelf);
+        Assert.False(_app.Hub.editobjectWindow.ActiveSelf);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ScriptRunnerTests : IDisposable
         JsonElement record = Assert.Single(root.GetProperty("undo").EnumerateArray());
         Assert.True(record.GetProperty("isnew").GetBoolean());
         Assert.True(record.GetProperty("isline").GetBoolean());
-        Assert.Contains("GameMenu", root.GetProperty("ui").EnumerateArray().Select(e => e.GetString()));
+        Assert.Contains("GameMenu", DumpUi.Names(root));
 
         using JsonDocument again = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "again.json")));
         Assert.Single(again.RootElement.GetProperty("objects").EnumerateArray());

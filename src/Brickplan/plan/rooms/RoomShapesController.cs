@@ -91,10 +91,26 @@ public sealed class RoomShapesController : Behaviour
         }
         totolBrickforroom = bricks;
         TotalCementUseForThisRoomcubicfeet = cement;
-        TotalCementUseForThisRoom_Kg = cement / WallEstimate.CubicFeetPerCubicMetre * WallEstimate.CementKgPerCubicMetre;
+        TotalCementUseForThisRoom_Kg = WallEstimate.CementKg(cement);
         TotalCementUseBag = TotalCementUseForThisRoom_Kg / WallEstimate.KgPerBag;
         TotalSandCubicFeet = cement * WallEstimate.SandPerCement;
+        PlanRevision.Bump();
     }
+
+    /// <summary>Works every side's figures and the totals out afresh from the corners, as when the room started.</summary>
+    public void Reestimate()
+    {
+        if (!RoomArea.IsMeasured(points.Count) || TotalBricksUseForThisWall.Count != points.Count)
+            return;
+        for (int i = 0; i < points.Count; i++)
+        {
+            (Vector3 p, Vector3 q) = RoomGeometry.Side(points, i);
+            SetSideEstimate(i, Vector3.Distance(p, q));
+        }
+        SumTotals();
+    }
+
+    protected override void OnDestroy() => PlanRevision.Bump();
 
     /// <summary>
     /// Writes a side label in the unit mode and keeps the converted length in

@@ -58,6 +58,8 @@ public sealed class line : Behaviour
         SetEstimate(Vector3.Distance(start.Transform.Position, end.Transform.Position));
     }
 
+    protected override void OnDestroy() => PlanRevision.Bump();
+
     protected override void Update()
     {
         if (!move)
@@ -85,6 +87,7 @@ public sealed class line : Behaviour
         TotalCementUseForThisRoom_Kg = estimate.TotalCementUseForThisRoom_Kg;
         TotalCementUseBag = estimate.TotalCementUseBag;
         TotalSandCubicFeet = estimate.TotalSandCubicFeet;
+        PlanRevision.Bump();
     }
 
     public WallEstimate Estimate => new(lengthforBricks, TotalBricksUseForThisWall,
@@ -94,8 +97,14 @@ public sealed class line : Behaviour
     {
         if (_stroke.Positions.Count < 2)
             return;
-        _stroke.Positions[0] = start.Transform.Position;
-        _stroke.Positions[1] = end.Transform.Position;
+        Vector3 from = start.Transform.Position;
+        Vector3 to = end.Transform.Position;
+        // Whatever moved the handles (a drag, a move, undo), the plan's totals see it here.
+        if (_stroke.Positions[0] == from && _stroke.Positions[1] == to)
+            return;
+        _stroke.Positions[0] = from;
+        _stroke.Positions[1] = to;
+        PlanRevision.Bump();
     }
 
     private bool AcceptsDrawingInput() =>

@@ -18,9 +18,8 @@ public sealed class TextShaperTests
     [InlineData("Russian", "Нарисуйте план вашего дома")]
     public void EveryCharacterOfEachLanguageFindsAGlyph(string language, string sample)
     {
-        var rasterizer = new TextRasterizer(Shaper);
-        TextLayout layout = rasterizer.Layout(sample, new TextStyle(24f));
-        Picture picture = rasterizer.Render(layout);
+        TextLayout layout = TextLayout.Create(Shaper, sample, new TextStyle(24f));
+        Picture picture = TextRasterizer.Render(layout);
 
         Assert.True(layout.MissingGlyphs == 0, $"{language}: {layout.MissingGlyphs} characters drew the missing-glyph box");
         Assert.Contains(picture.Rgba.Where((_, i) => i % 4 == 3), alpha => alpha > 200);

@@ -41,7 +41,7 @@ public sealed class TightTextLayoutTests
     [InlineData("ﺤﺩﻳﺪ")]
     public void Marks_below_a_script_with_tall_glyphs_stay_inside_the_picture(string text)
     {
-        Picture picture = new TextRasterizer(Shaper).Render(TextLayout.Create(Shaper, text, new TextStyle(12f)));
+        Picture picture = TextRasterizer.Render(TextLayout.Create(Shaper, text, new TextStyle(12f)));
         int bottom = picture.Height - 1;
         Assert.All(Enumerable.Range(0, picture.Width), x => Assert.Equal(0, picture.Rgba[(bottom * picture.Width + x) * 4 + 3]));
     }

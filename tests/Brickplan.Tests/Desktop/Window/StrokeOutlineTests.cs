@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Window;
 using Raylib_cs;
 

@@ -83,13 +83,148 @@ public sealed class SqlitePreferencesTests : IDisposable
             store.SetInt("a", 2);
             store.DeleteKey("b");
             store.SetInt("boom", 2);
-            Assert.Throws<SqliteException>(store.Flush);
+
+            Assert.False(store.Flush());
+
+            // What the app reads is what the disk holds, and nothing is left to fail again.
+            Assert.Equal((1, 1, false), (store.GetInt("a"), store.GetInt("b"), store.HasKey("boom")));
+            StoreNotice notice = Assert.Single(store.TakeNotices());
+            Assert.Equal((StoreNoticeKind.WriteFailed, _folder.Path), (notice.Kind, notice.Failure!.Folder));
+            Assert.Contains("crash", notice.Failure.Detail);
+            store.SetInt("c", 3);
+            Assert.True(store.Flush());
+            Assert.Empty(store.TakeNotices());
         }
         using var reopened = new SqlitePreferences(FilePath);
 
         Assert.Equal(1, reopened.GetInt("a"));
         Assert.Equal(1, reopened.GetInt("b"));
+        Assert.Equal(3, reopened.GetInt("c"));
         Assert.False(reopened.HasKey("boom"));
+    }
+
+    [Fact]
+    public void A_failed_flush_after_delete_all_brings_back_every_value_of_the_last_flush()
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+        }
+        using var sabotage = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        sabotage.Open();
+        using (SqliteCommand command = sabotage.CreateCommand())
+        {
+            command.CommandText = "CREATE TRIGGER crash BEFORE INSERT ON prefs WHEN NEW.key = 'boom' BEGIN SELECT RAISE(ABORT, 'crash'); END";
+            command.ExecuteNonQuery();
+        }
+        using var again = new SqlitePreferences(FilePath);
+        again.SetInt("a", 5);
+        again.DeleteAll();
+        again.SetInt("boom", 1);
+
+        Assert.False(again.Flush());
+        Assert.Equal([new KeyValuePair<string, object>("a", 1)], again.Entries());
+    }
+
+    [Fact]
+    public void A_store_in_a_read_only_folder_reads_its_values_and_refuses_every_write_with_the_reason()
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            store.SetString("HomeTime", "2024-01-01 10:00:00");
+            store.Flush();
+        }
+        using var readOnly = new ReadOnlyFolder(_folder.Path);
+        using var reopened = new SqlitePreferences(FilePath);
+
+        Assert.True(reopened.ReadOnly);
+        Assert.Equal("2024-01-01 10:00:00", reopened.GetString("HomeTime"));
+        Assert.Equal(StoreNoticeKind.OpenedReadOnly, Assert.Single(reopened.TakeNotices()).Kind);
+        reopened.SetInt("language", 3);
+        Assert.False(reopened.Flush());
+        Assert.False(reopened.HasKey("language"));
+        Assert.Equal(WriteProblem.ReadOnly, Assert.Single(reopened.TakeNotices()).Failure!.Problem);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("random bytes")]
+    [InlineData("a foreign table")]
+    public void A_file_that_cannot_be_read_is_kept_beside_a_fresh_empty_store(string damage)
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            for (int i = 0; i < 2000; i++)
+                store.SetString("Home_Obj" + i + "_Tag", "Line");
+            store.Flush();
+        }
+        byte[] original = File.ReadAllBytes(FilePath);
+        Damage(damage, original);
+        byte[] damaged = File.ReadAllBytes(FilePath);
+
+        using var reopened = new SqlitePreferences(FilePath);
+
+        StoreNotice notice = Assert.Single(reopened.TakeNotices());
+        Assert.Equal(StoreNoticeKind.DamagedSetAside, notice.Kind);
+        Assert.Equal(0, notice.Count);
+        Assert.Matches(@"prefs\.damaged-\d{8}-\d{6}\.sqlite$", notice.File);
+        Assert.Equal(damaged, File.ReadAllBytes(notice.File));
+        Assert.Equal(0, reopened.Count);
+        reopened.SetInt("after", 1);
+        Assert.True(reopened.Flush());
+        using var third = new SqlitePreferences(FilePath);
+        Assert.Equal(1, third.GetInt("after"));
+        Assert.Empty(third.TakeNotices());
+    }
+
+    private void Damage(string damage, byte[] original)
+    {
+        switch (damage)
+        {
+            case "truncated":
+                File.WriteAllBytes(FilePath, original[..2000]);
+                break;
+            case "random bytes":
+                File.WriteAllBytes(FilePath, Enumerable.Range(0, 8192).Select(i => (byte)(i * 7919 % 251)).ToArray());
+                break;
+            default:
+                File.Delete(FilePath);
+                using (var other = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+                {
+                    other.Open();
+                    using SqliteCommand command = other.CreateCommand();
+                    command.CommandText = "CREATE TABLE prefs (name TEXT, size REAL)";
+                    command.ExecuteNonQuery();
+                }
+                break;
+        }
+    }
+
+    [Fact]
+    public void Rows_with_a_null_or_mistyped_value_are_left_out_and_counted_while_the_rest_loads()
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.SetFloat("c", 2.5f);
+            store.SetString("d", "text");
+            store.Flush();
+        }
+        using (var sabotage = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            sabotage.Open();
+            using SqliteCommand command = sabotage.CreateCommand();
+            command.CommandText = "UPDATE prefs SET value = NULL WHERE key = 'b'; UPDATE prefs SET value = 'x' WHERE key = 'c'; " +
+                                  "INSERT INTO prefs VALUES ('e', 'int', 99999999999), ('f', 'colour', 1)";
+            command.ExecuteNonQuery();
+        }
+        using var reopened = new SqlitePreferences(FilePath);
+
+        Assert.Equal(["a", "d"], reopened.Entries().Select(e => e.Key));
+        StoreNotice notice = Assert.Single(reopened.TakeNotices());
+        Assert.Equal((StoreNoticeKind.RowsSkipped, 4), (notice.Kind, notice.Count));
     }
 
     [Fact]

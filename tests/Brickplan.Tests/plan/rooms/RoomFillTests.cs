@@ -91,7 +91,7 @@ public sealed class RoomFillTests : IDisposable
 
         _app.Play("call RoomColorFillerClose");
         Assert.False(_app.Hub.RoomFillerColorSlider.ActiveSelf);
-        Assert.True(_app.Hub.editobjectWindow.ActiveSelf);
+        Assert.False(_app.Hub.editobjectWindow.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,60 @@
+using Brickplan.Desktop.Pictures;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.Desktop.Rendering;
+
+/// <summary>
+/// The picture assets as painters draw them: found by name, with their own sizes, and drawn into
+/// pixels at a size (SVGs stay sharp; sizes go in steps so a resizing window does not redraw them
+/// every frame).
+/// </summary>
+public sealed class PictureLibrary
+{
+    /// <summary>A surface's tile is drawn at this multiple of its own size, so it stays crisp when zoomed in a little.</summary>
+    private const float TileScale = 2f;
+
+    private readonly AssetPictures _assets;
+    private readonly PictureRasterizer _rasterizer = new();
+    private readonly Dictionary<string, (float Width, float Height)?> _naturalSizes = new();
+
+    public PictureLibrary(AssetPictures assets) => _assets = assets;
+
+    public static PictureLibrary Default() => new(AssetPictures.Default());
+
+    /// <summary>The key of a picture drawn to fill width by height pixels; null when the asset is missing.</summary>
+    public PictureKey? Sized(string name, int width, int height)
+    {
+        if (_assets.Resolve(name) is not { } path)
+            return null;
+        if (!IsSvg(path))
+            return new PictureKey(path, 0, 0);
+        return new PictureKey(path, RoundUp(width), RoundUp(height));
+    }
+
+    /// <summary>The key of a picture repeated over a surface.</summary>
+    public PictureKey? Repeating(string name) =>
+        _assets.Resolve(name) is { } path ? new PictureKey(path, 0, 0, Repeating: true) : null;
+
+    /// <summary>The pixels of the key's picture; null when the file cannot be read.</summary>
+    public Picture? Draw(PictureKey key)
+    {
+        if (key.Repeating)
+            return _rasterizer.RenderNatural(key.Path, TileScale);
+        if (key.Width == 0)
+            return _rasterizer.RenderNatural(key.Path);
+        return _rasterizer.Render(key.Path, key.Width, key.Height);
+    }
+
+    public (float Width, float Height)? NaturalSize(string name)
+    {
+        if (_naturalSizes.TryGetValue(name, out var known))
+            return known;
+        var size = _assets.Resolve(name) is { } path ? _rasterizer.NaturalSize(path) : null;
+        _naturalSizes[name] = size;
+        return size;
+    }
+
+    private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+
+    private static int RoundUp(int pixels) => Math.Max(8, (pixels + 7) / 8 * 8);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brickplan.Desktop.Rendering;
+using Brickplan.Desktop.Text;
+using Raylib_cs;
+
+namespace Brickplan.Desktop.Window;
+
+/// <summary>Paints the interface's and the notices' shapes in the window with Raylib.</summary>
+public sealed class RaylibScreenPainter
+{
+    private const int CornerSegments = 8;
+    private readonly Drawing2D _drawing;
+
+    public RaylibScreenPainter(Drawing2D drawing) => _drawing = drawing;
+
+    public void Paint(IReadOnlyList<ScreenShape> shapes)
+    {
+        bool clipped = false;
+        foreach (ScreenShape shape in shapes)
+        {
+            switch (shape)
+            {
+                case ScreenFill fill:
+                    PaintFill(fill);
+                    break;
+                case ScreenBorder border:
+                    PaintBorder(border);
+                    break;
+                case ScreenCircle circle:
+                    Raylib.DrawCircleV(circle.Center, circle.Radius, RaylibColors.From(circle.Color));
+                    break;
+                case ScreenLine line:
+                    Raylib.DrawLineEx(line.From, line.To, line.Width, RaylibColors.From(line.Color));
+                    break;
+                case ScreenPicture picture:
+                    PaintPicture(picture);
+                    break;
+                case ScreenText text:
+                    PaintText(text);
+                    break;
+                case ScreenClip clip:
+                    if (clipped)
+                        Raylib.EndScissorMode();
+                    clipped = clip.Rect is not null;
+                    if (clip.Rect is { } rect)
+                        Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+                    break;
+            }
+        }
+        if (clipped)
+            Raylib.EndScissorMode();
+    }
+
+    private static void PaintFill(ScreenFill fill)
+    {
+        if (fill.Radius <= 0f)
+            Raylib.DrawRectangleRec(Rect(fill.Rect), RaylibColors.From(fill.Color));
+        else
+            Raylib.DrawRectangleRounded(Rect(fill.Rect), Roundness(fill.Rect, fill.Radius), CornerSegments, RaylibColors.From(fill.Color));
+    }
+
+    private static void PaintBorder(ScreenBorder border)
+    {
+        if (border.Radius <= 0f)
+            Raylib.DrawRectangleLinesEx(Rect(border.Rect), border.Width, RaylibColors.From(border.Color));
+        else
+            Raylib.DrawRectangleRoundedLinesEx(Rect(border.Rect), Roundness(border.Rect, border.Radius), CornerSegments, border.Width, RaylibColors.From(border.Color));
+    }
+
+    private void PaintPicture(ScreenPicture picture)
+    {
+        PixelRect rect = picture.Rect;
+        if (_drawing.Pictures.Sized(picture.Picture, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height)) is not { } key
+            || _drawing.Picture(key) is not { } texture)
+            return;
+        float fill = Math.Clamp(picture.Fill, 0f, 1f);
+        var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        var target = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, RaylibColors.From(picture.Tint));
+    }
+
+    private void PaintText(ScreenText text)
+    {
+        if (_drawing.Text(text.Text, text.Style) is not { } drawn)
+            return;
+        var at = new Vector2(text.TopLeft.X - TextRasterizer.Padding, text.TopLeft.Y - TextRasterizer.Padding);
+        Raylib.DrawTextureV(drawn.Texture, at, RaylibColors.From(text.Color));
+    }
+
+    private static float Roundness(PixelRect rect, float radius) =>
+        Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
+
+    private static Rectangle Rect(PixelRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// Lays out the estimate part of the settings window below the report rows: the wall's size and
+/// the openings' heights on the left, the prices, the labour rate and the currency on the right,
+/// a message line and the Reset and Apply buttons along the bottom.
+/// </summary>
+public static class EstimateSettingsBuilder
+{
+    public const float WindowWidth = 800f;
+    public const float WindowHeight = 660f;
+
+    private const float SectionTop = 272f;
+    private const float GridTop = 304f;
+    private const float RowStep = UiStyle.ControlHeight + UiStyle.SpaceS;
+    private const float ColumnWidth = (WindowWidth - 3 * UiStyle.SpaceXl) / 2f;
+    private const float CaptionWidth = 180f;
+    private const float InputWidth = 124f;
+    private const float UnitWidth = 40f;
+
+    private static readonly int[] LeftColumn =
+        [EstimateForm.WallHeight, EstimateForm.WallThickness, EstimateForm.DoorHeight, EstimateForm.WindowHeight, EstimateForm.BricksPerHour];
+
+    private static readonly int[] RightColumn =
+        [EstimateForm.BrickPrice, EstimateForm.CementBagPrice, EstimateForm.SandPrice, EstimateForm.LabourRate, EstimateForm.Currency];
+
+    private static readonly string[] InputNames =
+    [
+        "WallHeightInput", "WallThicknessInput", "DoorHeightInput", "WindowHeightInput", "BrickPriceInput",
+        "CementBagPriceInput", "SandPriceInput", "LabourRateInput", "BricksPerHourInput", "CurrencyInput",
+    ];
+
+    public static void Build(ApplicationManager hub, SceneObject window)
+    {
+        UiLayout.Centered(window, new Vector2(0.5f, 0.5f), WindowWidth, WindowHeight);
+        EstimateSettings settings = hub.Owner.AddComponent<EstimateSettings>();
+        settings.window = window;
+        settings.planRoot = hub.lineParent;
+        UiText section = StyledWidgets.Label(window, "EstimateSection", "Estimate", UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
+        UiLayout.TopRow(section.Owner, SectionTop, 24f, UiStyle.SpaceXl);
+        var fields = new InputField[EstimateForm.Count];
+        for (int row = 0; row < LeftColumn.Length; row++)
+        {
+            fields[LeftColumn[row]] = Field(window, settings, LeftColumn[row], 0, row);
+            fields[RightColumn[row]] = Field(window, settings, RightColumn[row], 1, row);
+        }
+        settings.WallHeightInput = fields[EstimateForm.WallHeight];
+        settings.WallThicknessInput = fields[EstimateForm.WallThickness];
+        settings.DoorHeightInput = fields[EstimateForm.DoorHeight];
+        settings.WindowHeightInput = fields[EstimateForm.WindowHeight];
+        settings.BrickPriceInput = fields[EstimateForm.BrickPrice];
+        settings.CementBagPriceInput = fields[EstimateForm.CementBagPrice];
+        settings.SandPriceInput = fields[EstimateForm.SandPrice];
+        settings.LabourRateInput = fields[EstimateForm.LabourRate];
+        settings.BricksPerHourInput = fields[EstimateForm.BricksPerHour];
+        settings.CurrencyInput = fields[EstimateForm.Currency];
+
+        settings.message = StyledWidgets.Label(window, "EstimateMessage", " ", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleLeft);
+        UiLayout.Between(settings.message.Owner, Vector2.Zero, new Vector2(1f, 0f),
+            new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 2 * 172f, -UiStyle.SpaceXl - 52f));
+        Button reset = StyledWidgets.Action(window, "ResetDefaults", "Reset defaults", primary: false);
+        reset.OnClick.Add(settings.ResetDefaults);
+        UiLayout.Between(reset.Owner, new Vector2(1, 0), new Vector2(1, 0),
+            new Vector2(-UiStyle.SpaceXl - 332f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 172f, -UiStyle.SpaceXl - UiStyle.ControlHeight));
+        Button apply = StyledWidgets.Action(window, "Apply", "Apply", primary: true);
+        apply.OnClick.Add(settings.Apply);
+        UiLayout.Between(apply.Owner, new Vector2(1, 0), new Vector2(1, 0),
+            new Vector2(-UiStyle.SpaceXl - 160f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - UiStyle.ControlHeight));
+    }
+
+    private static InputField Field(SceneObject window, EstimateSettings settings, int field, int column, int row)
+    {
+        float left = UiStyle.SpaceXl + column * (ColumnWidth + UiStyle.SpaceXl);
+        float top = GridTop + row * RowStep;
+        string name = InputNames[field];
+        UiText caption = StyledWidgets.Label(window, name + "Label", EstimateForm.Captions[field], UiStyle.TextBody, UiStyle.Ink);
+        UiLayout.TopLeft(caption.Owner, left, top, CaptionWidth, UiStyle.ControlHeight);
+        SceneObject node = Widgets.Object(window, name);
+        UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth, UiStyle.ControlHeight);
+        InputField input = node.AddComponent<InputField>();
+        bool currency = field == EstimateForm.Currency;
+        input.ContentType = currency ? InputContentType.Standard : InputContentType.DecimalNumber;
+        input.CharacterLimit = currency ? EstimateLimits.MaxCurrencyLength : 12;
+        UiText unit = StyledWidgets.Label(window, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
+        unit.Wrap = false;
+        UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
+        if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)
+            settings.lengthUnits.Add(unit);
+        else if (field == EstimateForm.SandPrice)
+            settings.sandUnit = unit;
+        return input;
+    }
+}

@@ -1,0 +1,36 @@
+using Brickplan.Tests.Desktop.Window;
+using Brickplan.Tests.Support;
+using SkiaSharp;
+
+namespace Brickplan.Tests.Desktop.Painting;
+
+public sealed class RasterPainterTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private static string[] Scenario(string name) =>
+        File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scenarios", name));
+
+    [XvfbFact]
+    public void The_window_and_the_raster_painter_draw_the_same_scene_alike()
+    {
+        // Walls, their labels and end handles, rooms filled with a colour, a picture and nothing, the editor's panels.
+        string[] scenario = Scenario("rooms-filled.txt")[..^1];
+        string windowShot = Path.Combine(_folder.Path, "window.png");
+        string script = Path.Combine(_folder.Path, "scene.txt");
+        File.WriteAllLines(script, [.. scenario, $"screenshot {windowShot}"]);
+        (int exitCode, string errors) = XvfbRun.App(script, Path.Combine(_folder.Path, "window-data"), 1280, 720);
+        Assert.True(exitCode == 0, errors);
+
+        using var app = new AppFixture();
+        string rasterShot = Path.Combine(_folder.Path, "raster.png");
+        app.Play([.. scenario, $"screenshot {rasterShot}"]);
+
+        using SKBitmap window = SKBitmap.Decode(windowShot);
+        using SKBitmap raster = SKBitmap.Decode(rasterShot);
+        double share = PictureDifference.ShareDiffering(window, raster);
+        Assert.True(share < 0.002, $"{share:P3} of the pixels differ between the window and the raster painter");
+    }
+}

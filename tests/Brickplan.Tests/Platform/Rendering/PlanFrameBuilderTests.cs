@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Platform.Rendering;
+
+public sealed class PlanFrameBuilderTests : IDisposable
+{
+    private static readonly PlanViewport Around0 = new(Vector2.Zero, 5f, 200, 100);
+
+    private readonly EngineFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private SceneObject Dot(string name, Vector3 at, SceneObject? parent = null)
+    {
+        var node = new SceneObject(name);
+        node.AddComponent(new Sprite { Picture = name, Size = new Vector2(0.5f, 0.5f) });
+        node.Transform.Position = at;
+        if (parent is null)
+            return _fixture.Engine.Add(node);
+        node.AttachTo(parent);
+        return node;
+    }
+
+    private string[] Drawn(PlanShot shot) =>
+        _fixture.Engine.PlanFrames.Build(shot).Shapes.Select(s => ((PlanSprite)s).Picture).ToArray();
+
+    [Fact]
+    public void Shapes_go_far_to_near_and_among_equal_depths_oldest_first()
+    {
+        SceneObject root = Dot("root", new Vector3(0, 0, 0));
+        Dot("near", new Vector3(1, 0, -2), root);
+        Dot("far", new Vector3(2, 0, 3), root);
+        Dot("sameAsRootLater", new Vector3(3, 0, 0));
+
+        Assert.Equal(["far", "root", "sameAsRootLater", "near"], Drawn(new PlanShot(Around0)));
+    }
+
+    [Fact]
+    public void Hidden_objects_the_interface_and_what_the_shot_leaves_out_are_not_drawn_and_leaving_out_takes_the_children()
+    {
+        SceneObject wall = Dot("wall", Vector3.Zero);
+        Dot("handle", new Vector3(1, 0, 0), wall);
+        Dot("switchedOff", Vector3.Zero).SetActive(false);
+        Dot("disabled", Vector3.Zero).GetComponent<Sprite>()!.Enabled = false;
+        Dot("clear", Vector3.Zero).GetComponent<Sprite>()!.Tint = Color.Clear;
+        SceneObject canvas = _fixture.Add("canvas", new Canvas());
+        Dot("panelIcon", Vector3.Zero, canvas);
+
+        Assert.Equal(["wall", "handle"], Drawn(new PlanShot(Around0)));
+        Assert.Empty(Drawn(new PlanShot(Around0) { Include = node => node.Name != "wall" }));
+        Assert.Equal(["wall"], Drawn(new PlanShot(Around0) { Include = node => node.Name != "handle" }));
+    }
+
+    [Fact]
+    public void Shapes_outside_the_view_are_culled_and_the_extent_still_covers_them()
+    {
+        Dot("inside", new Vector3(9.5f, 4.5f, 0));
+        Dot("outside", new Vector3(20f, 0, 0));
+        var stroke = new Stroke { Positions = [new Vector3(-30, -8, 0), new Vector3(-30, 8, 0)], StartWidth = 2f, EndWidth = 2f };
+        _fixture.Add("line", stroke);
+
+        Assert.Equal(["inside"], Drawn(new PlanShot(Around0)));
+        PlanBounds extent = _fixture.Engine.PlanFrames.Extent()!.Value;
+        EditorSteps.Near(new Vector2(-31f, -9f), extent.Min);
+        EditorSteps.Near(new Vector2(20.25f, 9f), extent.Max);
+        Assert.Null(_fixture.Engine.PlanFrames.Extent(node => node.Name == "nothing"));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, 0f, -2f, -0.5f, 2f, 0.5f)]
+    [InlineData(TextAnchor.BottomLeft, 0f, 0f, 0f, 4f, 1f)]
+    [InlineData(TextAnchor.TopRight, 0f, -4f, -1f, 0f, 0f)]
+    [InlineData(TextAnchor.BottomCenter, 90f, -1f, -2f, 0f, 2f)]
+    [InlineData(TextAnchor.MiddleLeft, 180f, -4f, -0.5f, 0f, 0.5f)]
+    public void A_labels_bounds_follow_its_anchor_and_turn(TextAnchor anchor, float degrees, float minX, float minY, float maxX, float maxY)
+    {
+        var text = new PlanText("label", Vector2.Zero, 1f, false, anchor, degrees, Color.Black, new Vector2(4f, 1f));
+
+        EditorSteps.Near(new Vector2(minX, minY), text.Bounds.Min);
+        EditorSteps.Near(new Vector2(maxX, maxY), text.Bounds.Max);
+    }
+
+    [Theory]
+    [InlineData(10f, 2f, 0f, 3.125f)]
+    [InlineData(2f, 10f, 0f, 5f)]
+    [InlineData(4f, 2f, 0.25f, 2.5f)]
+    public void A_framing_shows_the_bounds_whole_and_centred_within_the_margin(float width, float height, float margin, float halfHeight)
+    {
+        var bounds = new PlanBounds(new Vector2(1f, 1f), new Vector2(1f + width, 1f + height));
+
+        PlanViewport view = PlanViewport.Framing(bounds, 320, 200, margin);
+
+        EditorSteps.Near(bounds.Center, view.Center);
+        Assert.Equal(halfHeight, view.HalfHeight, 4);
+        Assert.Equal((320, 200), (view.Width, view.Height));
+    }
+}

@@ -1,0 +1,110 @@
+using Brickplan.History;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.History;
+
+/// <summary>The names index and the store agree whatever happened to the index file.</summary>
+public sealed class NamesIndexTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<AppFixture> _apps = new();
+
+    public void Dispose()
+    {
+        foreach (AppFixture app in _apps)
+            app.Dispose();
+        _folder.Dispose();
+    }
+
+    private string IndexPath => _folder.File(NamesIndex.FileName);
+
+    private AppFixture Start()
+    {
+        var app = new AppFixture(_folder.Path);
+        _apps.Add(app);
+        app.Frames();
+        return app;
+    }
+
+    private static SaveAndLoadData Data(AppFixture app) => app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
+
+    private static void SaveAs(AppFixture app, string name) =>
+        app.Play("call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1");
+
+    /// <summary>Home and Shop saved, each with one room, Home's save time later than Shop's.</summary>
+    private void SaveHomeThenShopWithHomeNewer()
+    {
+        using (var first = new AppFixture(_folder.Path))
+        {
+            first.InEditor();
+            first.Play("call RoomShapeCreate 0", "frames 1");
+            SaveAs(first, "Home");
+            first.Play("call SaveAndLoadData.CloseloadSceance");
+            SaveAs(first, "Shop");
+            first.Services.Preferences.SetString("HomeTime", "2031-01-01 09:00:00");
+            first.Services.Preferences.SetString("ShopTime", "2030-06-01 09:00:00");
+            first.Services.Preferences.Flush();
+        }
+        Assert.Equal("{\"names\":[\"Home\",\"Shop\"]}", File.ReadAllText(IndexPath));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"Names\":[\"Home\"]}")]
+    [InlineData("{\"names\":null}")]
+    [InlineData("{\"names\":[\"Home\",7]}")]
+    [InlineData("{\"names\":[\"Ho")]
+    public void A_missing_empty_or_damaged_index_lists_the_stored_projects_again_by_save_time_and_says_so(string? text)
+    {
+        SaveHomeThenShopWithHomeNewer();
+        if (text is null)
+            File.Delete(IndexPath);
+        else
+            File.WriteAllText(IndexPath, text);
+
+        AppFixture app = Start();
+
+        Assert.Equal(["Shop", "Home"], Data(app).loadedNameData.names);
+        Assert.Contains("2 projects found in the store are listed again", Data(app).storageNotice!.message.Text);
+        Assert.Equal("{\"names\":[\"Shop\",\"Home\"]}", File.ReadAllText(IndexPath));
+    }
+
+    [Fact]
+    public void An_index_that_lists_no_names_is_a_list_of_none_not_damage()
+    {
+        SaveHomeThenShopWithHomeNewer();
+        File.WriteAllText(IndexPath, "{\"names\":[]}");
+
+        AppFixture app = Start();
+
+        Assert.Empty(Data(app).loadedNameData.names);
+        Assert.False(Data(app).storageNotice!.window.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_save_whose_index_cannot_be_replaced_keeps_the_old_file_whole_and_is_listed_at_the_next_start()
+    {
+        AppFixture app = Start();
+        app.InEditor();
+        app.Play("call RoomShapeCreate 0", "frames 1");
+        SaveAs(app, "Home");
+        Assert.False(File.Exists(IndexPath + ".tmp"));
+        Directory.CreateDirectory(IndexPath + ".tmp");
+
+        app.Play("call SaveAndLoadData.CloseloadSceance");
+        SaveAs(app, "Shop");
+
+        Assert.Equal("{\"names\":[\"Home\"]}", File.ReadAllText(IndexPath));
+        Assert.Contains($"Could not save in {_folder.Path}", Data(app).storageNotice!.message.Text);
+        Assert.Equal(["Home", "Shop"], Data(app).loadedNameData.names);
+        Assert.Equal("Shop", app.Services.Preferences.GetString(SaveAndLoadData.PendingListingKey));
+
+        Directory.Delete(IndexPath + ".tmp");
+        AppFixture later = Start();
+        Assert.Equal(["Home", "Shop"], Data(later).loadedNameData.names);
+        Assert.Equal("{\"names\":[\"Home\",\"Shop\"]}", File.ReadAllText(IndexPath));
+        Assert.False(later.Services.Preferences.HasKey(SaveAndLoadData.PendingListingKey));
+    }
+}

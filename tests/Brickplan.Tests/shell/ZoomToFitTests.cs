@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.View;
+using Brickplan.Tests.Support;
+using static Brickplan.Tests.Support.EditorSteps;
+
+namespace Brickplan.Tests.Shell;
+
+public sealed class ZoomToFitTests : IDisposable
+{
+    private readonly AppFixture _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    private PlanView View => _app.Engine.View;
+
+    private bool Shows(Vector2 point) =>
+        MathF.Abs(point.X - View.Center.X) <= View.HalfWidth && MathF.Abs(point.Y - View.Center.Y) <= View.HalfHeight;
+
+    [Fact]
+    public void A_preset_plan_is_framed_whole_with_room_to_spare()
+    {
+        _app.Play("call openAiMap", "call FourMarlaAuto 4", "wait 80", "view 6 -3 2");
+        var ends = _app.PlanObjects.Where(o => o.Tag == ApplicationManager.WallTag)
+            .SelectMany(o => new WallParts(o).Handles).Select(h => new Vector2(h.Transform.Position.X, h.Transform.Position.Y)).ToList();
+        Assert.NotEmpty(ends);
+
+        _app.Play("call ZoomToFit");
+
+        Assert.All(ends, end => Assert.True(Shows(end), $"{end} is off the view"));
+        Assert.All(_app.PlanObjects, o => Assert.True(Shows(new Vector2(o.Transform.Position.X, o.Transform.Position.Y)), o.Name));
+        Assert.InRange(View.HalfHeight, 1f, 10f);
+        // The margin is a tenth of the plan on each side, so the walls fill no more than 5/6 of the view.
+        float spanX = ends.Max(e => e.X) - ends.Min(e => e.X);
+        float spanY = ends.Max(e => e.Y) - ends.Min(e => e.Y);
+        Assert.True(spanX <= View.HalfWidth * 2f / 1.2f + 1e-3f && spanY <= View.HalfHeight * 2f / 1.2f + 1e-3f);
+    }
+
+    [Fact]
+    public void A_drawing_is_centred_and_fills_the_view_but_for_the_margin()
+    {
+        _app.InEditor();
+        _app.DrawWall(new Vector2(-2f, 1f), new Vector2(6f, 1f));
+
+        _app.Play("call ZoomToFit");
+
+        Near(new Vector2(2f, 1f), View.Center);
+        // The wall's eight units and its handle pictures, a fifth more for the margins.
+        Assert.InRange(View.HalfWidth * 2f, 8f * 1.2f, 8.6f * 1.2f);
+    }
+
+    [Fact]
+    public void A_plan_wider_than_the_bounds_allow_stops_at_the_widest_view()
+    {
+        _app.InEditor();
+        _app.Play("view 0 0 10");
+        _app.DrawWall(new Vector2(-10f, -8f), new Vector2(17f, 9f));
+
+        _app.Play("call ZoomToFit");
+
+        Assert.Equal(10f, View.HalfHeight);
+        Near(new Vector2(3.5f, 0.5f), View.Center);
+    }
+
+    [Fact]
+    public void An_empty_plan_goes_back_to_the_start_view()
+    {
+        _app.InEditor();
+        _app.Play("view 3 2 8", "call ZoomToFit");
+
+        Near(Vector2.Zero, View.Center);
+        Assert.Equal(5f, View.HalfHeight);
+    }
+}
