@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brickplan.Plan.Walls;
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
 using Brickplan.Reports;
 using Brickplan.Tests.Support;
@@ -10,7 +9,7 @@ namespace Brickplan.Tests.Reports;
 
 public sealed class PdfCustomTests : IDisposable
 {
-    private readonly AppFixture _app = new();
+    private readonly AppFixture _app = new(new RecordingPdfComposer());
 
     public void Dispose() => _app.Dispose();
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 
-namespace Brickplan.Platform.Services;
+using Brickplan.Platform.Services;
 
-/// <summary>Headless PDF composer: records each call as a line and writes that list as the file.</summary>
+namespace Brickplan.Tests.Support;
+
+/// <summary>A PDF composer for tests: records each call as a line and writes no file.</summary>
 public sealed class RecordingPdfComposer : IPdfComposer
 {
     private readonly List<string> _calls = new();
@@ -27,11 +29,11 @@ public sealed class RecordingPdfComposer : IPdfComposer
 
     public void EndPage() => _calls.Add("end page");
 
+    /// <summary>Records the save; the folder is made as the real composer makes it, so its failures show.</summary>
     public string Save(string folder, string fileName)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, fileName);
-        File.WriteAllLines(path, _calls);
         _calls.Add($"save {path}");
         return path;
     }
