@@ -9,5 +9,6 @@ public static class BenchmarkList
         new RoomFrameBenchmark(),
         new TriangulatorBenchmark(),
         new ReportBenchmark(),
+        new RasterFrameBenchmark(),
     ];
 }

@@ -4,6 +4,9 @@ namespace Brickplan.Bench;
 
 public static class Measure
 {
+    /// <summary>Names a folder the benchmarks write their screenshots into, to look at after a run.</summary>
+    public const string ShotsVariable = "BRICKPLAN_BENCH_SHOTS";
+
     /// <summary>The median microseconds of one call, after warm-up calls.</summary>
     public static double MedianMicroseconds(Action action, int warmups, int samples)
     {

@@ -81,6 +81,17 @@ public sealed class SceneObject : EngineObject
             engine.Lifecycle.Attach(this, engine);
     }
 
+    /// <summary>Moves the object to a place among its parent's children, the first at 0; beyond the last it goes last.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+            return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
     public bool IsDescendantOf(SceneObject ancestor)
     {
         for (SceneObject? node = Parent; node is not null; node = node.Parent)

@@ -47,7 +47,8 @@ internal static class TreeCopier
         return copy;
     }
 
-    private static void CopyFields(Component source, Component target, Dictionary<EngineObject, EngineObject> map)
+    /// <summary>Sets every public field of the target from the source, references mapped as for a copy.</summary>
+    internal static void CopyFields(Component source, Component target, Dictionary<EngineObject, EngineObject> map)
     {
         foreach (FieldInfo field in PublicFields(source.GetType()))
         {

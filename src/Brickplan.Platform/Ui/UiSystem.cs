@@ -33,6 +33,14 @@ public sealed class UiSystem
 
     public InputField? FocusedInput { get; private set; }
 
+    /// <summary>
+    /// A text input holds the keys: it had them when this frame's keys were delivered (Enter or
+    /// Escape may have just let it go) or it has them now. Key commands of the app leave them alone.
+    /// </summary>
+    public bool TakesKeys => _keysTaken || FocusedInput != null;
+
+    private bool _keysTaken;
+
     public Dropdown? OpenDropdown => _openDropdown == null ? null : _openDropdown;
 
     /// <summary>The control under the pointer, if any.</summary>
@@ -100,6 +108,7 @@ public sealed class UiSystem
             Release(widget);
         if (input.Wheel != 0 && widget?.GetComponentInParents<ScrollList>() is { } list)
             list.ScrollBy(-input.Wheel * list.ItemHeight);
+        _keysTaken = FocusedInput != null;
         if (FocusedInput != null)
             Type(FocusedInput, input);
         else if (input.KeyPressed("Escape") && _openDropdown != null)
@@ -238,6 +247,7 @@ public sealed class UiSystem
 
     internal void Reset()
     {
+        _keysTaken = false;
         _pressed = null;
         _hovered = null;
         _openDropdown = null;

@@ -29,7 +29,7 @@ public sealed partial class ApplicationManager
         // Only the empty line object waiting for a draw goes; the generator clears on regenerate.
         if (lineParent.ChildCount > 0)
             Destroy(lineParent.GetChild(0));
-        Undo.instance!.objects.Clear();
+        Undo.instance!.Clear();
         EditorLock.Hold(this);
     }
 }

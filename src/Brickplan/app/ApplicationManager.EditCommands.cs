@@ -139,7 +139,7 @@ public sealed partial class ApplicationManager
     {
         foreach (SceneObject planObject in lineParent.Children)
             Destroy(planObject);
-        Undo.instance!.objects.Clear();
+        Undo.instance!.Clear();
     }
 
     /// <summary>Rebuilds the editor scene; the shared editor state keeps its values.</summary>

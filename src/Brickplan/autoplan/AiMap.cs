@@ -63,7 +63,7 @@ public sealed partial class AiMap : Behaviour
         aiWindowLoading.SetActive(false);
         ResultPanel.SetActive(false);
         ProgressPanel.SetActive(true);
-        Undo.instance!.objects.Clear();
+        Undo.instance!.Clear();
         ApplicationManager.objectnumber = 0;
         foreach (SceneObject planObject in lineParent.Children.ToArray())
             Destroy(planObject);

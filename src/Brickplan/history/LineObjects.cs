@@ -14,7 +14,7 @@ internal static class LineObjects
             // An undrawn line object holds the draw tool; once it is gone the next Draw must be able to make another.
             if (LineState.IsUndrawn(planObject))
                 ApplicationManager.drawbuttonpress = true;
-            history.Destroy(planObject);
+            history.TakeOff(planObject);
         }
     }
 }

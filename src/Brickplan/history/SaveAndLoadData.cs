@@ -160,7 +160,7 @@ public sealed class SaveAndLoadData : Behaviour
         ApplicationManager.drawbuttonpress = true;
         Engine.Log.Info(saveName);
         textMeshPro.Text = saveName;
-        Undo.instance?.objects.Clear();
+        Undo.instance?.Clear();
         loadScreen.SetActive(false);
         object_in_area.SetActive(true);
         ApplicationManager.pickObject = null;

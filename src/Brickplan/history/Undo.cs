@@ -1,11 +1,13 @@
+using Brickplan.App;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.History;
 
 /// <summary>
-/// The undo history of the editor scene: records oldest first. There is one per scene; a second
-/// history object removes itself, so every producer appends to the same list. It also holds the
-/// plan root and the templates that undoing a deletion rebuilds from.
+/// The undo history of the editor scene: records oldest first, and the redo list of what undo
+/// took back. There is one per scene; a second history object removes itself, so every producer
+/// appends to the same list. It also holds the plan root and the templates that undoing a
+/// deletion rebuilds from.
 /// </summary>
 public sealed class Undo : Behaviour
 {
@@ -34,6 +36,12 @@ public sealed class Undo : Behaviour
     /// <summary>The text label template.</summary>
     public SceneObject label = null!;
 
+    private readonly List<RedoStep> _redo = new();
+    private RedoStep? _undoing;
+
+    // Objects an undo took off the plan wait here, switched off, until redo brings them back.
+    private SceneObject _shelf = null!;
+
     protected override void Awake()
     {
         if (instance != null && instance != this)
@@ -42,13 +50,32 @@ public sealed class Undo : Behaviour
             return;
         }
         instance = this;
+        _shelf = new SceneObject("RedoShelf");
+        _shelf.SetActive(false);
+        _shelf.AttachTo(Owner);
     }
+
+    /// <summary>Whether redo has something to give back.</summary>
+    public bool CanRedo => _redo.Count > 0 && _redo[^1].HistoryLength == objects.Count;
 
     /// <summary>
     /// Every edit hands its record in here, never straight to the list, so whatever follows the
-    /// edits (the journal, redo) hears of each one exactly once.
+    /// edits (the journal, redo) hears of each one exactly once. A new edit ends what redo could
+    /// give back; redo itself hands its records back through here too.
     /// </summary>
-    public void Append(UndoObject record) => objects.Add(record);
+    public void Append(UndoObject record, bool redoing = false)
+    {
+        if (!redoing)
+            ClearRedo();
+        objects.Add(record);
+    }
+
+    /// <summary>Empties the history and the redo list: a cleared plan, a loaded project, a new automatic plan.</summary>
+    public void Clear()
+    {
+        objects.Clear();
+        ClearRedo();
+    }
 
     /// <summary>Puts the object of the newest record back as the record says and drops the record.</summary>
     public void undoButton()
@@ -57,6 +84,7 @@ public sealed class Undo : Behaviour
             return;
         UndoObject top = objects[^1];
         UndoObject below = objects.Count > 1 ? objects[^2] : new UndoObject();
+        _undoing = RedoStep.Before(this, top.name);
         RemoveRecord();
         if (top.isline)
             WallUndo.Apply(this, top, below);
@@ -66,6 +94,36 @@ public sealed class Undo : Behaviour
             AreaObjectUndo.Apply(this, top);
         else if (top.isroom)
             RoomUndo.Apply(this, top);
+        _undoing.After(this, top.name);
+        _redo.Add(_undoing);
+        _undoing = null;
+    }
+
+    /// <summary>Gives back what the newest undo took: the same objects in the same state, and its records.</summary>
+    public void redoButton()
+    {
+        if (!CanRedo)
+        {
+            // An edit that bypassed Append has made the redo list stale; it can give nothing back now.
+            ClearRedo();
+            return;
+        }
+        RedoStep step = _redo[^1];
+        _redo.RemoveAt(_redo.Count - 1);
+        step.Replay(this);
+    }
+
+    /// <summary>
+    /// Takes a plan object off the plan at once. During an undo it waits on the shelf for redo;
+    /// otherwise, or when asked, it is destroyed. A selected object taken off is no selection.
+    /// </summary>
+    public void TakeOff(SceneObject planObject, bool destroy = false)
+    {
+        if (ApplicationManager.pickObject == planObject)
+            ApplicationManager.pickObject = null;
+        planObject.SetParent(_shelf);
+        if (destroy || _undoing is null)
+            Destroy(planObject);
     }
 
     /// <summary>The direct children of the plan root carrying the name, in child order.</summary>
@@ -74,7 +132,7 @@ public sealed class Undo : Behaviour
     public void DestroyNamedObjects(string? name)
     {
         foreach (SceneObject planObject in NamedObjects(name))
-            Destroy(planObject);
+            TakeOff(planObject);
     }
 
     /// <summary>
@@ -89,5 +147,16 @@ public sealed class Undo : Behaviour
         RemoveRecord();
     }
 
-    private void RemoveRecord() => objects.RemoveAt(objects.Count - 1);
+    private void RemoveRecord()
+    {
+        _undoing?.Removed(objects[^1]);
+        objects.RemoveAt(objects.Count - 1);
+    }
+
+    private void ClearRedo()
+    {
+        _redo.Clear();
+        foreach (SceneObject waiting in _shelf.Children.ToArray())
+            Destroy(waiting);
+    }
 }

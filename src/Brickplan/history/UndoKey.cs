@@ -3,16 +3,22 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.History;
 
 /// <summary>
-/// Ctrl+Z presses the undo button. It sits on the bar that holds the button, so it is off whenever
-/// that bar is, and it leaves the key alone while a text input takes the keys.
+/// Ctrl+Z presses the undo button, Ctrl+Y and Ctrl+Shift+Z the redo button. It sits on the bar
+/// that holds the buttons, so it is off whenever that bar is, and it leaves the keys alone while a
+/// text input takes the keys.
 /// </summary>
 public sealed class UndoKey : Behaviour
 {
     public const string Key = "Ctrl+Z";
+    public static readonly string[] RedoKeys = ["Ctrl+Y", "Ctrl+Shift+Z"];
 
     protected override void Update()
     {
-        if (Engine.Input.KeyPressed(Key) && Engine.Ui.FocusedInput == null)
-            Undo.instance?.undoButton();
+        if (Engine.Ui.TakesKeys || Undo.instance is not { } history)
+            return;
+        if (Engine.Input.KeyPressed(Key))
+            history.undoButton();
+        else if (RedoKeys.Any(Engine.Input.KeyPressed))
+            history.redoButton();
     }
 }

@@ -28,13 +28,13 @@ public static class EditorPanelsBuilder
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
     [
-        ("mode", "Modes", "OpenDrawModeWindow", null),
         ("trash", "Clear", "OpenClearWindow", null),
         ("camera", "Picture", "TakeScreenShort", null),
         ("table", "Materials", "ShareCsv", null),
         ("report", "Report", "PDFButton", null),
         ("folder", "Open", "LetsOpenSaveFiles", null),
         ("save", "Save", "ShowSaveInputBar", null),
+        ("redo", "Redo", "redoButton", null),
         ("undo", "Undo", "undoButton", null),
     ];
 

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Scene;
+using Brickplan.Scripting;
+using Brickplan.SceneSetup;
+
+namespace Brickplan.Bench;
+
+/// <summary>
+/// The plan speed is measured on: cells of 7 by 5.5 m in rows of 20, each with five walls drawn as a
+/// user draws them (with their length labels), a ten-corner room and ten catalogue symbols. 200 cells
+/// make 1,000 walls, 200 rooms and 2,000 symbols.
+/// </summary>
+public static class BigPlan
+{
+    public const int Columns = 20;
+    public const float CellWidth = 7f;
+    public const float CellHeight = 5.5f;
+
+    /// <summary>Builds the cells in the editor; the walls alone when rooms and symbols are not asked for.</summary>
+    public static void Build(BenchApp app, int cells, bool roomsAndSymbols = true)
+    {
+        var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
+        runner.Run(Walls(cells).Prepend("call LetsDrawMap"), app.DataPath);
+        if (roomsAndSymbols)
+            Furnish(app, cells);
+        runner.Run(["call Unselect", "frames 2"], app.DataPath);
+    }
+
+    /// <summary>The view that shows every cell.</summary>
+    public static (Vector2 Center, float HalfHeight) WholeView(int cells)
+    {
+        int rows = (cells + Columns - 1) / Columns;
+        var size = new Vector2(Math.Min(cells, Columns) * CellWidth, rows * CellHeight);
+        return (size / 2f - new Vector2(CellWidth, CellHeight) / 2f, MathF.Max(size.Y, size.X * 720f / 1280f) / 2f * 1.02f);
+    }
+
+    private static Vector2 Cell(int index) => new(index % Columns * CellWidth, index / Columns * CellHeight);
+
+    private static IEnumerable<string> Walls(int cells)
+    {
+        const float halfWidth = CellWidth / 2f - 0.3f, halfHeight = CellHeight / 2f - 0.3f;
+        Vector2[] corners = [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight), new(-halfWidth, halfHeight)];
+        for (int cell = 0; cell < cells; cell++)
+        {
+            Vector2 at = Cell(cell);
+            for (int side = 0; side < 4; side++)
+            {
+                foreach (string line in Wall(at + corners[side], at + corners[(side + 1) % 4]))
+                    yield return line;
+            }
+            foreach (string line in Wall(at + new Vector2(-halfWidth, 0.6f), at + new Vector2(-1.2f, halfHeight)))
+                yield return line;
+        }
+    }
+
+    private static IEnumerable<string> Wall(Vector2 from, Vector2 to)
+    {
+        yield return "call Draw";
+        yield return "frames 1";
+        yield return $"down {Point(from)}";
+        yield return $"move {Point(to)}";
+        yield return $"up {Point(to)}";
+    }
+
+    private static void Furnish(BenchApp app, int cells)
+    {
+        ApplicationManager hub = app.Hub;
+        int tenCorner = hub.room.FindIndex(r => r.GetChild(1).ChildCount == 10);
+        for (int cell = 0; cell < cells; cell++)
+        {
+            Vector2 at = Cell(cell);
+            hub.RoomShapeCreate(tenCorner);
+            Last(hub).Transform.Position = new Vector3(at, 0f);
+            for (int symbol = 0; symbol < 10; symbol++)
+            {
+                hub.FurnitureCreate((cell + symbol) % hub.furniture.Count);
+                var offset = new Vector2(symbol % 5 * 1.2f - 2.4f, symbol / 5 * 1.6f - 0.8f);
+                SceneObject placed = Last(hub);
+                placed.Transform.Position = new Vector3(at + offset, placed.Transform.Position.Z);
+            }
+        }
+    }
+
+    private static SceneObject Last(ApplicationManager hub) => hub.lineParent.GetChild(hub.lineParent.ChildCount - 1);
+
+    private static string Point(Vector2 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
+}

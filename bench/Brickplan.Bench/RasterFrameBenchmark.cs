@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brickplan.Desktop.Painting;
+using Brickplan.Desktop.Rendering;
+using Brickplan.Desktop.Services;
+using Brickplan.Desktop.Text;
+using Brickplan.Platform;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.Bench;
+
+/// <summary>
+/// One frame of the big plan built and painted by the Skia raster painter, as headless screenshots
+/// and the app's pictures are: at the editor's view, and zoomed out so every cell is on screen.
+/// </summary>
+public sealed class RasterFrameBenchmark : IBenchmark
+{
+    private const int Cells = 200;
+
+    public string Name => "raster painter frame, 1,000 walls + 200 rooms + 2,000 symbols";
+
+    public string Run()
+    {
+        using var app = new BenchApp();
+        BigPlan.Build(app, Cells);
+        Engine engine = app.Engine;
+        var layouts = new TextLayoutCache(new TextShaper(new FontSet()));
+        PictureLibrary pictures = PictureLibrary.Default();
+        var builder = new FrameBuilder(engine, layouts, pictures, new Notices());
+        using var painter = new SkiaFramePainter(pictures, layouts);
+
+        string editor = Time(builder, painter, "editor-view");
+        (Vector2 center, float halfHeight) = BigPlan.WholeView(Cells);
+        engine.View.Center = center;
+        engine.View.HalfHeight = halfHeight;
+        string whole = Time(builder, painter, "whole-plan");
+        return $"editor view {editor}; whole plan on screen {whole}";
+    }
+
+    private static string Time(FrameBuilder builder, SkiaFramePainter painter, string shotName)
+    {
+        Frame frame = builder.Build();
+        double build = Measure.MedianMicroseconds(() => frame = builder.Build(), warmups: 3, samples: 15) / 1000;
+        double paint = Measure.MedianMicroseconds(() => painter.Paint(frame), warmups: 3, samples: 15) / 1000;
+        if (Environment.GetEnvironmentVariable(Measure.ShotsVariable) is { Length: > 0 } folder)
+            PngEncoder.Save(painter.Paint(frame), Path.Combine(folder, $"raster-{shotName}.png"));
+        return $"{build + paint:F1} ms a frame (build {build:F1} ms, paint {paint:F1} ms, {frame.Plan.Shapes.Count} plan shapes)";
+    }
+}
