@@ -11,9 +11,9 @@ public sealed class BenchApp : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
     private readonly HeadlessApp _app;
 
-    public BenchApp(IPdfComposer? pdf = null)
+    public BenchApp()
     {
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720, pdf: pdf);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 

@@ -42,7 +42,8 @@ public sealed class HeadlessApp : IDisposable
     {
         var shaper = new TextShaper(new FontSet());
         var notices = new Notices();
-        var capture = new RasterScreenCapture(new TextLayoutCache(shaper), new PictureLibrary(AssetPictures.Default()), notices);
+        var pictures = new PictureLibrary(AssetPictures.Default());
+        var capture = new RasterScreenCapture(new TextLayoutCache(shaper), pictures, notices);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
         var services = new EngineServices
         {
@@ -52,7 +53,7 @@ public sealed class HeadlessApp : IDisposable
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Pictures = new SkiaPictureDecoder(),
-            Pdf = pdf ?? new PdfSharpComposer(shaper, notices, log),
+            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, notices, log),
             Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), notices, log),
         };
         try

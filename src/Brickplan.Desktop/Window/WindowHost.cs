@@ -54,7 +54,7 @@ public static class WindowHost
         var shaper = new TextShaper(new FontSet());
         var pictures = new PictureLibrary(assets);
         using var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
-        EngineServices services = Services(options, notices, capture, shaper);
+        EngineServices services = Services(options, notices, capture, shaper, pictures);
         using var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
         try
         {
@@ -91,7 +91,7 @@ public static class WindowHost
             stepper.Step(RaylibInput.Sample());
     }
 
-    private static EngineServices Services(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper)
+    private static EngineServices Services(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper, PictureLibrary pictures)
     {
         AppFolders folders = HeadlessRun.Folders(options);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
@@ -108,7 +108,7 @@ public static class WindowHost
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
             Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
-            Pdf = new PdfSharpComposer(shaper, notices, log, viewer: launcher),
+            Pdf = new PdfSharpComposer(shaper, pictures, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
         };
     }

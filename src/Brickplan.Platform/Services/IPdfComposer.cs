@@ -1,3 +1,5 @@
+using Brickplan.Platform.Rendering;
+
 namespace Brickplan.Platform.Services;
 
 /// <summary>Composes a PDF: pages of a size in points, texts, PNG pictures, lines and fills at positions from the top-left.</summary>
@@ -18,6 +20,12 @@ public interface IPdfComposer
 
     /// <summary>Fills a rectangle given by its top-left corner and size.</summary>
     void FillRectangle(float x, float y, float width, float height, string colorHex);
+
+    /// <summary>
+    /// Draws the plan's shapes as vectors into a box the size of the frame's view, its top-left
+    /// corner at the point, clipped to it.
+    /// </summary>
+    void DrawPlan(PlanFrame frame, float x, float y);
 
     void EndPage();
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brickplan.Platform;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Shell;
 
@@ -31,9 +34,7 @@ public static class PlanPage
         sheet.Picture(report.sampleImage1, 350, 100, 120, 50);
         sheet.Outline(FrameLeft, FrameTop, FrameWidth, FrameHeight, ReportInk.Frame, 0.75f);
 
-        DrawingScale scale = new(DrawingScale.Standard[0]);
-        sheet.Text(Translate("Nothing is drawn on the plan yet."), FrameLeft + DrawingInset, FrameTop + FrameHeight / 2f,
-            ValueSize, ReportInk.Caption, PdfFontStyle.Regular);
+        DrawingScale scale = Drawing(report, sheet, Translate);
 
         float barTop = FrameTop + FrameHeight + 12f;
         float bar = ScaleBar.Draw(sheet, scale, FrameLeft + DrawingInset, barTop);
@@ -43,4 +44,23 @@ public static class PlanPage
     }
 
     private const float ValueSize = 11f;
+
+    /// <summary>Draws the plan centred in the frame at the scale that fits, or says there is nothing yet; returns the scale.</summary>
+    private static DrawingScale Drawing(PdfCustom report, ReportSheet sheet, Func<string, string> translate)
+    {
+        Engine engine = report.Engine;
+        Func<SceneObject, bool> include = PlanPicture.Include(report.lists);
+        if (engine.PlanFrames.Extent(include) is not { } extent)
+        {
+            sheet.Text(translate("Nothing is drawn on the plan yet."), FrameLeft + DrawingInset, FrameTop + FrameHeight / 2f,
+                ValueSize, ReportInk.Caption, PdfFontStyle.Regular);
+            return new DrawingScale(DrawingScale.Standard[0]);
+        }
+        Vector2 box = DrawingBox;
+        DrawingScale scale = DrawingScale.Fitting(extent.Size, box);
+        var viewport = new PlanViewport(extent.Center, box.Y / 2f / scale.PointsPerMetre, (int)box.X, (int)box.Y);
+        PlanFrame frame = PlanPicture.Frame(engine, report.lists, new PlanShot(viewport) { Include = include, Grid = false });
+        sheet.Pdf.DrawPlan(frame, FrameLeft + DrawingInset, FrameTop + DrawingInset);
+        return scale;
+    }
 }

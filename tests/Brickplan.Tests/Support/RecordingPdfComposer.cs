@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.Tests.Support;
@@ -26,6 +27,9 @@ public sealed class RecordingPdfComposer : IPdfComposer
 
     public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
         _calls.Add(Line("fill", x, y, width, height) + $" {colorHex}");
+
+    public void DrawPlan(PlanFrame frame, float x, float y) =>
+        _calls.Add(Line("plan", x, y, frame.Viewport.Width, frame.Viewport.Height, frame.Viewport.PixelsPerUnit, frame.Shapes.Count));
 
     public void EndPage() => _calls.Add("end page");
 
