@@ -11,6 +11,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>"#RRGGBBAA", each channel rounded to the nearest of 256 steps.</summary>
+    public string ToHex() => FormattableString.Invariant($"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}");
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; null when the text is not such a colour.</summary>
     public static Color? FromHex(string text)
     {

@@ -9,7 +9,7 @@ namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
 {
-    public const int NoFillColor = 21;
+    public const int NoFillColor = RoomFills.NoFill;
 
     /// <summary>Places room template i at the plan origin, whatever the view shows.</summary>
     public void RoomShapeCreate(int roomnumber)
@@ -50,9 +50,7 @@ public sealed partial class ApplicationManager
     {
         if (SelectedFill() is not { } fill)
             return;
-        fill.Material = colornumber == NoFillColor
-            ? new Material { Color = Color.White.WithAlpha(0f), Transparent = true }
-            : Material.Flat(linescolors[colornumber]);
+        fill.Material = colornumber == NoFillColor ? RoomFills.None() : RoomFills.Colour(linescolors[colornumber]);
     }
 
     /// <summary>Fills the selected room with picture i of the picture list, one repeat per plan unit.</summary>
@@ -65,7 +63,7 @@ public sealed partial class ApplicationManager
             Engine.Log.Info("Texture not found. .");
             return;
         }
-        fill.Material = new Material { Color = Color.White, Texture = texture[texturenumber] };
+        fill.Material = RoomFills.Picture(texture[texturenumber]);
     }
 
     /// <summary>Gives the selected room's outline the slider's width at both ends.</summary>

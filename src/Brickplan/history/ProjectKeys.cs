@@ -38,6 +38,18 @@ public sealed class ProjectKeys(string project)
 
     public string Text(int i) => Obj(i) + "String";
 
+    /// <summary>Line, pencil line and room outline: base colour as "#RRGGBBAA" (empty: the template's).</summary>
+    public string LineColor(int i) => Obj(i) + "_LineColor";
+
+    /// <summary>Line, pencil line and room outline: stroke width (negative: the template's).</summary>
+    public string LineWidth(int i) => Obj(i) + "_LineWidth";
+
+    /// <summary>Room: fill palette number, 21 for none, -1 for the template's.</summary>
+    public string FillColor(int i) => Obj(i) + "_FillColor";
+
+    /// <summary>Room: fill picture index, -1 for none.</summary>
+    public string FillPicture(int i) => Obj(i) + "_FillPicture";
+
     private string Obj(int i) => project + "_Obj" + Number(i);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Brickplan.App;
-using Brickplan.Plan.Rooms;
-using Brickplan.Plan.Walls;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 
@@ -13,7 +10,7 @@ namespace Brickplan.History;
 /// Writes every plan object field by field into the preferences store under a project's keys;
 /// the caller flushes, so whatever else belongs to the save goes in the same transaction.
 /// </summary>
-public sealed class ProjectWriter(IPreferences store)
+public sealed class ProjectWriter(IPreferences store, PlanObjectCapture capture)
 {
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
@@ -21,77 +18,60 @@ public sealed class ProjectWriter(IPreferences store)
     public void Write(string project, IReadOnlyList<SceneObject> objects, DateTime now)
     {
         var keys = new ProjectKeys(project);
+        string time = now.ToString(TimeFormat, CultureInfo.InvariantCulture);
         for (int i = 0; i < objects.Count; i++)
         {
             store.SetFloat(keys.Count, objects.Count);
-            store.SetString(keys.Time, now.ToString(TimeFormat, CultureInfo.InvariantCulture));
-            SceneObject planObject = objects[i];
-            switch (planObject.Tag)
-            {
-                case ApplicationManager.WallTag:
-                    WriteWall(keys, i, planObject);
-                    break;
-                case ApplicationManager.PencilTag:
-                    WritePencil(keys, i, planObject);
-                    break;
-                case ApplicationManager.AreaObjectTag:
-                    WriteAreaObject(keys, i, planObject);
-                    break;
-                case ApplicationManager.RoomTag:
-                    WriteRoom(keys, i, planObject);
-                    break;
-            }
+            store.SetString(keys.Time, time);
+            if (capture.Capture(objects[i]) is { } stored)
+                Write(keys, i, stored);
         }
     }
 
-    private void WriteWall(ProjectKeys keys, int i, SceneObject wall)
+    private void Write(ProjectKeys keys, int i, StoredObject stored)
     {
-        WriteHead(keys, i, wall);
-        var parts = new WallParts(wall);
-        WriteVector(axis => keys.Pos(i, axis, 0), parts.StartHandle.Transform.Position);
-        WriteVector(axis => keys.Pos(i, axis, 1), parts.EndHandle.Transform.Position);
+        store.SetString(keys.Name(i), stored.Name);
+        store.SetString(keys.Tag(i), stored.Tag);
+        switch (stored.Tag)
+        {
+            case ApplicationManager.WallTag:
+                WriteVector(axis => keys.Pos(i, axis, 0), stored.Start);
+                WriteVector(axis => keys.Pos(i, axis, 1), stored.End);
+                break;
+            case ApplicationManager.PencilTag:
+                store.SetInt(keys.PointCount(i), stored.Points.Count);
+                WritePoints(keys, i, stored.Points);
+                break;
+            case ApplicationManager.AreaObjectTag:
+                WriteVector(axis => keys.Pos(i, axis), stored.Position);
+                WriteVector(axis => keys.Rot(i, axis), stored.Rotation);
+                WriteVector(axis => keys.Scale(i, axis), stored.Scale);
+                store.SetInt(keys.ArrayNumber(i), stored.Kind);
+                store.SetInt(keys.Arrayindex(i), stored.TemplateIndex);
+                if (stored.Kind == ProjectBuilder.LabelKind)
+                    store.SetString(keys.Text(i), stored.Text);
+                break;
+            case ApplicationManager.RoomTag:
+                WritePoints(keys, i, stored.Points);
+                store.SetInt(keys.ArrayNumber(i), stored.Kind);
+                store.SetInt(keys.Arrayindex(i), stored.TemplateIndex);
+                store.SetInt(keys.FillColor(i), stored.FillColor);
+                store.SetInt(keys.FillPicture(i), stored.FillPicture);
+                break;
+        }
+        // Every object of a tag writes its style keys, so no key of an earlier save under the
+        // same name and index is left to be read as this object's.
+        if (stored.Tag != ApplicationManager.AreaObjectTag)
+        {
+            store.SetString(keys.LineColor(i), stored.LineColor is { } color ? color.ToHex() : "");
+            store.SetFloat(keys.LineWidth(i), stored.LineWidth ?? -1f);
+        }
     }
 
-    private void WritePencil(ProjectKeys keys, int i, SceneObject pencil)
+    private void WritePoints(ProjectKeys keys, int i, List<Vector3> points)
     {
-        WriteHead(keys, i, pencil);
-        Stroke stroke = pencil.GetChild(0).GetComponent<Stroke>()!;
-        store.SetInt(keys.PointCount(i), stroke.Positions.Count);
-        for (int k = 0; k < stroke.Positions.Count; k++)
-            WriteVector(axis => keys.Point(k, axis, i), stroke.Positions[k]);
-    }
-
-    private void WriteAreaObject(ProjectKeys keys, int i, SceneObject areaObject)
-    {
-        WriteHead(keys, i, areaObject);
-        Transform transform = areaObject.Transform;
-        WriteVector(axis => keys.Pos(i, axis), transform.Position);
-        store.SetFloat(keys.Rot(i, "X"), transform.Rotation.X);
-        store.SetFloat(keys.Rot(i, "Y"), transform.Rotation.Y);
-        store.SetFloat(keys.Rot(i, "Z"), transform.EulerZ);
-        WriteVector(axis => keys.Scale(i, axis), transform.LocalScale);
-        var fields = new AreaObjectFields(areaObject);
-        store.SetInt(keys.ArrayNumber(i), fields.arraynumber);
-        store.SetInt(keys.Arrayindex(i), fields.arrayindex);
-        if (fields.arraynumber == ProjectReader.LabelKind)
-            store.SetString(keys.Text(i), fields.printText);
-    }
-
-    private void WriteRoom(ProjectKeys keys, int i, SceneObject room)
-    {
-        WriteHead(keys, i, room);
-        IReadOnlyList<SceneObject> corners = new RoomParts(room).Corners.Children;
-        for (int k = 0; k < corners.Count; k++)
-            WriteVector(axis => keys.Point(k, axis, i), corners[k].Transform.Position);
-        RoomShapesController controller = room.GetComponent<RoomShapesController>()!;
-        store.SetInt(keys.ArrayNumber(i), controller.arraynumber);
-        store.SetInt(keys.Arrayindex(i), controller.arrayindex);
-    }
-
-    private void WriteHead(ProjectKeys keys, int i, SceneObject planObject)
-    {
-        store.SetString(keys.Name(i), planObject.Name);
-        store.SetString(keys.Tag(i), planObject.Tag);
+        for (int k = 0; k < points.Count; k++)
+            WriteVector(axis => keys.Point(k, axis, i), points[k]);
     }
 
     private void WriteVector(Func<string, string> key, Vector3 value)

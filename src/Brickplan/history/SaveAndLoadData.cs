@@ -38,6 +38,10 @@ public sealed class SaveAndLoadData : Behaviour
     public SceneObject? label;
     public SceneObject textPrefab = null!;
 
+    /// <summary>The colour palette and fill pictures the editor offers: a kept fill is a number of these.</summary>
+    public List<Color> palette = new();
+    public List<string> fillPictures = new();
+
     // Plan.
     public SceneObject LineParent = null!;
     public List<SceneObject> objectsToSave = new();
@@ -172,17 +176,51 @@ public sealed class SaveAndLoadData : Behaviour
             Destroy(planObject);
 
         var keys = new ProjectKeys(saveName);
-        float count = Store.GetFloat(keys.Count);
+        float count = Store.GetFloat(keys.Count, float.NaN);
+        if (!Store.HasKey(keys.Count))
+            count = 0f;
         Engine.Log.Info("saveFileName" + count.ToString(CultureInfo.InvariantCulture));
-        var reader = new ProjectReader(this, Store);
+        ProjectBuilder builder = Builder();
+        var reader = new ProjectKeysReader(Store, keys, builder.RoomCorners);
+        if (!reader.IsCount(count))
+        {
+            storageNotice?.Show(ProjectTexts.CountDamaged, saveName);
+            count = 0f;
+        }
+        int unreadable = 0;
         for (int i = 0; i < count; i++)
         {
             Engine.Log.Info("load");
-            reader.ReadObject(keys, i);
+            if (reader.Read(i, out bool damaged) is { } stored)
+            {
+                if (stored.Tag == ApplicationManager.PencilTag)
+                    Engine.Log.Info("this is Pencile line" + i);
+                damaged = builder.Build(stored, ProjectBuilder.LoadName(stored, i), ProjectBuilder.Describe(stored, i)) is null;
+            }
+            if (damaged)
+                unreadable++;
             linenumber = i;
         }
         ApplicationManager.objectnumber = linenumber + 1;
+        ReportUnreadable(saveName, unreadable);
     }
+
+    /// <summary>One message after the load for every object that could not be read.</summary>
+    private void ReportUnreadable(string project, int unreadable)
+    {
+        if (unreadable == 1)
+            storageNotice?.Show(ProjectTexts.OneUnreadable, project);
+        else if (unreadable > 1)
+            storageNotice?.Show(ProjectTexts.Unreadable, unreadable.ToString(CultureInfo.InvariantCulture), project);
+    }
+
+    /// <summary>Rebuilds kept objects with the editor's palette and pictures.</summary>
+    public ProjectBuilder Builder() => new(this, Styles);
+
+    /// <summary>Takes plan objects' kept fields with the editor's palette and pictures.</summary>
+    public PlanObjectCapture Capture() => new(Styles);
+
+    private StoredStyles Styles => new(palette, fillPictures);
 
     public void CloseloadSceance()
     {
@@ -302,7 +340,7 @@ public sealed class SaveAndLoadData : Behaviour
         List<SceneObject> planObjects = PlanObjects();
         Engine.Log.Info("totalObject" + planObjects.Count);
         objectsToSave.AddRange(planObjects);
-        new ProjectWriter(Store).Write(name, objectsToSave, DateTime.Now);
+        new ProjectWriter(Store, Capture()).Write(name, objectsToSave, DateTime.Now);
         if (Store.Flush())
             return true;
         Engine.Log.Error("The project " + name + " could not be saved.");

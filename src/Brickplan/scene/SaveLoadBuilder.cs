@@ -33,6 +33,8 @@ public static class SaveLoadBuilder
         data.label = canvas.FindDescendant(DecorationPanelsBuilder.LabelWindowName)?.GetComponent<LabelText>()?.length;
         data.textPrefab = hub.lineObject.GetChild(0).GetComponent<line>()!.lengthLabel;
         data.LineParent = planRoot;
+        data.palette = hub.linescolors;
+        data.fillPictures = hub.texture;
         data.mainButton = hub.mainButton;
         data.object_in_area = hub.object_in_area;
         data.textMeshPro = canvas.FindDescendant(EditorInterface.FileNameText)!.GetComponent<UiText>()!;

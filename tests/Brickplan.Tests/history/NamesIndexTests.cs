@@ -26,10 +26,7 @@ public sealed class NamesIndexTests : IDisposable
         return app;
     }
 
-    private static SaveAndLoadData Data(AppFixture app) => app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
-
-    private static void SaveAs(AppFixture app, string name) =>
-        app.Play("call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1");
+    private static SaveAndLoadData Data(AppFixture app) => app.SaveData();
 
     /// <summary>Home and Shop saved, each with one room, Home's save time later than Shop's.</summary>
     private void SaveHomeThenShopWithHomeNewer()
@@ -38,9 +35,9 @@ public sealed class NamesIndexTests : IDisposable
         {
             first.InEditor();
             first.Play("call RoomShapeCreate 0", "frames 1");
-            SaveAs(first, "Home");
+            first.SaveAs("Home");
             first.Play("call SaveAndLoadData.CloseloadSceance");
-            SaveAs(first, "Shop");
+            first.SaveAs("Shop");
             first.Services.Preferences.SetString("HomeTime", "2031-01-01 09:00:00");
             first.Services.Preferences.SetString("ShopTime", "2030-06-01 09:00:00");
             first.Services.Preferences.Flush();
@@ -89,12 +86,12 @@ public sealed class NamesIndexTests : IDisposable
         AppFixture app = Start();
         app.InEditor();
         app.Play("call RoomShapeCreate 0", "frames 1");
-        SaveAs(app, "Home");
+        app.SaveAs("Home");
         Assert.False(File.Exists(IndexPath + ".tmp"));
         Directory.CreateDirectory(IndexPath + ".tmp");
 
         app.Play("call SaveAndLoadData.CloseloadSceance");
-        SaveAs(app, "Shop");
+        app.SaveAs("Shop");
 
         Assert.Equal("{\"names\":[\"Home\"]}", File.ReadAllText(IndexPath));
         Assert.Contains($"Could not save in {_folder.Path}", Data(app).storageNotice!.message.Text);

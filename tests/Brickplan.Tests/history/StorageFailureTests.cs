@@ -32,14 +32,11 @@ public sealed class StorageFailureTests : IDisposable
         return app;
     }
 
-    private static SaveAndLoadData Data(AppFixture app) => app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
+    private static SaveAndLoadData Data(AppFixture app) => app.SaveData();
 
     private static SceneObject NoticeWindow(AppFixture app) => Data(app).storageNotice!.window;
 
     private static string NoticeText(AppFixture app) => Data(app).storageNotice!.message.Text;
-
-    private static void SaveAs(AppFixture app, string name) =>
-        app.Play("call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1");
 
     /// <summary>A first run that saves Home with one wall from (0, 0) to (3, 4) and ends.</summary>
     private void SaveHome()
@@ -48,7 +45,7 @@ public sealed class StorageFailureTests : IDisposable
         first.InEditor();
         first.Play("call Draw", "frames 1");
         first.DrawWall(Vector2.Zero, new Vector2(3, 4));
-        SaveAs(first, "Home");
+        first.SaveAs("Home");
     }
 
     private static void Sql(string path, string sql)
@@ -115,7 +112,7 @@ public sealed class StorageFailureTests : IDisposable
 
             app.Play("call SaveAndLoadData.SaveCurrentProject", "frames 1");
             Assert.Contains($"Could not save in {_folder.Path}: the folder is read-only.", NoticeText(app));
-            SaveAs(app, "Shop");
+            app.SaveAs("Shop");
             Assert.Equal(["Home"], Data(app).loadedNameData.names);
             Assert.True(Data(app).saveInputBar.ActiveSelf);
             app.Play("call SaveAndLoadData.DeleteName Home", "call AppLanguage.ChnageMainMenu 2", "frames 1");

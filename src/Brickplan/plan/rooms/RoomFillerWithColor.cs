@@ -17,6 +17,9 @@ public sealed class RoomFillerWithColor : Behaviour
     public int points;
     public List<SceneObject> boxPointsobject = new();
     public Color fillColor = new(0f, 1f, 0f, 1f);
+
+    /// <summary>The fill a rebuilt room starts with instead of the flat fill colour (a loaded project's fill).</summary>
+    public Material? startMaterial;
     public SceneObject? fillObject;
     public TriangleMesh? fillMeshFilter;
     public List<Vector2> polygonPoints = new();
@@ -27,7 +30,7 @@ public sealed class RoomFillerWithColor : Behaviour
         fillObject = new SceneObject(FillName);
         fillObject.SetParent(new RoomParts(Owner).OutlineObject);
         fillMeshFilter = fillObject.AddComponent<TriangleMesh>();
-        fillMeshFilter.Material = Material.Flat(fillColor);
+        fillMeshFilter.Material = startMaterial ?? Material.Flat(fillColor);
         UpdateMesh();
     }
 

@@ -10,10 +10,11 @@ using Brickplan.Platform.Services;
 namespace Brickplan.History;
 
 /// <summary>
-/// Rebuilds a project's plan objects from their templates under the plan root. Objects are named
-/// by their index in the project, so the object counter can continue after the last one.
+/// Rebuilds kept plan objects from their templates under the plan root, as a load does: the
+/// project's objects, an imported file's, the journal's. Loading names objects by their index in
+/// the project, so the object counter can continue after the last one.
 /// </summary>
-public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
+public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
 {
     public const int LabelKind = 20;
 
@@ -22,32 +23,47 @@ public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
 
     private AppLog Log => data.Engine.Log;
 
-    /// <summary>Reads object i by its tag; an unknown or missing tag creates nothing.</summary>
-    public void ReadObject(ProjectKeys keys, int i)
+    /// <summary>The name a load gives object i.</summary>
+    public static string LoadName(StoredObject stored, int i) => stored.Tag switch
     {
-        switch (store.GetString(keys.Tag(i)))
+        ApplicationManager.RoomTag => "Room" + i,
+        ApplicationManager.AreaObjectTag when stored.Kind == LabelKind => "label" + i,
+        ApplicationManager.AreaObjectTag => (Array.Find(Kinds, k => k.Kind == stored.Kind).Name ?? "") + i,
+        _ => ApplicationManager.LineNamePrefix + i,
+    };
+
+    /// <summary>How object i is named in the log when it cannot be made.</summary>
+    public static string Describe(StoredObject stored, int i) =>
+        (stored.Tag == ApplicationManager.RoomTag ? "room " : "area object ") + i;
+
+    /// <summary>The corner count of room template i, or -1 when there is no such template.</summary>
+    public int RoomCorners(int index) =>
+        index >= 0 && index < data.room.Count ? new RoomParts(data.room[index]).Corners.ChildCount : -1;
+
+    /// <summary>Makes the object under the given name; null when no template fits it (the object is not made).</summary>
+    public SceneObject? Build(StoredObject stored, string name, string what)
+    {
+        SceneObject? built = stored.Tag switch
         {
-            case ApplicationManager.WallTag:
-                ReadWall(keys, i);
-                break;
-            case ApplicationManager.PencilTag:
-                Log.Info("this is Pencile line" + i);
-                ReadPencil(keys, i);
-                break;
-            case ApplicationManager.AreaObjectTag:
-                ReadAreaObject(keys, i);
-                break;
-            case ApplicationManager.RoomTag:
-                ReadRoom(keys, i);
-                break;
-        }
+            ApplicationManager.WallTag => BuildWall(stored, name),
+            ApplicationManager.PencilTag => BuildPencil(stored, name),
+            ApplicationManager.AreaObjectTag => BuildAreaObject(stored, name, what),
+            ApplicationManager.RoomTag => BuildRoom(stored, name, what),
+            _ => null,
+        };
+        if (built is not null)
+            styles.Apply(built, stored);
+        return built;
     }
 
-    private void ReadWall(ProjectKeys keys, int i)
+    private SceneObject BuildWall(StoredObject stored, string name)
     {
-        Vector3 s = ReadVector(axis => keys.Pos(i, axis, 0));
-        Vector3 e = ReadVector(axis => keys.Pos(i, axis, 1));
-        SceneObject wall = Place(data.lines, ApplicationManager.LineNamePrefix + i, ApplicationManager.WallTag);
+        Vector3 s = stored.Start;
+        Vector3 e = stored.End;
+        SceneObject wall = data.Engine.Instantiate(data.lines, Vector3.Zero, Quaternion.Identity);
+        wall.Name = name;
+        wall.Tag = ApplicationManager.WallTag;
+        wall.SetParent(data.LineParent);
         var parts = new WallParts(wall);
         parts.Line.Enabled = true;
         parts.StartHandle.SetActive(true);
@@ -63,6 +79,7 @@ public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
         Log.Info("textobj " + label.Name);
         label.Transform.Rotation = Angles.AboutZ(MathF.Atan2(s.Y - e.Y, s.X - e.X) * 180f / MathF.PI);
         WriteLength(label, Vector3.Distance(s, e));
+        return wall;
     }
 
     /// <summary>The length in the general number form, unlike a freshly drawn wall's two decimals.</summary>
@@ -80,89 +97,74 @@ public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
         }
     }
 
-    private void ReadPencil(ProjectKeys keys, int i)
+    private SceneObject BuildPencil(StoredObject stored, string name)
     {
-        int m = store.GetInt(keys.PointCount(i));
         SceneObject pencil = data.Engine.Instantiate(data.pencilelines, Vector3.Zero, Quaternion.Identity);
-        pencil.Name = ApplicationManager.LineNamePrefix + i;
+        pencil.Name = name;
         pencil.Tag = ApplicationManager.PencilTag;
         SceneObject strokeObject = pencil.GetChild(0);
         strokeObject.GetComponent<PencileTool>()!.move = false;
-        Stroke stroke = strokeObject.GetComponent<Stroke>()!;
-        stroke.Positions = Enumerable.Range(0, Math.Max(0, m)).Select(k => ReadVector(axis => keys.Point(k, axis, i))).ToList();
+        strokeObject.GetComponent<Stroke>()!.Positions = stored.Points.ToList();
         pencil.SetParent(data.LineParent);
+        return pencil;
     }
 
-    private void ReadAreaObject(ProjectKeys keys, int i)
+    private SceneObject? BuildAreaObject(StoredObject stored, string name, string what)
     {
-        Vector3 position = ReadVector(axis => keys.Pos(i, axis));
-        Vector3 angles = ReadVector(axis => keys.Rot(i, axis));
-        Vector3 scale = ReadVector(axis => keys.Scale(i, axis));
-        int kind = store.GetInt(keys.ArrayNumber(i));
-        int index = store.GetInt(keys.Arrayindex(i));
-        Quaternion rotation = FromDegrees(angles);
-        if (kind == LabelKind)
-        {
-            ReadLabel(keys, i, position, rotation, scale, index);
-            return;
-        }
-        int row = Array.FindIndex(Kinds, k => k.Kind == kind);
-        if (row < 0 || Template(TemplatesOf(kind), index, "area object " + i) is not { } template)
-            return;
-        SceneObject placed = data.Engine.Instantiate(template, position, rotation);
-        placed.Transform.LocalScale = scale;
-        placed.Name = Kinds[row].Name + i;
-        new AreaObjectFields(placed) { arrayindex = index, arraynumber = kind };
+        Quaternion rotation = FromDegrees(stored.Rotation);
+        if (stored.Kind == LabelKind)
+            return BuildLabel(stored, name, rotation);
+        int row = Array.FindIndex(Kinds, k => k.Kind == stored.Kind);
+        if (row < 0 || Template(TemplatesOf(stored.Kind), stored.TemplateIndex, what) is not { } template)
+            return null;
+        SceneObject placed = data.Engine.Instantiate(template, stored.Position, rotation);
+        placed.Transform.LocalScale = stored.Scale;
+        placed.Name = name;
+        new AreaObjectFields(placed) { arrayindex = stored.TemplateIndex, arraynumber = stored.Kind };
         placed.Tag = ApplicationManager.AreaObjectTag;
         placed.SetParent(data.LineParent);
+        return placed;
     }
 
-    private void ReadLabel(ProjectKeys keys, int i, Vector3 position, Quaternion rotation, Vector3 scale, int index)
+    private SceneObject? BuildLabel(StoredObject stored, string name, Quaternion rotation)
     {
         if (data.label is null)
         {
-            Log.Warning("No text label template; label " + i + " is not loaded.");
-            return;
+            Log.Warning("No text label template; " + name + " is not loaded.");
+            return null;
         }
         SceneObject label = data.Engine.Instantiate(data.label, Vector3.Zero, Quaternion.Identity);
-        label.Name = "label" + i;
-        new AreaObjectFields(label) { arrayindex = index, arraynumber = LabelKind };
+        label.Name = name;
+        new AreaObjectFields(label) { arrayindex = stored.TemplateIndex, arraynumber = LabelKind };
         label.Tag = ApplicationManager.AreaObjectTag;
         WorldText? text = label.ChildCount > 0 ? label.GetChild(0).GetComponent<WorldText>() : null;
         if (text is not null)
-            text.Text = store.GetString(keys.Text(i));
+            text.Text = stored.Text;
         data.ResizeCollider(text, label.AddComponent<HitBox>());
         label.Transform.Position = Vector3.Zero;
-        label.Transform.LocalScale = scale;
-        label.Transform.Position = position;
+        label.Transform.LocalScale = stored.Scale;
+        label.Transform.Position = stored.Position;
         label.Transform.Rotation = rotation;
         label.SetParent(data.LineParent);
+        return label;
     }
 
-    private void ReadRoom(ProjectKeys keys, int i)
+    private SceneObject? BuildRoom(StoredObject stored, string name, string what)
     {
-        int index = store.GetInt(keys.Arrayindex(i));
-        if (Template(data.room, index, "room " + i) is not { } template)
-            return;
+        if (Template(data.room, stored.TemplateIndex, what) is not { } template)
+            return null;
         SceneObject room = data.Engine.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        room.Name = "Room" + i;
+        room.Name = name;
         room.Tag = ApplicationManager.RoomTag;
         IReadOnlyList<SceneObject> corners = new RoomParts(room).Corners.Children;
+        // As many corners as the template has; corners the object did not keep stay at the origin.
         for (int k = 0; k < corners.Count; k++)
-            corners[k].Transform.Position = ReadVector(axis => keys.Point(k, axis, i));
+            corners[k].Transform.Position = k < stored.Points.Count ? stored.Points[k] : Vector3.Zero;
         RoomShapesController controller = room.GetComponent<RoomShapesController>()!;
-        controller.arrayindex = index;
-        controller.arraynumber = store.GetInt(keys.ArrayNumber(i));
+        controller.arrayindex = stored.TemplateIndex;
+        controller.arraynumber = stored.Kind;
         room.SetParent(data.LineParent);
-    }
-
-    private SceneObject Place(SceneObject template, string name, string tag)
-    {
-        SceneObject placed = data.Engine.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        placed.Name = name;
-        placed.Tag = tag;
-        placed.SetParent(data.LineParent);
-        return placed;
+        return room;
     }
 
     private List<SceneObject> TemplatesOf(int kind) => kind switch
@@ -175,7 +177,7 @@ public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
         _ => data.window,
     };
 
-    /// <summary>The template at a stored index; an index no template has skips the object, as a missing tag does.</summary>
+    /// <summary>The template at a kept index; an index no template has makes nothing.</summary>
     private SceneObject? Template(List<SceneObject> templates, int index, string what)
     {
         if (index >= 0 && index < templates.Count)
@@ -193,7 +195,4 @@ public sealed class ProjectReader(SaveAndLoadData data, IPreferences store)
         Quaternion z = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * toRadians);
         return y * x * z;
     }
-
-    private Vector3 ReadVector(Func<string, string> key) =>
-        new(store.GetFloat(key("X")), store.GetFloat(key("Y")), store.GetFloat(key("Z")));
 }
