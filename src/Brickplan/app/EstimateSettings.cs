@@ -103,9 +103,8 @@ public sealed class EstimateSettings : Behaviour
             fields[i].Text = texts[i];
         _shown = texts;
         _shownUnit = unit;
-        string lengthUnit = UnitText.ShowsLengths(unit) ? UnitText.LengthSuffix(unit).Trim() : "m";
         foreach (UiText label in lengthUnits)
-            label.Text = lengthUnit == "f" ? "ft" : lengthUnit;
+            label.Text = EstimateForm.LengthUnit(unit);
         sandUnit.Text = EstimateForm.SandPerCubicMetre(unit) ? "/ m³" : "/ cft";
     }
 

@@ -67,6 +67,9 @@ public sealed class PdfCustom : Behaviour
 
     public List<string> Labels => pdflanguage.whichlanguageChoose;
 
+    /// <summary>The language the report labels were taken in.</summary>
+    public int ReportLanguage => pdflanguage.copiedLanguage;
+
     /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
     public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
 
@@ -187,6 +190,7 @@ public sealed class PdfCustom : Behaviour
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);
         CostSection.Lay(this, sheet);
+        TotalsPage.Lay(this, sheet);
         sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
     }
 

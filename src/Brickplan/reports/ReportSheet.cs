@@ -39,6 +39,12 @@ public sealed class ReportSheet
 
     public IPdfComposer Pdf => _pdf;
 
+    /// <summary>The run's text style, from the report text style setting.</summary>
+    public PdfFontStyle Style => _style;
+
+    /// <summary>The run's text colour, "#" and six hexadecimal digits.</summary>
+    public string Color => _color;
+
     /// <summary>A label drawn four times over itself, as every heading is.</summary>
     public void Heading(string text, int left)
     {

@@ -19,7 +19,7 @@ public sealed class SystemFontFactAttribute : FactAttribute
 public sealed class PdfSharpReportTests
 {
     [SystemFontFact]
-    public void The_report_is_a_real_pdf_of_nine_pages_in_arabic_too()
+    public void The_report_is_a_real_pdf_of_ten_pages_in_arabic_too()
     {
         var notices = new Notices();
         var composer = new PdfSharpComposer(new TextShaper(new FontSet()), notices, new AppLog());
@@ -35,8 +35,8 @@ public sealed class PdfSharpReportTests
         byte[] bytes = File.ReadAllBytes(path);
         Assert.Equal("%PDF-"u8.ToArray(), bytes[..5]);
         using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
-        // The cover, one plan page, and 31 wall blocks of 140 and the room over seven cost pages.
-        Assert.Equal(9, document.PageCount);
+        // The cover, one plan page, 31 wall blocks of 140 and the room over seven cost pages, the totals.
+        Assert.Equal(10, document.PageCount);
         Assert.Equal([$"Saved to {path}"], notices.All);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
