@@ -8,8 +8,8 @@ namespace Brickplan.Tests.App;
 
 public sealed class PlanTotalsTests : IDisposable
 {
-    // A 5 m wall: 1312.336 bricks. A single door (0.9 m wide) 2.1 m high takes 162.750 of them,
-    // a window (1.2 m wide) 1.2 m high 124.000.
+    // A 5 m wall: 1312.336 bricks. A single door (door 1: 0.9 m wide, drawn 1.76 m deep across its wall)
+    // 2.1 m high takes 162.750 of them, a window (window 1: 1.2 m wide) 1.2 m high 124.000.
     private const float WallBricks = 1312.336f;
     private const float DoorBricks = 162.7503f;
     private const float WindowBricks = 124.0002f;
@@ -30,7 +30,7 @@ public sealed class PlanTotalsTests : IDisposable
     }
 
     /// <summary>Creates a door or window and puts it where a load would: centre and turn as given.</summary>
-    private SceneObject Opening(string command, Vector2 centre, float degrees, int template = 0)
+    private SceneObject Opening(string command, Vector2 centre, float degrees, int template = 1)
     {
         _app.Play($"call {command} {template}", "frames 1");
         SceneObject opening = _app.PlanObjects[^1];
@@ -99,8 +99,8 @@ public sealed class PlanTotalsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1f, 0.44f, 0f, DoorBricks)]
-    [InlineData(-1f, 0.46f, 0f, 0f)]
+    [InlineData(-1f, 0.87f, 0f, DoorBricks)]
+    [InlineData(-1f, 0.89f, 0f, 0f)]
     [InlineData(-1f, 0f, 15f, DoorBricks)]
     [InlineData(-1f, 0f, 16f, 0f)]
     [InlineData(-1f, 0f, 194f, DoorBricks)]
