@@ -9,7 +9,7 @@ public sealed class TotalsPageTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    /// <summary>The small plan and a 5 m wall above it with a door and a window in it.</summary>
+    /// <summary>The small plan and a 5 m wall above it with door 1 (0.9 m wide) and window 1 (1.2 m) in it.</summary>
     private void PlanWithOpenings()
     {
         ReportScene.SmallPlan(_app);
@@ -17,7 +17,7 @@ public sealed class TotalsPageTests : IDisposable
         _app.DrawWall(new Vector2(-2.5f, 4), new Vector2(2.5f, 4));
         foreach ((string create, float x) in new[] { ("doorCreate", -1f), ("windowCreate", 1f) })
         {
-            _app.Play($"call {create} 0", "frames 1");
+            _app.Play($"call {create} 1", "frames 1");
             _app.PlanObjects[^1].Transform.Position = new Vector3(x, 4, -2f);
             _app.Frames(1);
         }
