@@ -40,7 +40,7 @@ public sealed class TotalsPage
 
     private void Lay(PlanTotals totals)
     {
-        _sheet.Pdf.BeginPage(ReportSheet.PageWidth, ReportSheet.PageHeight);
+        _sheet.BeginPage();
         _sheet.Banner();
         _sheet.Cursor = 124;
         Text(Said(Title), Left, TitleSize, bold: true);
@@ -138,7 +138,7 @@ public sealed class TotalsPage
     private void Text(string text, float left, float size, bool bold)
     {
         PdfFontStyle style = bold ? (_sheet.Style is PdfFontStyle.Italic or PdfFontStyle.BoldItalic ? PdfFontStyle.BoldItalic : PdfFontStyle.Bold) : _sheet.Style;
-        _sheet.Pdf.DrawText(text, left, _sheet.Cursor, size, ReportSheet.FontFamily, style, _sheet.Color);
+        _sheet.Text(text, left, _sheet.Cursor, size, _sheet.Color, style);
     }
 
     /// <summary>An English caption in the report language, where the app has it translated.</summary>
