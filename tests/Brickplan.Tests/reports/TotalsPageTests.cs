@@ -5,7 +5,7 @@ namespace Brickplan.Tests.Reports;
 
 public sealed class TotalsPageTests : IDisposable
 {
-    private readonly AppFixture _app = new();
+    private readonly AppFixture _app = new(new RecordingPdfComposer());
 
     public void Dispose() => _app.Dispose();
 
