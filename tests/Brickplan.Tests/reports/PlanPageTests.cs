@@ -16,11 +16,13 @@ public sealed class PlanPageTests : IDisposable
 
     private RecordingPdfComposer Pdf => (RecordingPdfComposer)_app.Services.Pdf;
 
-    /// <summary>The calls of the report's last page, the drawing.</summary>
+    /// <summary>The calls of the drawing page, the first page after the report's sections.</summary>
     private List<string> DrawingPage()
     {
         List<string> calls = _app.LastDocument();
-        return calls.Skip(calls.LastIndexOf("page 792 1120")).ToList();
+        List<int> starts = calls.Select((c, i) => (c, i)).Where(p => p.c == "page 792 1120").Select(p => p.i).ToList();
+        int start = starts[^ReportAppendix.Pages.Count];
+        return calls.Skip(start).TakeWhile((c, i) => i == 0 || c != "page 792 1120").ToList();
     }
 
     /// <summary>The texts drawn on the page, without their positions.</summary>
