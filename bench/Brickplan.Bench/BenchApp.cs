@@ -8,12 +8,24 @@ namespace Brickplan.Bench;
 /// <summary>The app started headless over a throw-away data folder, as each benchmark needs it.</summary>
 public sealed class BenchApp : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("brickplan-bench").FullName;
+    private readonly string _folder;
+    private readonly bool _ownsFolder;
     private readonly HeadlessApp _app;
 
-    public BenchApp(IPdfComposer? pdf = null)
+    public BenchApp() : this(Directory.CreateTempSubdirectory("brickplan-bench").FullName, owns: true)
     {
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720, pdf: pdf);
+    }
+
+    /// <summary>The app over a data folder the caller keeps.</summary>
+    public BenchApp(string dataPath) : this(dataPath, owns: false)
+    {
+    }
+
+    private BenchApp(string folder, bool owns)
+    {
+        _folder = folder;
+        _ownsFolder = owns;
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 
@@ -26,6 +38,7 @@ public sealed class BenchApp : IDisposable
     public void Dispose()
     {
         _app.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        if (_ownsFolder)
+            Directory.Delete(_folder, recursive: true);
     }
 }

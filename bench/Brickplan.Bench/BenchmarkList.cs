@@ -10,5 +10,6 @@ public static class BenchmarkList
         new TriangulatorBenchmark(),
         new ReportBenchmark(),
         new RasterFrameBenchmark(),
+        new WindowFrameBenchmark(),
     ];
 }

@@ -28,6 +28,17 @@ public static class BigPlan
         runner.Run(["call Unselect", "frames 2"], app.DataPath);
     }
 
+    /// <summary>Builds the cells headless and saves them under the name in the data folder, for a later run to load.</summary>
+    public static void Save(string dataPath, int cells, string name)
+    {
+        using var app = new BenchApp(dataPath);
+        Build(app, cells);
+        new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null).Run(
+            ["call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1"],
+            app.DataPath);
+        app.Engine.Services.Preferences.Flush();
+    }
+
     /// <summary>The view that shows every cell.</summary>
     public static (Vector2 Center, float HalfHeight) WholeView(int cells)
     {
@@ -36,9 +47,11 @@ public static class BigPlan
         return (size / 2f - new Vector2(CellWidth, CellHeight) / 2f, MathF.Max(size.Y, size.X * 720f / 1280f) / 2f * 1.02f);
     }
 
-    private static Vector2 Cell(int index) => new(index % Columns * CellWidth, index / Columns * CellHeight);
+    /// <summary>The middle of a cell on the plan.</summary>
+    public static Vector2 Cell(int index) => new(index % Columns * CellWidth, index / Columns * CellHeight);
 
-    private static IEnumerable<string> Walls(int cells)
+    /// <summary>The five walls of every cell, from end to end.</summary>
+    public static IEnumerable<(Vector2 From, Vector2 To)> WallEnds(int cells)
     {
         const float halfWidth = CellWidth / 2f - 0.3f, halfHeight = CellHeight / 2f - 0.3f;
         Vector2[] corners = [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight), new(-halfWidth, halfHeight)];
@@ -46,14 +59,15 @@ public static class BigPlan
         {
             Vector2 at = Cell(cell);
             for (int side = 0; side < 4; side++)
-            {
-                foreach (string line in Wall(at + corners[side], at + corners[(side + 1) % 4]))
-                    yield return line;
-            }
-            foreach (string line in Wall(at + new Vector2(-halfWidth, 0.6f), at + new Vector2(-1.2f, halfHeight)))
-                yield return line;
+                yield return (at + corners[side], at + corners[(side + 1) % 4]);
+            yield return (at + new Vector2(-halfWidth, 0.6f), at + new Vector2(-1.2f, halfHeight));
         }
     }
+
+    /// <summary>Where the ten symbols of a cell stand, from its middle.</summary>
+    public static Vector2 SymbolOffset(int symbol) => new(symbol % 5 * 1.2f - 2.4f, symbol / 5 * 1.6f - 0.8f);
+
+    private static IEnumerable<string> Walls(int cells) => WallEnds(cells).SelectMany(wall => Wall(wall.From, wall.To));
 
     private static IEnumerable<string> Wall(Vector2 from, Vector2 to)
     {
@@ -76,9 +90,8 @@ public static class BigPlan
             for (int symbol = 0; symbol < 10; symbol++)
             {
                 hub.FurnitureCreate((cell + symbol) % hub.furniture.Count);
-                var offset = new Vector2(symbol % 5 * 1.2f - 2.4f, symbol / 5 * 1.6f - 0.8f);
                 SceneObject placed = Last(hub);
-                placed.Transform.Position = new Vector3(at + offset, placed.Transform.Position.Z);
+                placed.Transform.Position = new Vector3(at + SymbolOffset(symbol), placed.Transform.Position.Z);
             }
         }
     }

@@ -106,6 +106,12 @@ public sealed class Engine
             Lifecycle.MarkForDestroy(target);
     }
 
+    /// <summary>True while an object destroyed this frame has not left yet.</summary>
+    public bool DestroyPending => Lifecycle.HasPendingDestroy;
+
+    /// <summary>Whether the object (or a parent of it) was destroyed this frame and leaves at its end.</summary>
+    public bool IsBeingDestroyed(SceneObject target) => Lifecycle.IsPendingDestroy(target);
+
     /// <summary>The picture on the screen now; call after WaitForEndOfFrame.</summary>
     public Picture CaptureScreen() => Services.Capture.Capture((int)View.ScreenWidth, (int)View.ScreenHeight);
 

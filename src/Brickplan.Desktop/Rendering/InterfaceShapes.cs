@@ -77,18 +77,8 @@ public sealed class InterfaceShapes
             DrawText(rect, text, scale, node.Parent?.GetComponentInParents<Selectable>() ?? control);
     }
 
-    private void DrawText(ScreenRect rect, UiText text, float scale, Selectable? control)
-    {
-        float size = text.FontSize * scale;
-        var style = new TextStyle(
-            size,
-            text.Bold,
-            text.CharacterSpacing * size / 100f,
-            text.LineSpacing,
-            text.Wrap ? MathF.Max(0f, rect.Width) : 0f,
-            TextAligns.Of(text.Alignment));
-        _ui.Text(rect, text.Text, style, text.Alignment, Theme.TextTint(text.Color, control));
-    }
+    private void DrawText(ScreenRect rect, UiText text, float scale, Selectable? control) =>
+        _ui.Text(rect, text.Text, InterfaceTextStyle.Of(text, rect, scale), text.Alignment, Theme.TextTint(text.Color, control));
 
     /// <summary>Large opaque rounded panels (cards, tiles, dialogs) cast a soft shadow.</summary>
     private static bool Raised(Image image, ScreenRect rect, float scale) =>

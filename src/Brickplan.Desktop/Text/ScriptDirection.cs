@@ -26,8 +26,9 @@ public static class ScriptDirection
         bool presentationForms = false;
         foreach (Rune rune in line.EnumerateRunes())
         {
-            // Vowel marks have no presentation forms and stay beside the shaped letters.
-            if (rune.Value is >= 0x0600 and <= 0x06FF && Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark)
+            // Only a base letter gives away unshaped text: vowel marks, the tatweel, Arabic digits and
+            // punctuation have no presentation forms and stand as they are beside shaped letters.
+            if (rune.Value is >= 0x0600 and <= 0x06FF && Rune.GetUnicodeCategory(rune) == UnicodeCategory.OtherLetter)
                 return false;
             if (rune.Value is >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF)
                 presentationForms = true;

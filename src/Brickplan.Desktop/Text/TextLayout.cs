@@ -2,23 +2,39 @@ using SkiaSharp;
 
 namespace Brickplan.Desktop.Text;
 
-/// <summary>A text broken into shaped lines: at line breaks, and at spaces where it must wrap.</summary>
+/// <summary>
+/// A text broken into shaped lines: at line breaks, and at spaces where it must wrap. Whatever
+/// spacing is asked for, letters and lines never run into each other, and a text with a box is
+/// set smaller until it fits.
+/// </summary>
 public sealed class TextLayout
 {
-    private TextLayout(IReadOnlyList<ShapedLine> lines, TextStyle style, float ascent, float natural, float lineHeight)
+    /// <summary>The clear space kept between letters and between lines, as a share of the size.</summary>
+    public const float KeptGap = 0.05f;
+
+    /// <summary>A text is set no smaller than this share of its size to fit its box.</summary>
+    public const float SmallestShare = 0.6f;
+
+    private const float ShrinkStep = 0.94f;
+
+    /// <summary>Half a pixel of slack: a text that fits to within rounding fits.</summary>
+    private const float Slack = 0.5f;
+
+    private TextLayout(IReadOnlyList<ShapedLine> lines, TextStyle style, float ascent, float descent, float lineHeight)
     {
         Lines = lines;
         Style = style;
         Ascent = ascent;
-        _natural = natural;
+        _descent = descent;
         LineHeight = lineHeight;
         Width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
     }
 
-    private readonly float _natural;
+    private readonly float _descent;
 
     public IReadOnlyList<ShapedLine> Lines { get; }
 
+    /// <summary>The style the text is set in: its size after fitting and the letter spacing kept.</summary>
     public TextStyle Style { get; }
 
     /// <summary>Distance from a line's top to its baseline, in pixels.</summary>
@@ -28,44 +44,71 @@ public sealed class TextLayout
 
     public float Width { get; }
 
-    /// <summary>Line spacing moves the lines after the first, so even a tight text keeps its first line whole.</summary>
-    public float Height => Lines.Count == 0 ? 0f : _natural + (Lines.Count - 1) * LineHeight;
+    /// <summary>From the first line's top to the last line's lowest ink; line spacing moves only the lines after the first.</summary>
+    public float Height => Lines.Count == 0 ? 0f : Ascent + (Lines.Count - 1) * LineHeight + _descent;
 
     public int MissingGlyphs => Lines.Sum(l => l.MissingGlyphs);
 
+    public bool FitsBox =>
+        (Style.BoxWidth <= 0f || Width <= Style.BoxWidth + Slack) && (Style.BoxHeight <= 0f || Height <= Style.BoxHeight + Slack);
+
     public static TextLayout Create(TextShaper shaper, string text, TextStyle style)
     {
-        var lines = new List<ShapedLine>();
-        foreach (string paragraph in text.Replace("\r", "").Split('\n'))
+        TextLayout layout = Set(shaper, text, style);
+        float smallest = style.Size * SmallestShare;
+        while (!layout.FitsBox && layout.Style.Size > smallest)
         {
-            if (style.WrapWidth > 0f)
-                lines.AddRange(Wrap(shaper, paragraph, style));
-            else
-                lines.Add(shaper.Shape(paragraph, style.Size, style.Bold, style.LetterSpacing));
+            float size = MathF.Max(smallest, layout.Style.Size * ShrinkStep);
+            layout = Set(shaper, text, style with { Size = size, LetterSpacing = style.LetterSpacing * size / style.Size });
         }
-        (float ascent, float natural) = Extent(shaper.Fonts.Base(style.Bold), lines, style.Size);
-        // However tight the spacing asked for, lines never run into each other.
-        float lineHeight = MathF.Max(natural * style.LineSpacing, style.Size);
-        return new TextLayout(lines, style, ascent, natural, lineHeight);
+        return layout;
+    }
+
+    private static TextLayout Set(TextShaper shaper, string text, TextStyle style)
+    {
+        string[] paragraphs = text.Replace("\r", "").Split('\n');
+        var kept = style with { LetterSpacing = KeptLetterSpacing(shaper, paragraphs, style) };
+        var lines = new List<ShapedLine>();
+        foreach (string paragraph in paragraphs)
+        {
+            if (kept.WrapWidth > 0f)
+                lines.AddRange(Wrap(shaper, paragraph, kept));
+            else
+                lines.Add(shaper.Shape(paragraph, kept.Size, kept.Bold, kept.LetterSpacing));
+        }
+        using var font = new SKFont(shaper.Fonts.Base(kept.Bold), kept.Size);
+        SKFontMetrics metrics = font.Metrics;
+        (float Top, float Bottom)[] ink = lines.Select(l => l.InkExtent()).ToArray();
+        // The base font sets the baselines, so texts side by side line up; ink that reaches further
+        // (tall marks of a fallback script) widens the box so nothing is cut off.
+        float ascent = MathF.Max(-metrics.Ascent, ink.Length > 0 ? -ink[0].Top : 0f);
+        float descent = MathF.Max(metrics.Descent, ink.Length > 0 ? ink[^1].Bottom : 0f);
+        float natural = -metrics.Ascent + metrics.Descent + metrics.Leading;
+        float lineHeight = MathF.Max(natural * kept.LineSpacing, LinesApart(ink, kept.Size));
+        return new TextLayout(lines, kept, ascent, descent, lineHeight);
     }
 
     /// <summary>
-    /// The ascent and natural line height over every font the lines use: a fallback font for a
-    /// script with tall marks (Devanagari, Arabic) reaches further than the base font, and its marks
-    /// must not be cut off.
+    /// A tightening letter spacing is kept only as far as neighbouring letters stay apart: it may
+    /// take no more than the narrowest natural gap leaves above the kept clear space. Letters that
+    /// touch by design (joined scripts, marks) get no tightening at all.
     /// </summary>
-    private static (float Ascent, float Natural) Extent(SKTypeface baseFace, List<ShapedLine> lines, float size)
+    private static float KeptLetterSpacing(TextShaper shaper, string[] paragraphs, TextStyle style)
     {
-        float ascent = 0f, descent = 0f, leading = 0f;
-        foreach (SKTypeface face in lines.SelectMany(l => l.Runs).Select(r => r.Typeface).Prepend(baseFace).Distinct())
-        {
-            using var font = new SKFont(face, size);
-            SKFontMetrics metrics = font.Metrics;
-            ascent = MathF.Max(ascent, -metrics.Ascent);
-            descent = MathF.Max(descent, metrics.Descent);
-            leading = MathF.Max(leading, metrics.Leading);
-        }
-        return (ascent, ascent + descent + leading);
+        if (style.LetterSpacing >= 0f)
+            return style.LetterSpacing;
+        float narrowest = paragraphs.Min(p => shaper.Shape(p, style.Size, style.Bold).NarrowestGap());
+        float room = MathF.Max(0f, narrowest - style.Size * KeptGap);
+        return MathF.Max(style.LetterSpacing, -room);
+    }
+
+    /// <summary>The baseline distance at which the ink of each line clears the ink of the line below.</summary>
+    private static float LinesApart((float Top, float Bottom)[] ink, float size)
+    {
+        float apart = 0f;
+        for (int i = 0; i + 1 < ink.Length; i++)
+            apart = MathF.Max(apart, ink[i].Bottom - ink[i + 1].Top + size * KeptGap);
+        return apart;
     }
 
     private static IEnumerable<ShapedLine> Wrap(TextShaper shaper, string paragraph, TextStyle style)

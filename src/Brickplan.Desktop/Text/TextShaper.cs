@@ -45,17 +45,25 @@ public sealed class TextShaper
         SKShaper.Result result = ShaperFor(run.Typeface).Shape(buffer, 0, 0, font);
         var glyphs = new ushort[result.Codepoints.Length];
         var positions = new SKPoint[glyphs.Length];
-        // Spacing goes between letters; word spaces keep their width, so tight text still reads as words.
+        // Spacing goes after each letter with its marks, never between a letter and its marks, and
+        // word spaces keep their width, so tight text still reads as words.
         int spaced = 0;
         for (int i = 0; i < glyphs.Length; i++)
         {
+            if (i > 0 && result.Clusters[i] != result.Clusters[i - 1] && !IsSpace(line, result.Clusters[i - 1]))
+                spaced++;
             glyphs[i] = (ushort)result.Codepoints[i];
             positions[i] = new SKPoint(result.Points[i].X + spaced * letterSpacing, result.Points[i].Y);
-            if (result.Clusters[i] >= line.Length || line[(int)result.Clusters[i]] != ' ')
-                spaced++;
         }
-        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + spaced * letterSpacing);
+        if (glyphs.Length > 0 && !IsSpace(line, result.Clusters[^1]))
+            spaced++;
+        var widths = new float[glyphs.Length];
+        var bounds = new SKRect[glyphs.Length];
+        font.GetGlyphWidths(glyphs, widths, bounds, null);
+        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + spaced * letterSpacing, result.Clusters, bounds);
     }
+
+    private static bool IsSpace(string line, uint cluster) => cluster < line.Length && line[(int)cluster] == ' ';
 
     private SKShaper ShaperFor(SKTypeface typeface)
     {

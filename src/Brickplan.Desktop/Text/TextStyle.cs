@@ -1,10 +1,16 @@
 namespace Brickplan.Desktop.Text;
 
-/// <summary>How a text is set: pixel size, weight, spacing, wrap width (0 for none) and line alignment.</summary>
+/// <summary>
+/// How a text is set: pixel size, weight, spacing, wrap width (0 for none) and line alignment,
+/// and the box it must fit in (0 for no bound on that side): a text too large for its box is set
+/// smaller, never squeezed.
+/// </summary>
 public readonly record struct TextStyle(
     float Size,
     bool Bold = false,
     float LetterSpacing = 0f,
     float LineSpacing = 1f,
     float WrapWidth = 0f,
-    TextAlign Align = TextAlign.Left);
+    TextAlign Align = TextAlign.Left,
+    float BoxWidth = 0f,
+    float BoxHeight = 0f);

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Brickplan.Desktop.Window;
 
-/// <summary>The engine's key names for Raylib's keys: "Escape", "Left", "A", and "Ctrl+Z" with Control held.</summary>
+/// <summary>
+/// The engine's key names for Raylib's keys: "Escape", "Left", "A"; "Ctrl+Z" and "Ctrl+Shift+Z"
+/// with Control held; "Shift+Left" for a named key with Shift alone (a shifted letter is typing).
+/// </summary>
 public static class KeyNames
 {
     private static readonly Dictionary<KeyboardKey, string> Named = new()
@@ -26,11 +29,12 @@ public static class KeyNames
 
     /// <summary>Keys whose auto-repeat counts as further presses while held (editing and moving the caret).</summary>
     public static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right];
+        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
 
     public static string? Name(KeyboardKey key, bool control, bool shift)
     {
         string? bare = Named.GetValueOrDefault(key);
+        bool named = bare is not null;
         if (bare is null && key is >= KeyboardKey.A and <= KeyboardKey.Z)
             bare = ((char)('A' + (key - KeyboardKey.A))).ToString();
         if (bare is null && key is >= KeyboardKey.Zero and <= KeyboardKey.Nine)
@@ -38,7 +42,7 @@ public static class KeyNames
         if (bare is null)
             return null;
         if (!control)
-            return bare;
+            return shift && named ? "Shift+" + bare : bare;
         return shift ? $"Ctrl+Shift+{bare}" : $"Ctrl+{bare}";
     }
 }

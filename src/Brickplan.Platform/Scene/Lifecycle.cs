@@ -80,6 +80,20 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>True while some object waits for the end of the frame's update steps to leave.</summary>
+    internal bool HasPendingDestroy => _pendingDestroy.Count > 0;
+
+    /// <summary>Whether the object, or one of its parents, leaves at the end of this frame's update steps.</summary>
+    internal bool IsPendingDestroy(SceneObject target)
+    {
+        for (SceneObject? node = target; node is not null; node = node.Parent)
+        {
+            if (_pendingDestroy.Contains(node))
+                return true;
+        }
+        return false;
+    }
+
     internal void MarkForDestroy(SceneObject target)
     {
         if (!_pendingDestroy.Contains(target))

@@ -11,6 +11,7 @@ public sealed class SceneObject : EngineObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
 
     public SceneObject(string name = "Object")
     {
@@ -37,7 +38,8 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>Active with all its parents; kept up to date as objects are switched and moved, so reading it costs nothing.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -46,6 +48,7 @@ public sealed class SceneObject : EngineObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         Engine?.Lifecycle.RefreshActivation(this);
     }
 
@@ -70,10 +73,14 @@ public sealed class SceneObject : EngineObject
     {
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"'{Name}' cannot be placed under itself.");
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Engine?.Scene.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.ChildrenChanged();
+        RefreshActiveInHierarchy();
+        Transform.PlacementChanged();
         Engine? engine = parent is null ? Engine : parent.Engine;
         if (parent is null)
             engine?.Scene.AddRoot(this);
@@ -88,7 +95,13 @@ public sealed class SceneObject : EngineObject
             return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.ChildrenChanged();
     }
+
+    /// <summary>A number that changes whenever a child joins, leaves or moves among the children.</summary>
+    public int ChildrenVersion { get; private set; }
+
+    private void ChildrenChanged() => ChildrenVersion++;
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
@@ -168,8 +181,18 @@ public sealed class SceneObject : EngineObject
 
     internal void DetachForDestroy()
     {
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Parent = null;
+        RefreshActiveInHierarchy();
+        Transform.PlacementChanged();
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        _activeInHierarchy = _activeSelf && (Parent is null || Parent._activeInHierarchy);
+        foreach (SceneObject child in _children)
+            child.RefreshActiveInHierarchy();
     }
 
     public override string ToString() => Name;

@@ -3,8 +3,8 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.Platform.Ui;
 
 /// <summary>
-/// A vertical list of its active children, ItemHeight pixels each, scrolled by ScrollOffset and
-/// clipped to its own rectangle.
+/// A vertical list of its active children, ItemHeight pixels each (or their own ListItemHeight),
+/// scrolled by ScrollOffset and clipped to its own rectangle.
 /// </summary>
 public sealed class ScrollList : Component
 {
@@ -18,8 +18,13 @@ public sealed class ScrollList : Component
     {
         get
         {
-            int count = Owner.Children.Count(c => c.ActiveSelf);
-            return count * (ItemHeight + Spacing) * Scale;
+            float height = 0f;
+            foreach (SceneObject child in Owner.Children)
+            {
+                if (child.ActiveSelf)
+                    height += HeightOf(child) + Spacing;
+            }
+            return height * Scale;
         }
     }
 
@@ -34,16 +39,18 @@ public sealed class ScrollList : Component
     internal ScreenRect ItemRect(SceneObject item)
     {
         ScreenRect view = Viewport;
-        int index = 0;
+        float above = 0f;
         foreach (SceneObject child in Owner.Children)
         {
             if (ReferenceEquals(child, item))
                 break;
             if (child.ActiveSelf)
-                index++;
+                above += HeightOf(child) + Spacing;
         }
-        float step = (ItemHeight + Spacing) * Scale;
-        float top = view.Y + view.Height + ScrollOffset - index * step;
-        return new ScreenRect(view.X, top - ItemHeight * Scale, view.Width, ItemHeight * Scale);
+        float top = view.Y + view.Height + ScrollOffset - above * Scale;
+        float height = HeightOf(item) * Scale;
+        return new ScreenRect(view.X, top - height, view.Width, height);
     }
+
+    private float HeightOf(SceneObject item) => item.GetComponent<ListItemHeight>()?.Height ?? ItemHeight;
 }

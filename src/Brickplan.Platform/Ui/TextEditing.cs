@@ -2,14 +2,18 @@ using Brickplan.Platform.Services;
 
 namespace Brickplan.Platform.Ui;
 
-/// <summary>The editing keys of a single-line text input: caret moves, deletion, select all, paste.</summary>
+/// <summary>
+/// The editing keys of a single-line text input: caret moves (with Shift they stretch the
+/// selection), deletion, select all, copy and paste.
+/// </summary>
 internal static class TextEditing
 {
     public static void ApplyKey(InputField field, string key, IClipboard clipboard, out bool endEdit)
     {
         endEdit = false;
         int caret = field.CaretPosition;
-        switch (key)
+        bool extend = key.StartsWith(ShiftPrefix, StringComparison.Ordinal);
+        switch (extend ? key[ShiftPrefix.Length..] : key)
         {
             case "Escape":
             case "Enter":
@@ -24,16 +28,16 @@ internal static class TextEditing
                     Replace(field, caret, caret + 1, "");
                 break;
             case "Left":
-                MoveCaret(field, Math.Max(0, caret - 1));
+                MoveCaret(field, Math.Max(0, caret - 1), extend);
                 break;
             case "Right":
-                MoveCaret(field, Math.Min(field.Text.Length, caret + 1));
+                MoveCaret(field, Math.Min(field.Text.Length, caret + 1), extend);
                 break;
             case "Home":
-                MoveCaret(field, 0);
+                MoveCaret(field, 0, extend);
                 break;
             case "End":
-                MoveCaret(field, field.Text.Length);
+                MoveCaret(field, field.Text.Length, extend);
                 break;
             case "Ctrl+A":
                 field.SelectionAnchor = 0;
@@ -76,10 +80,13 @@ internal static class TextEditing
         return true;
     }
 
-    private static void MoveCaret(InputField field, int position)
+    private const string ShiftPrefix = "Shift+";
+
+    private static void MoveCaret(InputField field, int position, bool extend = false)
     {
         field.CaretPosition = position;
-        field.SelectionAnchor = position;
+        if (!extend)
+            field.SelectionAnchor = position;
     }
 
     private static void Replace(InputField field, int from, int to, string text)

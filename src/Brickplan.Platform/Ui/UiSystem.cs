@@ -34,8 +34,9 @@ public sealed class UiSystem
     public InputField? FocusedInput { get; private set; }
 
     /// <summary>
-    /// A text input holds the keys: it had them when this frame's keys were delivered (Enter or
-    /// Escape may have just let it go) or it has them now. Key commands of the app leave them alone.
+    /// The interface takes this frame's keys: a text input had them when they were delivered
+    /// (Enter or Escape may have just let it go) or has them now, or Escape closed an open
+    /// dropdown list. Key commands of the app leave them alone.
     /// </summary>
     public bool TakesKeys => _keysTaken || FocusedInput != null;
 
@@ -111,8 +112,11 @@ public sealed class UiSystem
         _keysTaken = FocusedInput != null;
         if (FocusedInput != null)
             Type(FocusedInput, input);
-        else if (input.KeyPressed("Escape") && _openDropdown != null)
+        else if (input.KeyPressed("Escape") && _openDropdown is { IsOpen: true })
+        {
             _openDropdown.IsOpen = false;
+            _keysTaken = true;
+        }
     }
 
     private int PopupOptionAt(Vector2 pointer)

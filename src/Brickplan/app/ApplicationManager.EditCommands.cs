@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.History;
+using Brickplan.Plan;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -125,9 +126,9 @@ public sealed partial class ApplicationManager
         }
         ColorSlider.SetActive(false);
         if (pickObject.Tag == WallTag)
-            CloneWall(new WallParts(pickObject));
+            CloneWall(new WallParts(pickObject), Vector2.Zero);
         else if (pickObject.Tag == PencilTag)
-            ClonePencil(pickObject);
+            ClonePencil(pickObject, Vector2.Zero);
     }
 
     public void RotateLeft() => RotateSelection(RotationStep);
@@ -146,13 +147,15 @@ public sealed partial class ApplicationManager
     /// <summary>Rebuilds the editor scene; the shared editor state keeps its values.</summary>
     public void Reload() => Engine.Scenes.Reload();
 
-    private void CloneWall(WallParts source)
+    /// <summary>Clones a wall, carried by the offset (none for the clone command), and selects the clone.</summary>
+    private SceneObject CloneWall(WallParts source, Vector2 offset)
     {
         Vector3 sourceRoot = source.Root.Transform.Position;
         SceneObject clone = Instantiate(source.Root, new Vector3(sourceRoot.X, sourceRoot.Y, 0f), Quaternion.Identity);
         clone.Name = NextName(LineNamePrefix);
         clone.Tag = WallTag;
         clone.SetParent(lineParent);
+        PlanShift.Move(clone, offset);
         var copy = new WallParts(clone);
         copy.StrokeObject.GetComponent<LineDeteter>()!.Enabled = true;
 
@@ -180,14 +183,17 @@ public sealed partial class ApplicationManager
             start_position = copy.StartHandle.Transform.Position,
             end_position = copy.EndHandle.Transform.Position,
         });
+        return clone;
     }
 
-    private void ClonePencil(SceneObject source)
+    /// <summary>Clones a pencil line, carried by the offset, and selects the clone, ready to be dragged.</summary>
+    private SceneObject ClonePencil(SceneObject source, Vector2 offset)
     {
         SceneObject clone = Instantiate(source, source.Transform.Position, source.Transform.Rotation);
         clone.Name = NextName(LineNamePrefix);
         clone.Tag = PencilTag;
         clone.SetParent(lineParent);
+        PlanShift.Move(clone, offset);
         SceneObject copyStroke = clone.GetChild(0);
         copyStroke.GetComponent<LineDeteter>()!.Enabled = true;
 
@@ -200,6 +206,7 @@ public sealed partial class ApplicationManager
         // The clone lies on its source, so it is always ready to be dragged off it.
         copyStroke.GetComponent<PencileLineMovement>()!.Enabled = true;
         Undo.instance!.Append(new UndoObject { name = clone.Name, clone = true, isPencileline = true });
+        return clone;
     }
 
     private static void RotateSelection(float degrees)

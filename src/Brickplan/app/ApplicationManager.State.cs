@@ -59,6 +59,7 @@ public sealed partial class ApplicationManager
         objectnumber = 0;
         panallow = false;
         drawMode = 2;
+        lastWallDrawMode = 2;
         dotMode = 1;
         unitMeasurement = 1;
         whichAutoPlanPlay = 0;

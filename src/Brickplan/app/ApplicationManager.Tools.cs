@@ -81,6 +81,8 @@ public sealed partial class ApplicationManager
     public void DrawMode(int modeNumber)
     {
         drawMode = modeNumber;
+        if (modeNumber is >= 1 and <= 5)
+            lastWallDrawMode = modeNumber;
         if (modeNumber != PencilDrawMode)
             return;
         foreach (SceneObject planObject in lineParent.Children)

@@ -99,6 +99,7 @@ public sealed partial class ApplicationManager : Behaviour
         if (Engine.Services.Preferences.GetInt("DemoScreen") == 2)
             demos.SetActive(false);
         widthSlider.OnValueChanged.Add(OnWidthSliderValueChanged);
+        ReadDrawingHelp();
     }
 
     protected override void Update()

@@ -24,10 +24,6 @@ public sealed class EstimateSettings : Behaviour
     public InputField BricksPerHourInput = null!;
     public InputField CurrencyInput = null!;
 
-    /// <summary>The unit after each length field, and after the sand price.</summary>
-    public List<UiText> lengthUnits = new();
-    public UiText sandUnit = null!;
-
     /// <summary>Says what was applied, or which field is wrong.</summary>
     public UiText message = null!;
 
@@ -103,11 +99,21 @@ public sealed class EstimateSettings : Behaviour
             fields[i].Text = texts[i];
         _shown = texts;
         _shownUnit = unit;
-        string lengthUnit = UnitText.ShowsLengths(unit) ? UnitText.LengthSuffix(unit).Trim() : "m";
-        foreach (UiText label in lengthUnits)
-            label.Text = lengthUnit == "f" ? "ft" : lengthUnit;
-        sandUnit.Text = EstimateForm.SandPerCubicMetre(unit) ? "/ m³" : "/ cft";
     }
+
+    /// <summary>The unit after the length fields, in English: that of the plan's lengths, metres while they are hidden.</summary>
+    public static string LengthUnitText
+    {
+        get
+        {
+            int unit = ApplicationManager.unitMeasurement;
+            string suffix = UnitText.ShowsLengths(unit) ? UnitText.LengthSuffix(unit).Trim() : "m";
+            return suffix == "f" ? "ft" : suffix;
+        }
+    }
+
+    /// <summary>The unit after the sand price, in English.</summary>
+    public static string SandUnitText => EstimateForm.SandPerCubicMetre(ApplicationManager.unitMeasurement) ? "/ m³" : "/ cft";
 
     private void Say(string text, Color color)
     {

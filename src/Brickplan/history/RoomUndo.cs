@@ -6,7 +6,7 @@ using Brickplan.Platform.Scene;
 
 namespace Brickplan.History;
 
-/// <summary>Undoes a room record: removes a new room, rebuilds a deleted one, puts a moved, turned or reshaped one back.</summary>
+/// <summary>Undoes a room record: removes a new or pasted room, rebuilds a deleted one, puts a moved, turned or reshaped one back.</summary>
 internal static class RoomUndo
 {
     /// <summary>
@@ -18,7 +18,7 @@ internal static class RoomUndo
     public static void Apply(Undo history, UndoObject top)
     {
         List<Vector2> points = top.shapeRoomPoints ?? [];
-        if (top.isnew)
+        if (top.isnew || top.clone)
         {
             history.DestroyNamedObjects(top.name);
         }
@@ -32,7 +32,7 @@ internal static class RoomUndo
             {
                 var parts = new RoomParts(room);
                 parts.Corners.Transform.Position = top.RoomPointParent;
-                Recentre(parts);
+                RoomGeometry.Recentre(parts);
             }
         }
         else if (top.rotate)
@@ -66,14 +66,14 @@ internal static class RoomUndo
         room.Corners.Transform.Position = record.RoomPointParent;
         room.Corners.Transform.Rotation = record.RoomPointParentrotation;
         SetCorners(room, points);
-        Recentre(room);
+        RoomGeometry.Recentre(room);
         room.MoveArrow.Transform.Rotation = record.RoomPointParentrotation;
     }
 
     private static void PutBackCorners(RoomParts room, List<Vector2> points)
     {
         SetCorners(room, points);
-        Recentre(room);
+        RoomGeometry.Recentre(room);
         // The labels, the figures and the area follow the restored corners, as they follow every corner drag.
         RoomShapesController controller = room.Controller;
         IReadOnlyList<SceneObject> corners = room.Corners.Children;
@@ -96,20 +96,5 @@ internal static class RoomUndo
     {
         for (int i = 0; i < room.Corners.ChildCount && i < points.Count; i++)
             room.Corners.GetChild(i).Transform.Position = new Vector3(points[i], CornerDepth);
-    }
-
-    /// <summary>The area label and the move arrow on the corners' average, the side labels on their sides; no text changes.</summary>
-    private static void Recentre(RoomParts room)
-    {
-        IReadOnlyList<SceneObject> corners = room.Corners.Children;
-        Vector3 centre = RoomGeometry.Centre(corners, corners.Count);
-        if (room.AreaLabelGroup.ChildCount > 0)
-            room.AreaLabelGroup.GetChild(0).Transform.Position = centre;
-        room.MoveArrow.Transform.Position = centre with { Z = RoomShapesController.MoveArrowDepth };
-        for (int i = 0; i < room.SideLabels.ChildCount; i++)
-        {
-            (Vector3 p, Vector3 q) = RoomGeometry.Side(corners, i);
-            RoomGeometry.PlaceSideLabel(room.SideLabels.GetChild(i), p, q);
-        }
     }
 }

@@ -68,6 +68,8 @@ public sealed class Undo : Behaviour
         if (!redoing)
             ClearRedo();
         objects.Add(record);
+        // Redo puts figures back from its snapshots rather than working them out, so the totals hear of it here.
+        PlanRevision.Bump();
     }
 
     /// <summary>Empties the history and the redo list: a cleared plan, a loaded project, a new automatic plan.</summary>

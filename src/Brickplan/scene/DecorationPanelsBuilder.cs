@@ -8,78 +8,45 @@ using Brickplan.Platform.Ui;
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Lays out the object catalogue: the category window with one tile per category (and one for a
-/// text label), the category panels of picture buttons along the bottom, and the text label window.
+/// Lays out the object catalogue: the Objects window, the category bars of picture buttons along
+/// the bottom (a page at a time) and the text label window.
 /// </summary>
 public static class DecorationPanelsBuilder
 {
     public const string LabelWindowName = "LabelTextWindow";
     public const float EntrySize = 72f;
     public const float PanelHeight = 128f;
+    public const int BarPageSize = 10;
+    private const float ArrowWidth = 32f;
 
     /// <summary>The categories in the order of the panels of the object container, which the category buttons pass.</summary>
-    private static readonly (string Title, string Command, IReadOnlyList<DecorationEntry> Entries)[] Categories =
+    public static readonly (string Title, string Command, string Word, IReadOnlyList<DecorationEntry> Entries)[] Categories =
     [
-        ("Doors", "doorCreate", DecorationTemplates.Doors),
-        ("Furniture", "FurnitureCreate", DecorationTemplates.Furniture),
-        ("Vehicles", "grageCreate", DecorationTemplates.Vehicles),
-        ("Structure", "StructuralCreate", DecorationTemplates.Structural),
-        ("Pools", "poolCreate", DecorationTemplates.Pools),
-        ("Windows", "windowCreate", DecorationTemplates.Windows),
+        ("Doors", "doorCreate", ApplicationManager.DoorPrefix, DecorationTemplates.Doors),
+        ("Furniture", "FurnitureCreate", ApplicationManager.FurniturePrefix, DecorationTemplates.Furniture),
+        ("Vehicles", "grageCreate", ApplicationManager.VehiclePrefix, DecorationTemplates.Vehicles),
+        ("Structure", "StructuralCreate", ApplicationManager.StructuralPrefix, DecorationTemplates.Structural),
+        ("Pools", "poolCreate", ApplicationManager.PoolPrefix, DecorationTemplates.Pools),
+        ("Windows", "windowCreate", ApplicationManager.WindowPrefix, DecorationTemplates.Windows),
     ];
 
     public static void Build(ApplicationManager hub)
     {
         LabelText label = LabelWindow(hub);
-        CategoryWindow(hub, label);
+        CatalogueWindowBuilder.Build(hub, label);
         // The container itself draws nothing; which category shows is up to its panels.
         hub.object_in_area.SetActive(true);
         for (int i = 0; i < Categories.Length; i++)
             CategoryPanel(hub, i);
     }
 
-    private static void CategoryWindow(ApplicationManager hub, LabelText label)
-    {
-        SceneObject window = hub.objectcatagorywindow;
-        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CatagoryWindowClose");
-        for (int i = 0; i <= Categories.Length; i++)
-        {
-            bool text = i == Categories.Length;
-            string title = text ? "Text" : Categories[i].Title;
-            Button tile = Tile(window, "Category" + i, title, text ? StyledWidgets.IconFolder + "text" : Categories[i].Entries[0].Picture, text);
-            UiLayout.TopLeft(tile.Owner, UiStyle.SpaceXl + i % 4 * 178f, 80f + i / 4 * 196f, 166f, 180f);
-            if (text)
-            {
-                tile.OnClick.Add(hub.CatagoryWindowClose);
-                tile.OnClick.Add(label.Openlabeltext);
-            }
-            else
-            {
-                CommandBinding.Bind(tile, hub, "CatagoryObjectSelection", i);
-            }
-        }
-    }
-
-    private static Button Tile(SceneObject window, string name, string title, string picture, bool icon)
-    {
-        Button tile = Widgets.Button(window, name, "");
-        Image face = tile.Owner.GetComponent<Image>()!;
-        face.Color = UiStyle.SurfaceMuted;
-        face.CornerRadius = UiStyle.RadiusLarge;
-        Image symbol = Widgets.Picture(tile.Owner, "Symbol", picture);
-        symbol.Color = icon ? UiStyle.Ink : Color.White;
-        UiLayout.Between(symbol.Owner, new Vector2(0f, 0f), Vector2.One, new Vector2(UiStyle.SpaceXl, 48f), new Vector2(UiStyle.SpaceXl, UiStyle.SpaceL));
-        UiText caption = StyledWidgets.Label(tile.Owner, "Caption", title, UiStyle.TextLabel, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiLayout.BottomRow(caption.Owner, UiStyle.SpaceS, 32f, UiStyle.SpaceS);
-        return tile;
-    }
-
     private static void CategoryPanel(ApplicationManager hub, int index)
     {
-        (string title, string command, IReadOnlyList<DecorationEntry> entries) = Categories[index];
+        (string title, string command, _, IReadOnlyList<DecorationEntry> entries) = Categories[index];
         SceneObject panel = Widgets.Panel(hub.object_in_area, title + "Panel", UiStyle.Surface, active: false);
         StyledWidgets.Card(panel);
-        float width = UiStyle.SpaceL * 2f + entries.Count * (EntrySize + UiStyle.SpaceS) - UiStyle.SpaceS;
+        int perPage = Math.Min(entries.Count, BarPageSize);
+        float width = (UiStyle.SpaceS + ArrowWidth) * 2f + perPage * (EntrySize + UiStyle.SpaceS) + UiStyle.SpaceS;
         UiLayout.Centered(panel, new Vector2(0.5f, 0f), MathF.Max(width, 280f), PanelHeight, new Vector2(0f, PanelHeight / 2f));
         UiLayout.TopLeft(StyledWidgets.Label(panel, "Title", title, UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceL, 6f, 200f, 28f);
         Button close = Widgets.Button(panel, "Close", "");
@@ -88,6 +55,16 @@ public static class DecorationPanelsBuilder
         UiLayout.Fill(StyledWidgets.Icon(close.Owner, "Icon", "close", UiStyle.InkMuted).Owner, 6f);
         UiLayout.TopRight(close.Owner, UiStyle.SpaceS, UiStyle.SpaceS, 24f, 24f);
         close.OnClick.Add(() => panel.SetActive(false));
+        CategoryBar bar = panel.AddComponent<CategoryBar>();
+        bar.pageSize = BarPageSize;
+        bar.entrySize = EntrySize;
+        bar.entryGap = UiStyle.SpaceS;
+        bar.firstX = UiStyle.SpaceS * 2f + ArrowWidth;
+        bar.top = 40f;
+        bar.previousButton = PageButton(panel, "PreviousPage", "chevron-left", "Previous page", bar.PreviousPage, left: true);
+        bar.nextButton = PageButton(panel, "NextPage", "chevron-right", "Next page", bar.NextPage, left: false);
+        bar.pageText = StyledWidgets.Label(panel, "Page", "", UiStyle.TextCaption, UiStyle.InkMuted, TextAnchor.MiddleRight);
+        UiLayout.TopRight(bar.pageText.Owner, UiStyle.SpaceS + 32f, 8f, 80f, 24f);
         for (int i = 0; i < entries.Count; i++)
         {
             Button entry = Widgets.Button(panel, "Entry" + i, "");
@@ -96,9 +73,25 @@ public static class DecorationPanelsBuilder
             face.Color = UiStyle.SurfaceMuted;
             face.CornerRadius = UiStyle.Radius;
             UiLayout.Fill(Widgets.Picture(entry.Owner, "Symbol", entries[i].Picture).Owner, 10f);
-            UiLayout.TopLeft(entry.Owner, UiStyle.SpaceL + i * (EntrySize + UiStyle.SpaceS), 40f, EntrySize, EntrySize);
             CommandBinding.Bind(entry, hub, command, i);
+            bar.entries.Add(entry.Owner);
         }
+        bar.ShowPage(0);
+    }
+
+    private static SceneObject PageButton(SceneObject panel, string name, string icon, string tooltip, Action turn, bool left)
+    {
+        Button button = Widgets.Button(panel, name, "", turn);
+        button.Tooltip = tooltip;
+        Image face = button.Owner.GetComponent<Image>()!;
+        face.Color = UiStyle.SurfaceMuted;
+        face.CornerRadius = UiStyle.Radius;
+        UiLayout.Fill(StyledWidgets.Icon(button.Owner, "Icon", icon, UiStyle.Ink).Owner, 6f);
+        if (left)
+            UiLayout.TopLeft(button.Owner, UiStyle.SpaceS, 40f, ArrowWidth, EntrySize);
+        else
+            UiLayout.TopRight(button.Owner, UiStyle.SpaceS, 40f, ArrowWidth, EntrySize);
+        return button.Owner;
     }
 
     private static LabelText LabelWindow(ApplicationManager hub)

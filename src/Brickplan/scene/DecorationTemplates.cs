@@ -19,52 +19,17 @@ public static class DecorationTemplates
     public const float ControlDepth = -0.1f;
     public const float LabelFontSize = 50f;
 
-    public static readonly IReadOnlyList<DecorationEntry> Doors =
-    [
-        new("Single door", "door-single", 0.9f, 0.9f),
-        new("Double door", "door-double", 1.6f, 0.8f),
-        new("Sliding door", "door-sliding", 1.8f, 0.3f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Doors => SymbolCatalogue.Default.Door;
 
-    public static readonly IReadOnlyList<DecorationEntry> Windows =
-    [
-        new("Window", "window-single", 1.2f, 0.3f),
-        new("Casement window", "window-casement", 1.2f, 0.7f),
-        new("Sliding window", "window-sliding", 1.8f, 0.3f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Windows => SymbolCatalogue.Default.Window;
 
-    public static readonly IReadOnlyList<DecorationEntry> Pools =
-    [
-        new("Rectangular pool", "pool-rectangle", 5f, 3f),
-        new("Rounded pool", "pool-rounded", 4.5f, 2.5f),
-        new("Round pool", "pool-round", 3f, 3f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Pools => SymbolCatalogue.Default.Pool;
 
-    public static readonly IReadOnlyList<DecorationEntry> Vehicles =
-    [
-        new("Car", "car", 1.8f, 4.4f),
-        new("Van", "van", 2f, 5f),
-        new("Motorbike", "motorbike", 0.8f, 2f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Vehicles => SymbolCatalogue.Default.Vehicle;
 
-    public static readonly IReadOnlyList<DecorationEntry> Furniture =
-    [
-        new("Double bed", "bed-double", 1.6f, 2.1f),
-        new("Single bed", "bed-single", 1f, 2.1f),
-        new("Sofa", "sofa", 2.1f, 0.9f),
-        new("Dining table", "table-dining", 1.8f, 1.4f),
-        new("Round table", "table-round", 1.3f, 1.3f),
-        new("WC", "wc", 0.4f, 0.7f),
-        new("Sink", "sink", 0.6f, 0.45f),
-        new("Bath", "bath", 0.75f, 1.7f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Furniture => SymbolCatalogue.Default.Furniture;
 
-    public static readonly IReadOnlyList<DecorationEntry> Structural =
-    [
-        new("Stairs", "stairs", 1f, 3f),
-        new("Square column", "column-square", 0.4f, 0.4f),
-        new("Round column", "column-round", 0.4f, 0.4f),
-    ];
+    public static IReadOnlyList<DecorationEntry> Structural => SymbolCatalogue.Default.Structural;
 
     /// <summary>Hands every kind's template list to the hub.</summary>
     public static void HandTo(ApplicationManager hub)

@@ -28,6 +28,8 @@ public static class EditorInterface
         canvasObject.AddComponent<Canvas>();
 
         SceneObject editor = Widgets.Object(canvasObject, "Editor");
+        // First, so every panel that opens over it takes the pointer.
+        TotalsCardBuilder.Build(hub, editor);
         hub.mainButton = Widgets.Panel(editor, "MainButton", PanelColor);
         hub.topbuttons = Widgets.Panel(editor, "TopButtons", PanelColor);
         Slots(Widgets.Panel(editor, LineOptionName, PanelColor), "Option", LineOptionSlots);

@@ -72,6 +72,7 @@ public static class EditorPanelsBuilder
                      hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
                  })
             Message(message);
+        EditorKeysBuilder.Build(hub);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)

@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -91,9 +92,18 @@ public static class EstimateSettingsBuilder
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
         if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)
-            settings.lengthUnits.Add(unit);
+            Unit(unit, () => EstimateSettings.LengthUnitText);
         else if (field == EstimateForm.SandPrice)
-            settings.sandUnit = unit;
+            Unit(unit, () => EstimateSettings.SandUnitText);
         return input;
+    }
+
+    /// <summary>The unit follows the plan's unit and the interface language.</summary>
+    private static void Unit(UiText unit, Func<string> english)
+    {
+        LiveWording wording = unit.Owner.AddComponent<LiveWording>();
+        wording.target = unit;
+        wording.source = english;
+        wording.wording = InterfaceTexts.InLanguage;
     }
 }

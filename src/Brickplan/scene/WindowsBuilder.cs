@@ -7,18 +7,15 @@ using Brickplan.Platform.Ui;
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Lays out the windows of the editor and the home menu as centred dialog cards: the draw mode
-/// window, the confirmations, the styling panels, the settings, and cards for the windows that
+/// Lays out the windows of the editor and the home menu as centred dialog cards: the Modes
+/// window (its own builder), the confirmations, the styling panels, the settings, and cards for the windows that
 /// other screens fill.
 /// </summary>
 public static class WindowsBuilder
 {
-    private static readonly (string Caption, int Mode)[] DrawModes =
-        [("Free", 1), ("Snap 10 cm", 2), ("Snap 30 cm", 3), ("Snap 1 m", 4), ("45° angles", 5), ("Pencil", 6)];
-
     public static void Build(ApplicationManager hub)
     {
-        DrawModeWindow(hub);
+        ModesWindowBuilder.Build(hub);
         Confirm(hub, hub.deleteAllObjectWindow, "Clear the plan?", "Every wall, room and object is removed, and undo starts afresh.", "Clear", "DeleteAllObject");
         Confirm(hub, hub.exitOnApplicationMode, "Leave the editor?", "Drawings you have not saved are lost.", "Leave", "Reload");
         Confirm(hub, hub.quitwindow, "Quit Brickplan?", "Your saved projects stay on this computer.", "Quit", "QuitApplication");
@@ -44,26 +41,6 @@ public static class WindowsBuilder
         StyledWidgets.Clear(hub.AutoPlan);
     }
 
-    private static void DrawModeWindow(ApplicationManager hub)
-    {
-        SceneObject window = StyledWidgets.Dialog(hub.drawModeWindow, "Drawing mode", 560f, 420f);
-        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseDrawModeWindow");
-        Section(window, "Walls snap to", 72f);
-        for (int i = 0; i < DrawModes.Length; i++)
-        {
-            Button mode = StyledWidgets.Action(window, "Mode" + DrawModes[i].Mode, DrawModes[i].Caption, primary: false);
-            UiLayout.TopLeft(mode.Owner, UiStyle.SpaceXl + i % 3 * 176f, 104f + i / 3 * 56f, 164f, 44f);
-            CommandBinding.Bind(mode, hub, "DrawMode", DrawModes[i].Mode);
-        }
-        Section(window, "Wall ends", 228f);
-        Choice(hub, window, "ShowHandles", "Show", 0, 260f, "DotMode", 1);
-        Choice(hub, window, "HideHandles", "Hide", 1, 260f, "DotMode", 2);
-        Section(window, "Lengths in", 320f);
-        string[] units = ["Metres", "Feet", "Inches", "Hidden"];
-        for (int i = 0; i < units.Length; i++)
-            Choice(hub, window, "Unit" + (i + 1), units[i], i, 352f, "ChangeUnits", i + 1, 122f);
-    }
-
     public const string ProgressStage = "Stage";
     public const string ProgressFill = "Fill";
     public const string ProgressPercent = "Percent";
@@ -85,16 +62,6 @@ public static class WindowsBuilder
         UiLayout.Fill(fill);
         UiText percent = StyledWidgets.Label(window, ProgressPercent, "0%", UiStyle.TextLabel, UiStyle.Ink, TextAnchor.MiddleRight, bold: true);
         UiLayout.TopRow(percent.Owner, 140f, 28f, UiStyle.SpaceXl);
-    }
-
-    private static void Section(SceneObject window, string text, float y) =>
-        UiLayout.TopRow(StyledWidgets.Label(window, text.Replace(" ", ""), text, UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, y, 24f, UiStyle.SpaceXl);
-
-    private static void Choice(ApplicationManager hub, SceneObject window, string name, string caption, int column, float y, string command, int argument, float width = 164f)
-    {
-        Button button = StyledWidgets.Action(window, name, caption, primary: false);
-        UiLayout.TopLeft(button.Owner, UiStyle.SpaceXl + column * (width + 12f), y, width, 44f);
-        CommandBinding.Bind(button, hub, command, argument);
     }
 
     private static void Confirm(ApplicationManager hub, SceneObject window, string title, string text, string confirm, string command)

@@ -26,6 +26,7 @@ public static class PlanDump
         json.WritePropertyName("undo");
         JsonValues.Write(json, Undo.instance?.objects ?? []);
         WritePrefs(json, engine);
+        TotalsDump.Write(json, engine);
         json.WritePropertyName("log");
         JsonValues.Write(json, engine.Log.Lines);
         InterfaceDump.Write(json, engine);

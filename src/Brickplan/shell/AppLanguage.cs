@@ -30,6 +30,9 @@ public sealed class AppLanguage : Behaviour
     /// <summary>The containers laid out right to left for a right-to-left language.</summary>
     public List<MirroredLayout> mirrored = new();
 
+    /// <summary>The texts the app words from what it shows; hidden ones too are worded again at a switch.</summary>
+    public List<LiveWording> wordings = new();
+
     public UiText LanguageName = null!;
     public SceneObject toggles = null!;
     public TranslationTables tables = TranslationTables.Default;
@@ -80,6 +83,8 @@ public sealed class AppLanguage : Behaviour
             widget.Show(tables, n);
         foreach (MirroredLayout layout in mirrored)
             layout.Show(language.RightToLeft);
+        foreach (LiveWording wording in wordings)
+            wording.Refresh();
     }
 
     public (AppLanguageMainmenu Translations, List<UiText> Texts) Group(TextGroup group) => group switch

@@ -56,6 +56,32 @@ public static class ArabicLetters
 
     private const char Tatweel = '\u0640';
 
+    private static readonly Dictionary<char, (bool JoinedBefore, bool JoinedAfter)> Joinings = BuildJoinings();
+
+    /// <summary>
+    /// Which neighbours a presentation form is joined to: the letter before it in reading order,
+    /// the letter after it; null for anything that is not a presentation form of a letter.
+    /// </summary>
+    public static (bool JoinedBefore, bool JoinedAfter)? JoiningOf(char form) =>
+        Joinings.TryGetValue(form, out var joining) ? joining : null;
+
+    private static Dictionary<char, (bool, bool)> BuildJoinings()
+    {
+        var joinings = new Dictionary<char, (bool, bool)> { [Tatweel] = (true, true) };
+        foreach (char[] forms in Forms.Values)
+        {
+            (bool, bool)[] meaning = [(false, false), (true, false), (false, true), (true, true)];
+            for (int i = 0; i < forms.Length; i++)
+                joinings.TryAdd(forms[i], meaning[i]);
+        }
+        foreach ((char isolated, char final) in LamAlef.Values)
+        {
+            joinings.TryAdd(isolated, (false, false));
+            joinings.TryAdd(final, (true, false));
+        }
+        return joinings;
+    }
+
     private static Dictionary<char, char[]> Build()
     {
         var forms = new Dictionary<char, char[]>

@@ -37,16 +37,30 @@ public static class InterfaceTexts
                 language.widgets.Add(widget);
         }
         language.mirrored.AddRange(root.SelfAndDescendants().Select(o => o.GetComponent<MirroredLayout>()).OfType<MirroredLayout>());
+        language.wordings.AddRange(root.SelfAndDescendants().SelectMany(o => o.GetComponents<LiveWording>()));
     }
 
     /// <summary>An English text the app writes while it runs, in the chosen language.</summary>
     public static string Now(Engine engine, string english)
     {
         int language = engine.Services.Preferences.GetInt(InterfaceLanguages.PreferenceKey);
-        if (!InterfaceLanguages.IsKnown(language))
-            return english;
-        return InterfaceLanguages.Displayed(TranslationTables.Default.Translate(english, language), language);
+        return InterfaceLanguages.IsKnown(language) ? InLanguage(english, language) : english;
     }
+
+    /// <summary>An English text in the language, as the interface shows it; texts the tables do not know stay as they are.</summary>
+    public static string InLanguage(string english, int language) =>
+        InterfaceLanguages.Displayed(TranslationTables.Default.Translate(english, language), language);
+
+    /// <summary>The stored interface language; English for one the app does not know.</summary>
+    public static int Current(Engine engine)
+    {
+        int language = engine.Services.Preferences.GetInt(InterfaceLanguages.PreferenceKey);
+        return InterfaceLanguages.IsKnown(language) ? language : InterfaceLanguages.English;
+    }
+
+    /// <summary>The text of an id in the language, with what it carries filled in, as the interface shows it.</summary>
+    public static string Worded(string key, int language, params string[] arguments) =>
+        InterfaceLanguages.Displayed(TextMatch.Fill(TranslationTables.Default.Text(key, language), arguments), language);
 
     /// <summary>
     /// Shows a screen built apart from the main interface, as the loading scene is, in the stored

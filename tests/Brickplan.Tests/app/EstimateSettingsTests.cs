@@ -138,7 +138,7 @@ public sealed class EstimateSettingsTests : IDisposable
         _app.Play("call EstimateSettings.Apply");
 
         Assert.Equal(1f, EstimateValues.Current.SandPricePerCubicFoot, 0.00001f);
-        Assert.Equal(shownUnit, Settings.sandUnit.Text);
+        Assert.Equal(shownUnit, Settings.window.FindDescendant("SandPriceInputUnit")!.GetComponent<UiText>()!.Text);
     }
 
     [Theory]

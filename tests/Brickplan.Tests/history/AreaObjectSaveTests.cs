@@ -77,7 +77,7 @@ public sealed class AreaObjectSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 5)]
+    [InlineData(0, 99)]
     [InlineData(7, 0)]
     public void An_area_object_without_a_template_for_its_kind_and_index_is_skipped(int kind, int index)
     {

@@ -112,21 +112,6 @@ public sealed class SaveAndLoadTests : IDisposable
         Assert.Equal("line3", _app.PlanObjects[^1].Name);
     }
 
-    [Fact]
-    public void A_saved_object_whose_template_index_the_catalogue_lacks_is_skipped_and_the_rest_load()
-    {
-        _app.InEditor();
-        _app.Play("call doorCreate 1", "call windowCreate 0");
-        SaveAs("Home");
-        Assert.Equal("AreaObject", _app.Services.Preferences.GetString("Home_Obj1_Tag"));
-        _app.Services.Preferences.SetInt("Home_Obj1Arrayindex", 999);
-
-        _app.Play("call SaveAndLoadData.LoadData Home", "frames 1");
-
-        Assert.Equal(["window2"], _app.PlanObjects.Where(o => o.Tag == "AreaObject").Select(o => o.Name));
-        Assert.Contains("warning: No template 999 for area object 1; it is not loaded.", _app.Engine.Log.Lines);
-    }
-
     [Theory]
     [InlineData(1, "5 m", true)]
     [InlineData(2, "16.4042 f", true)]

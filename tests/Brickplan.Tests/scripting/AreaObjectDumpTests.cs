@@ -25,9 +25,10 @@ public sealed class AreaObjectDumpTests : IDisposable
         Assert.Equal("", door.GetProperty("printText").GetString());
         Assert.True(door.GetProperty("handlesShown").GetBoolean());
         JsonElement controls = door.GetProperty("controls");
-        Assert.Equal(-0.62f, controls.GetProperty("clone")[0].GetSingle(), 0.001f);
-        Assert.Equal(0.62f, controls.GetProperty("delete")[1].GetSingle(), 0.001f);
-        Assert.Equal(-0.62f, controls.GetProperty("rotate")[1].GetSingle(), 0.001f);
+        // Half a control beyond the corners of the symbol: door 0 is 0.8 m wide and 1.56 m deep, across its wall.
+        Assert.Equal(-0.57f, controls.GetProperty("clone")[0].GetSingle(), 0.001f);
+        Assert.Equal(0.95f, controls.GetProperty("delete")[1].GetSingle(), 0.001f);
+        Assert.Equal(-0.95f, controls.GetProperty("rotate")[1].GetSingle(), 0.001f);
         Assert.Equal(name, dump.RootElement.GetProperty("state").GetProperty("pickObject").GetString());
     }
 }

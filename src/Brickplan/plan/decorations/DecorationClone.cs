@@ -7,16 +7,19 @@ namespace Brickplan.Plan.Decorations;
 
 /// <summary>
 /// The clone control: copies its area object, with its scale, kind and text, to the middle of the
-/// screen and moves the selection to the copy.
+/// screen (or, pasted, beside it) and moves the selection to the copy.
 /// </summary>
 public sealed class DecorationClone : Behaviour
 {
-    protected override void OnPointerDown()
+    protected override void OnPointerDown() =>
+        CloneAt(new Vector3(PlanPointer.ScreenCentre(Engine), 0f), Quaternion.Identity);
+
+    /// <summary>Copies the area object to a place and turn, selects the copy and records it; the control puts it mid-screen, unturned.</summary>
+    public SceneObject CloneAt(Vector3 position, Quaternion rotation)
     {
         SceneObject source = Owner.Parent!;
         ApplicationManager? hub = Engine.Scene.FindComponent<ApplicationManager>();
-        Vector2 centre = PlanPointer.ScreenCentre(Engine);
-        SceneObject copy = Instantiate(source, new Vector3(centre, 0f), Quaternion.Identity, source.Parent);
+        SceneObject copy = Instantiate(source, position, rotation, source.Parent);
         copy.Name = AreaKinds.CloneWord + ApplicationManager.objectnumber;
 
         if (ApplicationManager.pickObject is { } picked)
@@ -37,5 +40,6 @@ public sealed class DecorationClone : Behaviour
         hub?.ShowNameBar(copy.Name);
         ApplicationManager.objectnumber++;
         Undo.instance!.Append(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });
+        return copy;
     }
 }

@@ -16,7 +16,10 @@ public sealed class DecorationDelete : Behaviour
         mainbutton = applicationmformainbutton?.mainButton;
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown() => DeleteTarget();
+
+    /// <summary>What a press on the control does: records the area object and destroys it.</summary>
+    public void DeleteTarget()
     {
         SceneObject target = Owner.Parent!;
         DecortionMoveObject? mover = target.GetComponent<DecortionMoveObject>();

@@ -1,6 +1,4 @@
-using Brickplan.Platform.Scene;
-
 namespace Brickplan.Plan.Decorations;
 
-/// <summary>Marks an area object as a door, so the report can count doors; it has no state.</summary>
-public sealed class door : Behaviour;
+/// <summary>Marks an area object as a door, so the report can count doors and the estimate its opening.</summary>
+public sealed class door : OpeningMarker;

@@ -32,6 +32,21 @@ public static class RoomGeometry
     /// <summary>The sum of the corners' world positions from zero, divided by <paramref name="count"/>.</summary>
     public static Vector3 Centre(IEnumerable<SceneObject> corners, int count) => Sum(corners) / count;
 
+    /// <summary>The area label and the move arrow on the corners' average, the side labels on their sides; no text changes.</summary>
+    public static void Recentre(RoomParts room)
+    {
+        IReadOnlyList<SceneObject> corners = room.Corners.Children;
+        Vector3 centre = Centre(corners, corners.Count);
+        if (room.AreaLabelGroup.ChildCount > 0)
+            room.AreaLabelGroup.GetChild(0).Transform.Position = centre;
+        room.MoveArrow.Transform.Position = centre with { Z = RoomShapesController.MoveArrowDepth };
+        for (int i = 0; i < room.SideLabels.ChildCount; i++)
+        {
+            (Vector3 p, Vector3 q) = Side(corners, i);
+            PlaceSideLabel(room.SideLabels.GetChild(i), p, q);
+        }
+    }
+
     /// <summary>Shows or hides a label by its object, so the engine skips it entirely while hidden.</summary>
     public static void Show(WorldText label, bool shown) => label.Owner.SetActive(shown);
 }

@@ -54,13 +54,18 @@ public sealed class RoomWallDetecter : Behaviour
             return;
         SceneObject room = Owner.Parent!;
         Engine.Log.Info("Clicked on " + room.Name);
+        Select(room, applicationmformainbutton);
+    }
+
+    /// <summary>The room becomes the selection: its outline lit, its name shown, the room's options up.</summary>
+    public static void Select(SceneObject room, ApplicationManager? hub)
+    {
         ApplicationManager.pickObject = room;
-        LineHighlight.Set(Owner, true);
-        if (applicationmformainbutton is { } hub)
-        {
-            hub.ShowNameBar(room.Name);
-            hub.SetLineOptionSlots(true, OptionSlots);
-        }
-        mainbutton?.SetActive(false);
+        LineHighlight.Set(room.GetChild(0), true);
+        if (hub is null)
+            return;
+        hub.ShowNameBar(room.Name);
+        hub.SetLineOptionSlots(true, OptionSlots);
+        hub.mainButton.SetActive(false);
     }
 }

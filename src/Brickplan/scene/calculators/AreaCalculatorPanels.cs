@@ -1,5 +1,4 @@
 using Brickplan.Calculators;
-using Brickplan.Platform.Ui;
 
 namespace Brickplan.SceneSetup.Calculators;
 
@@ -100,7 +99,6 @@ public static class AreaCalculatorPanels
     {
         AreaUnits units = calculator.Units;
         calculator.dropdown = panel.Choice("dropdown", "Unit", units.OptionTexts, handler);
-        calculator.Resultinputfeild = panel.ResultField("Area", units.UnitText(0), out UiText unitText);
-        calculator.dropdown.OnValueChanged.Add(option => unitText.Text = units.UnitText(option));
+        calculator.Resultinputfeild = panel.ResultField("Area", calculator.dropdown, units.UnitText);
     }
 }

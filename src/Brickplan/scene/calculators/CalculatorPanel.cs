@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup.Calculators;
 
@@ -72,26 +73,47 @@ public sealed class CalculatorPanel
         return dropdown;
     }
 
-    /// <summary>The one result at the bottom of the form, its text in large type.</summary>
-    public UiText Result(string name, string caption, string initial) => Display(ResultBox(name, caption), name, initial, 1f);
+    /// <summary>
+    /// The one result at the bottom of the form. The calculator writes its text into a hidden text,
+    /// and the panel shows it in large type, worded with a space and its unit in the interface language.
+    /// </summary>
+    public UiText Result(string name, string caption, string initial, ResultUnit unit)
+    {
+        SceneObject box = ResultBox(name, caption);
+        UiText written = Written(box, name, initial);
+        Word(Display(box, "ResultValue", 1f), () => written.Text, unit.Worded);
+        return written;
+    }
 
     /// <summary>
     /// A result kept in a text input, as the area, bricks and air-conditioner calculators keep it:
-    /// the input itself stays hidden and its text is shown in large type as it changes.
+    /// the input itself stays hidden and its text is shown in large type, worded with its unit.
     /// </summary>
-    public InputField ResultField(string caption) => ResultField(ResultBox("Resultinputfeild", caption), 1f);
-
-    /// <summary>A result kept in a text input, with a unit text at the right end of its box, beside the number.</summary>
-    public InputField ResultField(string caption, string unitText, out UiText unit)
+    public InputField ResultField(string caption, ResultUnit unit)
     {
         SceneObject box = ResultBox("Resultinputfeild", caption);
-        unit = StyledWidgets.Label(box, "UnitText", unitText, UiStyle.TextLabel, UiStyle.InkMuted, TextAnchor.MiddleRight, bold: true);
+        InputField field = HiddenField(box);
+        Word(Display(box, "ResultValue", 1f), () => field.Text, unit.Worded);
+        return field;
+    }
+
+    /// <summary>
+    /// An area result kept in a text input: the number in large type and, at the right end of its
+    /// box, the unit of the option chosen in the dropdown, in the interface language.
+    /// </summary>
+    public InputField ResultField(string caption, Dropdown unitChoice, Func<int, string> unitText)
+    {
+        SceneObject box = ResultBox("Resultinputfeild", caption);
+        UiText unit = StyledWidgets.Label(box, "UnitText", "", UiStyle.TextLabel, UiStyle.InkMuted, TextAnchor.MiddleRight, bold: true);
         UiLayout.Between(unit.Owner, new Vector2(UnitShare, 0f), Vector2.One, new Vector2(0f, UiStyle.SpaceM), new Vector2(UiStyle.SpaceL, CaptionTop));
-        return ResultField(box, UnitShare);
+        Word(unit, () => unitText(unitChoice.Value), InterfaceTexts.InLanguage);
+        InputField field = HiddenField(box);
+        Word(Display(box, "ResultValue", UnitShare), () => field.Text, (number, _) => number);
+        return field;
     }
 
     /// <summary>One of four smaller results in two rows of two at the bottom of the form; row 0 is the upper.</summary>
-    public UiText GridResult(string name, string caption, int row, int column, string initial)
+    public UiText GridResult(string name, string caption, int row, int column, string initial, ResultUnit unit)
     {
         float bottom = UiStyle.SpaceXl + (1 - row) * (GridResultHeight + UiStyle.SpaceM);
         SceneObject box = ResultBox(name, caption);
@@ -99,10 +121,12 @@ public sealed class CalculatorPanel
         float right = column == 0 ? UiStyle.SpaceM / 2f : UiStyle.SpaceXl;
         UiLayout.Between(box, new Vector2(column * 0.5f, 0f), new Vector2((column + 1) * 0.5f, 0f),
             new Vector2(left, bottom), new Vector2(right, -bottom - GridResultHeight));
-        UiText value = StyledWidgets.Label(box, name, initial, UiStyle.TextTitle, UiStyle.PrimaryDark, bold: true);
+        UiText value = StyledWidgets.Label(box, "ResultValue", "", UiStyle.TextTitle, UiStyle.PrimaryDark, bold: true);
         value.Wrap = false;
         UiLayout.Between(value.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, UiStyle.SpaceS), new Vector2(UiStyle.SpaceM, CaptionTop));
-        return value;
+        UiText written = Written(box, name, initial);
+        Word(value, () => written.Text, unit.Worded);
+        return written;
     }
 
     private SceneObject NextRow(string name, string label)
@@ -129,21 +153,35 @@ public sealed class CalculatorPanel
         return box;
     }
 
-    private static UiText Display(SceneObject box, string name, string initial, float share)
+    private static UiText Display(SceneObject box, string name, float share)
     {
-        UiText value = StyledWidgets.Label(box, name, initial, UiStyle.TextDisplay, UiStyle.PrimaryDark, bold: true);
+        UiText value = StyledWidgets.Label(box, name, "", UiStyle.TextDisplay, UiStyle.PrimaryDark, bold: true);
         value.Wrap = false;
         UiLayout.Between(value.Owner, Vector2.Zero, new Vector2(share, 1f), new Vector2(UiStyle.SpaceL, UiStyle.SpaceM), new Vector2(UiStyle.SpaceL, CaptionTop));
         return value;
     }
 
-    private static InputField ResultField(SceneObject box, float share)
+    /// <summary>The text a calculator writes its result into, as the calculator's own field; the panel never draws it.</summary>
+    private static UiText Written(SceneObject box, string name, string initial)
     {
-        UiText display = Display(box, "ResultValue", "0", share);
+        UiText written = Widgets.Text(box, name, initial);
+        written.Enabled = false;
+        return written;
+    }
+
+    private static InputField HiddenField(SceneObject box)
+    {
         SceneObject node = Widgets.Object(box, "Resultinputfeild", active: false);
         InputField field = node.AddComponent<InputField>();
         field.Text = "0";
-        field.OnValueChanged.Add(text => display.Text = text);
         return field;
+    }
+
+    private static void Word(UiText shown, Func<string> source, Func<string, int, string> wording)
+    {
+        LiveWording live = shown.Owner.AddComponent<LiveWording>();
+        live.target = shown;
+        live.source = source;
+        live.wording = wording;
     }
 }

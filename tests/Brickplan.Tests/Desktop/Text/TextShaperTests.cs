@@ -54,11 +54,23 @@ public sealed class TextShaperTests
         Assert.Single(Assert.Single(line.Runs).Glyphs);
     }
 
-    [Fact]
-    public void PreShapedArabicIsKeptInDisplayOrder()
+    [Theory]
+    [InlineData("\uFE91\uFE92\uFE90")]
+    // Arabic punctuation, the tatweel, vowel marks and Arabic digits have no joined forms: they
+    // stand beside shaped letters and must not make the line read as unshaped, or it is reversed again.
+    [InlineData("\u061F\uFEC1\uFEA8\uFEE4\uFEDF\uFE8D \uFEA2\uFEB4\uFEE3")]
+    [InlineData("\u0640\uFE91 \uFE8D\u060C")]
+    [InlineData("\uFE91\u064E\uFE90 \u0663")]
+    public void PreShapedArabicIsKeptInDisplayOrder(string display)
     {
-        Assert.True(ScriptDirection.IsPreShaped("\uFE91\uFE92\uFE90"));
-        Assert.False(ScriptDirection.ParagraphIsRightToLeft("\uFE91\uFE92\uFE90"));
+        Assert.True(ScriptDirection.IsPreShaped(display));
+        Assert.False(ScriptDirection.ParagraphIsRightToLeft(display));
+    }
+
+    [Fact]
+    public void LogicalArabicReadsRightToLeft()
+    {
+        Assert.False(ScriptDirection.IsPreShaped("\uFE91 ببب"));
         Assert.True(ScriptDirection.ParagraphIsRightToLeft("ببب"));
     }
 

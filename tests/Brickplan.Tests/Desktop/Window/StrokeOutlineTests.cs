@@ -36,15 +36,20 @@ public sealed class StrokeOutlineTests
     }
 
     [Theory]
-    [InlineData(KeyboardKey.Escape, false, "Escape")]
-    [InlineData(KeyboardKey.Backspace, false, "Backspace")]
-    [InlineData(KeyboardKey.Left, false, "Left")]
-    [InlineData(KeyboardKey.A, true, "Ctrl+A")]
-    [InlineData(KeyboardKey.V, true, "Ctrl+V")]
-    [InlineData(KeyboardKey.Z, true, "Ctrl+Z")]
-    [InlineData(KeyboardKey.Q, false, "Q")]
-    public void KeysAreNamedAsTheEngineExpects(KeyboardKey key, bool control, string name)
+    [InlineData(KeyboardKey.Escape, false, false, "Escape")]
+    [InlineData(KeyboardKey.Backspace, false, false, "Backspace")]
+    [InlineData(KeyboardKey.Left, false, false, "Left")]
+    [InlineData(KeyboardKey.A, true, false, "Ctrl+A")]
+    [InlineData(KeyboardKey.V, true, false, "Ctrl+V")]
+    [InlineData(KeyboardKey.Z, true, false, "Ctrl+Z")]
+    [InlineData(KeyboardKey.Q, false, false, "Q")]
+    [InlineData(KeyboardKey.Left, false, true, "Shift+Left")]
+    [InlineData(KeyboardKey.Z, true, true, "Ctrl+Shift+Z")]
+    [InlineData(KeyboardKey.F, false, true, "F")]
+    [InlineData(KeyboardKey.Delete, false, false, "Delete")]
+    [InlineData(KeyboardKey.KpEnter, false, false, "Enter")]
+    public void KeysAreNamedAsTheEngineExpects(KeyboardKey key, bool control, bool shift, string name)
     {
-        Assert.Equal(name, KeyNames.Name(key, control, shift: false));
+        Assert.Equal(name, KeyNames.Name(key, control, shift));
     }
 }

@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Scene;
+using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Decorations;
@@ -10,9 +11,13 @@ namespace Brickplan.Tests.Plan.Decorations;
 public sealed class DecorationManipulationTests : IDisposable
 {
     // Controls of the single door (0.9 by 0.9) at the origin, just outside its corners.
-    private const string CloneAt = "-0.62 0.62";
-    private const string DeleteAt = "0.62 0.62";
-    private const string RotateAt = "0.62 -0.62";
+    private static readonly Vector2 Corner = DecorationScene.DoorCorner;
+    private static readonly string CloneAt = DecorationScene.DoorCloneAt;
+    private static readonly string DeleteAt = DecorationScene.DoorDeleteAt;
+    private static readonly string RotateAt = DecorationScene.DoorRotateAt;
+
+    /// <summary>The rotation handle's place turned a quarter turn about the centre.</summary>
+    private static readonly string QuarterTurnFromRotate = AppFixture.At(new Vector2(Corner.Y, Corner.X));
 
     private readonly AppFixture _app = new();
 
@@ -79,8 +84,8 @@ public sealed class DecorationManipulationTests : IDisposable
         _app.Play("down 0 0", "up 0 0");
         int records = _app.UndoRecords.Count;
 
-        // The handle sits at -45 degrees from the centre; the pointer moves to +45.
-        _app.Play($"down {RotateAt}", "move 0.62 0.62", "frames 120", "up 0.62 0.62");
+        // The pointer moves from the handle a quarter turn round the centre.
+        _app.Play($"down {RotateAt}", $"move {QuarterTurnFromRotate}", "frames 120", $"up {QuarterTurnFromRotate}");
 
         Assert.Equal(90f, door.Transform.EulerZ, 0.5f);
         Assert.Equal(records + 1, _app.UndoRecords.Count);

@@ -101,15 +101,60 @@ public sealed class CalculatorPanelsTests : IDisposable
     [Fact]
     public void TheLargeResultAndTheUnitTextFollowTheResultField()
     {
-        _app.Play("call AreaCalulatorHandler 3", "type CircleAreaCalculator.inputfeild 1");
+        _app.Play("call AreaCalulatorHandler 3", "type CircleAreaCalculator.inputfeild 1", "frames 1");
         SceneObject panel = _app.Hub.AreaCalculator[3];
         Assert.Equal("33.81912", Text(panel, "ResultValue"));
         Assert.Equal("square feet", Text(panel, "UnitText"));
 
-        _app.Play("select CircleAreaCalculator.dropdown 1");
+        _app.Play("select CircleAreaCalculator.dropdown 1", "frames 1");
 
         Assert.Equal("3.141593", Text(panel, "ResultValue"));
         Assert.Equal("square metres", Text(panel, "UnitText"));
+    }
+
+    [Fact]
+    public void TheAreaUnitFollowsTheChoiceInTheInterfaceLanguage()
+    {
+        _app.Play("call AppLanguage.ChnageMainMenu 3", "call AreaCalulatorHandler 0", "select RectangleAreaCalculator.dropdown 2", "frames 1");
+        Assert.Equal("yards carrés", Text(_app.Hub.AreaCalculator[0], "UnitText"));
+
+        _app.Play("call AppLanguage.ChnageMainMenu 7", "frames 1");
+        Assert.Equal("квадратных ярдов", Text(_app.Hub.AreaCalculator[0], "UnitText"));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "type CalculatorBricks.inputfeildLength 10", "type CalculatorBricks.inputfeildWidth 3" }, "CalculatorBricks.Resultinputfeild", "240Pcs", "240 pcs")]
+    [InlineData(1, new[] { "type CalculatorPaintWork.inputfeildRoomWidth 10", "type CalculatorPaintWork.inputfeildRoomHeight 10", "type CalculatorPaintWork.inputfeildDoorWidth 3",
+        "type CalculatorPaintWork.inputfeildDoorHeight 7", "type CalculatorPaintWork.inputfeildNoofDoor 1", "type CalculatorPaintWork.inputfeildWindoWidth 4",
+        "type CalculatorPaintWork.inputfeildWindoHeight 4", "type CalculatorPaintWork.inputfeildNoofWindow 2" }, "CalculatorPaintWork.result", "2.97Liter", "2.97 litres")]
+    [InlineData(2, new[] { "type CalculatorAcSize.inputfeildLength 10", "type CalculatorAcSize.inputfeildWidth 10", "type CalculatorAcSize.inputfeildHeight 10" },
+        "CalculatorAcSize.Resultinputfeild", "0.6Tons", "0.6 tons")]
+    [InlineData(3, new[] { "type CalculatorAntiTermite.inputfeildLength 10", "type CalculatorAntiTermite.inputfeildWidth 10" }, "CalculatorAntiTermite.resultText", "278.7068ml", "278.7068 ml")]
+    [InlineData(4, new[] { "type CalculatorSloarRoofTop.inputfeildUnit 900" }, "CalculatorSloarRoofTop.ResultNoOfPlate", "20.00Panel", "20.00 panels")]
+    [InlineData(5, new[] { "type CalculatorSolarWaterHeater.inputfeildPerson 4" }, "CalculatorSolarWaterHeater.resultText", "200", "200 litres")]
+    [InlineData(6, new[] { "type CalculatorWATERSUMP.inputfeildLength 1", "type CalculatorWATERSUMP.inputfeildWidth 1", "type CalculatorWATERSUMP.inputfeildDepth 1" },
+        "CalculatorWATERSUMP.resultText", "28.31658lt", "28.31658 litres")]
+    [InlineData(7, new[] { "type CalculatorWoodFrame.inputfeildLength 2", "type CalculatorWoodFrame.inputfeildWidth 3", "type CalculatorWoodFrame.inputfeildDepth 4" },
+        "CalculatorWoodFrame.resultText", "24 ft3", "24 ft³")]
+    public void EachConstructionResultIsShownWithASpaceAndItsUnitWhileTheCalculatorKeepsItsText(int index, string[] typing, string field, string written, string shown)
+    {
+        _app.Play([$"call ConstrutionCalulatorHandler {index}", .. typing, "frames 1", $"print {field}"]);
+
+        Assert.Equal($"{field} = {written}\n", _app.Output);
+        SceneObject box = _app.Hub.ConstrutionCalculator[index].FindDescendant(field.Split('.')[1] + "Box")!;
+        Assert.Equal(shown, Text(box, "ResultValue"));
+    }
+
+    [Theory]
+    [InlineData(3, "240 pièces")]
+    [InlineData(2, "240 块")]
+    [InlineData(7, "240 шт.")]
+    public void TheResultUnitIsWordedInTheInterfaceLanguage(int language, string shown)
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}", "call ConstrutionCalulatorHandler 0",
+            "type CalculatorBricks.inputfeildLength 10", "type CalculatorBricks.inputfeildWidth 3", "frames 1");
+
+        Assert.Equal(shown, Text(_app.Hub.ConstrutionCalculator[0], "ResultValue"));
     }
 
     [Theory]

@@ -1,0 +1,75 @@
+using Brickplan.Plan.Rooms;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Scene;
+using Brickplan.Reports;
+
+namespace Brickplan.App;
+
+/// <summary>
+/// The whole plan's materials, costs and time: the sums of the figures every drawn wall and every
+/// room carries (the ones the report's sections print), the costs of those sums at the current
+/// estimate values, and the bricks the doors and windows in walls leave out.
+/// </summary>
+public sealed record PlanTotals(
+    float Bricks,
+    float CementCubicFeet,
+    float CementKg,
+    float CementBags,
+    float SandCubicFeet,
+    int Openings,
+    float OpeningBricks)
+{
+    public static readonly PlanTotals None = new(0f, 0f, 0f, 0f, 0f, 0, 0f);
+
+    public float NetBricks => MathF.Max(0f, Bricks - OpeningBricks);
+
+    public float BrickCost => BrickCosts.BrickCost(Bricks);
+
+    public float LabourCost => BrickCosts.LabourCost(Bricks);
+
+    public float CementCost => BrickCosts.CementCost(CementBags);
+
+    public float SandCost => BrickCosts.SandCost(SandCubicFeet);
+
+    public float WorkingHours => BrickCosts.WorkingHours(Bricks);
+
+    public float WorkingDays => WorkingHours / BrickCosts.HoursPerWorkingDay;
+
+    public float NetBrickCost => BrickCosts.BrickCost(NetBricks);
+
+    public float NetLabourCost => BrickCosts.LabourCost(NetBricks);
+
+    /// <summary>The totals of the plan as it is, leaving out the objects that are on their way out.</summary>
+    public static PlanTotals Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
+    {
+        float bricks = 0f, cement = 0f, kg = 0f, bags = 0f, sand = 0f;
+        foreach (SceneObject planObject in planRoot.Children)
+        {
+            if (leaving(planObject))
+                continue;
+            if (planObject.Tag == ApplicationManager.WallTag && planObject.ChildCount > 0)
+            {
+                var wall = new WallParts(planObject);
+                // The report lists a wall once it has its length label, and so do the totals.
+                if (wall.Label is null)
+                    continue;
+                line figures = wall.Line;
+                bricks += figures.TotalBricksUseForThisWall;
+                cement += figures.TotalCementUseForThisWallcubicfeet;
+                kg += figures.TotalCementUseForThisRoom_Kg;
+                bags += figures.TotalCementUseBag;
+                sand += figures.TotalSandCubicFeet;
+            }
+            else if (planObject.Tag == ApplicationManager.RoomTag && planObject.GetComponent<RoomShapesController>() is { } room)
+            {
+                bricks += room.totolBrickforroom;
+                cement += room.TotalCementUseForThisRoomcubicfeet;
+                kg += room.TotalCementUseForThisRoom_Kg;
+                bags += room.TotalCementUseBag;
+                sand += room.TotalSandCubicFeet;
+            }
+        }
+        var openings = WallOpenings.Find(planRoot, leaving).Where(o => o.InWall is not null).Select(o => o.InWall!).ToList();
+        return new PlanTotals(bricks, cement, kg, bags, sand, openings.Count, openings.Sum(o => o.Bricks));
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using System.Text.Json;
+using Brickplan.App;
+using Brickplan.Platform.Scene;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.App;
+
+public sealed class PlanTotalsTests : IDisposable
+{
+    // A 5 m wall: 1312.336 bricks. A single door (door 1: 0.9 m wide, drawn 1.76 m deep across its wall)
+    // 2.1 m high takes 162.750 of them, a window (window 1: 1.2 m wide) 1.2 m high 124.000.
+    private const float WallBricks = 1312.336f;
+    private const float DoorBricks = 162.7503f;
+    private const float WindowBricks = 124.0002f;
+
+    private readonly AppFixture _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    private TotalsCard Card => _app.Hub.totalsCard!;
+
+    private string Shown(string row) => Card.Owner.FindDescendant(row)!.FindDescendant("Value")!.GetComponent<Brickplan.Platform.Ui.UiText>()!.Text;
+
+    /// <summary>A 5 m wall along the x axis, from (-2.5, 0) to (2.5, 0).</summary>
+    private void FiveMetreWall()
+    {
+        _app.InEditor();
+        _app.DrawWall(new Vector2(-2.5f, 0), new Vector2(2.5f, 0));
+    }
+
+    /// <summary>Creates a door or window and puts it where a load would: centre and turn as given.</summary>
+    private SceneObject Opening(string command, Vector2 centre, float degrees, int template = 1)
+    {
+        _app.Play($"call {command} {template}", "frames 1");
+        SceneObject opening = _app.PlanObjects[^1];
+        opening.Transform.Position = new Vector3(centre, -2f);
+        opening.Transform.Rotation = Angles.AboutZ(degrees);
+        _app.Frames(1);
+        return opening;
+    }
+
+    [Fact]
+    public void The_card_shows_a_drawn_wall_in_the_frame_its_drawing_ends_and_loses_it_on_undo()
+    {
+        _app.InEditor();
+        _app.Play("down -2.5 0", "move 2.5 0");
+        Assert.Equal("0", Shown("TotalsBricks"));
+
+        _app.Play("up 2.5 0");
+
+        Assert.Equal(WallBricks, Card.Shown.Bricks, 0.001f);
+        Assert.Equal(["1,312", "1,312", "5", "$1,181.10", "$131.23", "0.7"],
+            new[] { "TotalsBricks", "TotalsNetBricks", "TotalsCementBags", "TotalsBrickCost", "TotalsLabourCost", "TotalsWorkingDays" }.Select(Shown));
+        Assert.Equal("0.95", Shown("TotalsSandCubicMetres"));
+
+        _app.Play("call Undo.undoButton", "frames 1");
+
+        Assert.Equal(0f, Card.Shown.Bricks);
+        Assert.Equal("0", Shown("TotalsBricks"));
+    }
+
+    [Fact]
+    public void Undo_and_redo_of_a_wall_and_of_a_door_move_take_the_totals_back_and_forth()
+    {
+        FiveMetreWall();
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(new Vector2(-2.5f, 2f), new Vector2(0.5f, 2f));
+        float both = Card.Shown.Bricks;
+        SceneObject door = Opening("doorCreate", new Vector2(3f, 3f), 0f);
+        _app.Play("call Remove", "down 3 3", "move 0 0.1", "up 0 0.1", "call UnselectForDecorationObject", "frames 1");
+        Assert.Equal(1, Card.Shown.Openings);
+
+        _app.Play("call Undo.undoButton", "frames 1");
+        Assert.Equal(0, Card.Shown.Openings);
+        _app.Play("call Undo.undoButton", "call Undo.undoButton", "frames 1");
+        Assert.Equal(WallBricks, Card.Shown.Bricks, 0.001f);
+        Assert.Equal("1,312", Shown("TotalsBricks"));
+
+        _app.Play("call Undo.redoButton", "call Undo.redoButton", "frames 1");
+        Assert.Equal(both, Card.Shown.Bricks);
+        _app.Play("call Undo.redoButton", "frames 1");
+        Assert.Equal(1, Card.Shown.Openings);
+        Assert.Same(door, _app.PlanObjects.First(o => o.Name == door.Name));
+    }
+
+    [Fact]
+    public void A_door_and_a_window_in_a_five_metre_wall_take_their_openings_out_of_the_net_bricks()
+    {
+        FiveMetreWall();
+        Opening("doorCreate", new Vector2(-1f, 0.3f), 0f);
+        Opening("windowCreate", new Vector2(1f, 0f), 180f);
+
+        Assert.Equal(2, Card.Shown.Openings);
+        Assert.Equal(WallBricks, Card.Shown.Bricks, 0.001f);
+        Assert.Equal(WallBricks - DoorBricks - WindowBricks, Card.Shown.NetBricks, 0.01f);
+        Assert.Equal(["2", "287", "1,026"], new[] { "TotalsOpenings", "TotalsOpeningBricks", "TotalsNetBricks" }.Select(Shown));
+        Assert.Equal(WallBricks, _app.Wall(0).Line.TotalBricksUseForThisWall, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0.87f, 0f, DoorBricks)]
+    [InlineData(-1f, 0.89f, 0f, 0f)]
+    [InlineData(-1f, 0f, 15f, DoorBricks)]
+    [InlineData(-1f, 0f, 16f, 0f)]
+    [InlineData(-1f, 0f, 194f, DoorBricks)]
+    [InlineData(-1f, 0f, 90f, 0f)]
+    [InlineData(2.3f, 0f, 0f, DoorBricks * 0.65f / 0.9f)]
+    public void A_door_is_in_the_wall_within_half_its_depth_and_15_degrees_and_only_as_wide_as_the_wall_goes(
+        float x, float y, float degrees, float bricks)
+    {
+        FiveMetreWall();
+
+        Opening("doorCreate", new Vector2(x, y), degrees);
+
+        Assert.Equal(bricks > 0f ? 1 : 0, Card.Shown.Openings);
+        Assert.Equal(bricks, Card.Shown.OpeningBricks, 0.01f);
+    }
+
+    [Fact]
+    public void Moving_a_door_off_the_wall_and_changing_the_window_height_follow_at_once()
+    {
+        FiveMetreWall();
+        SceneObject door = Opening("doorCreate", new Vector2(-1f, 0f), 0f);
+        Opening("windowCreate", new Vector2(1f, 0f), 0f);
+
+        door.Transform.Position = new Vector3(-1f, 3f, -2f);
+        _app.Play("type EstimateSettings.WindowHeightInput 2.4", "call EstimateSettings.Apply", "frames 1");
+
+        Assert.Equal(1, Card.Shown.Openings);
+        Assert.Equal(WindowBricks * 2f, Card.Shown.OpeningBricks, 0.01f);
+    }
+
+    [Fact]
+    public void Priced_cement_and_sand_get_their_rows_and_the_dump_lists_the_totals()
+    {
+        FiveMetreWall();
+        Opening("doorCreate", new Vector2(0f, 0f), 0f);
+        Assert.False(Card.Owner.FindDescendant("TotalsCementCost")!.ActiveSelf);
+
+        _app.Play("type EstimateSettings.CementBagPriceInput 10", "type EstimateSettings.SandPriceInput 40",
+            "call EstimateSettings.Apply", "frames 1", "dump totals.json");
+
+        Assert.Equal("$45.51", Shown("TotalsCementCost"));
+        Assert.Equal("$37.92", Shown("TotalsSandCost"));
+        using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "totals.json")));
+        JsonElement totals = dump.RootElement.GetProperty("totals");
+        Assert.Equal(WallBricks, totals.GetProperty("bricks").GetSingle(), 0.001f);
+        Assert.Equal(4.5509f, totals.GetProperty("cementBags").GetSingle(), 0.0001f);
+        Assert.Equal(33.482f, totals.GetProperty("sandCubicFeet").GetSingle(), 0.001f);
+        Assert.Equal(WallBricks * 0.9f, totals.GetProperty("brickCost").GetSingle(), 0.01f);
+        Assert.Equal(WallBricks / 250f * 25f, totals.GetProperty("labourCost").GetSingle(), 0.01f);
+        Assert.Equal(WallBricks / 250f / 8f, totals.GetProperty("workingDays").GetSingle(), 0.0001f);
+        Assert.Equal(1, totals.GetProperty("openings").GetInt32());
+        Assert.Equal(WallBricks - DoorBricks, totals.GetProperty("netBricks").GetSingle(), 0.01f);
+    }
+
+    [Fact]
+    public void ToggleTotals_folds_the_card_to_its_header_and_the_next_run_keeps_it_folded()
+    {
+        _app.InEditor();
+
+        _app.Play("call ToggleTotals", "frames 1");
+
+        Assert.False(Card.body.ActiveSelf);
+        Assert.Equal(1, _app.Services.Preferences.GetInt(TotalsCard.CollapsedKey));
+        (_app.Services.Preferences as IDisposable)?.Dispose();
+        using var later = new AppFixture(_app.DataPath);
+        later.Play("call LetsDrawMap", "frames 1");
+        Assert.False(later.Hub.totalsCard!.body.ActiveSelf);
+        later.Play("call ToggleTotals", "frames 1");
+        Assert.True(later.Hub.totalsCard!.body.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_card_moves_below_a_panel_open_at_the_top_right_and_folds_where_it_would_not_fit()
+    {
+        _app.InEditor();
+        float top = Card.Owner.GetComponent<Brickplan.Platform.Ui.UiRect>()!.ScreenRect.Y;
+
+        _app.Hub.RoomFillerColorSlider.SetActive(true);
+        _app.Frames(1);
+
+        Assert.False(Card.body.ActiveSelf);
+        Assert.True(Card.Owner.GetComponent<Brickplan.Platform.Ui.UiRect>()!.ScreenRect.Y != top);
+        _app.Hub.RoomFillerColorSlider.SetActive(false);
+        _app.Frames(1);
+        Assert.True(Card.body.ActiveSelf);
+    }
+}
