@@ -12,20 +12,20 @@ public sealed class BenchApp : IDisposable
     private readonly bool _ownsFolder;
     private readonly HeadlessApp _app;
 
-    public BenchApp(IPdfComposer? pdf = null) : this(Directory.CreateTempSubdirectory("brickplan-bench").FullName, owns: true, pdf)
+    public BenchApp() : this(Directory.CreateTempSubdirectory("brickplan-bench").FullName, owns: true)
     {
     }
 
     /// <summary>The app over a data folder the caller keeps.</summary>
-    public BenchApp(string dataPath) : this(dataPath, owns: false, null)
+    public BenchApp(string dataPath) : this(dataPath, owns: false)
     {
     }
 
-    private BenchApp(string folder, bool owns, IPdfComposer? pdf)
+    private BenchApp(string folder, bool owns)
     {
         _folder = folder;
         _ownsFolder = owns;
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720, pdf: pdf);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(_folder), 1280, 720);
         Hub = Engine.Scene.FindComponent<ApplicationManager>()!;
     }
 

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Brickplan.Desktop.Services;
-using Brickplan.Desktop.Text;
 using Brickplan.Platform.Input;
-using Brickplan.Platform.Services;
 using Brickplan.Reports;
 using Brickplan.Scripting;
 
@@ -22,7 +19,7 @@ public sealed class ReportBenchmark : IBenchmark
 
     public string Run()
     {
-        using var app = new BenchApp(new PdfSharpComposer(new TextShaper(new FontSet()), new Notices(), new AppLog()));
+        using var app = new BenchApp();
         var stepper = new HeadlessStepper(app.Engine);
         new ScriptRunner(stepper, TextWriter.Null).Run(Plan(), app.DataPath);
         PdfCustom report = app.Engine.Scene.FindComponent<PdfCustom>()!;

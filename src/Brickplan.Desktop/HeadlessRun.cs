@@ -1,4 +1,5 @@
 using Brickplan.Desktop.Headless;
+using Brickplan.Desktop.Services;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Services;
 using Brickplan.Scripting;
@@ -25,7 +26,8 @@ public static class HeadlessRun
         HeadlessApp app;
         try
         {
-            app = HeadlessApp.Start(Folders(options), options.ScreenWidth, options.ScreenHeight, options.StartSceneName);
+            app = HeadlessApp.Start(Folders(options), options.ScreenWidth, options.ScreenHeight, options.StartSceneName,
+                picturesFolder: PicturesFolderSaver.PicturesFolder(options.DataDirectory));
         }
         catch (ArgumentException failure)
         {

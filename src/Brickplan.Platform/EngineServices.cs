@@ -18,7 +18,7 @@ public sealed class EngineServices
 
     public required IScreenCapture Capture { get; init; }
 
-    public IPdfComposer Pdf { get; init; } = new RecordingPdfComposer();
+    public required IPdfComposer Pdf { get; init; }
 
     public IShareSheet Share { get; init; } = new RecordingShareSheet();
 
@@ -38,11 +38,12 @@ public sealed class EngineServices
 
     public const string LogFileName = "brickplan.log";
 
-    /// <summary>Headless services over the given folders: a real preferences file and log, the given capture, recording plugins.</summary>
-    public static EngineServices Headless(AppFolders folders, IScreenCapture capture) => new()
+    /// <summary>Headless services over the given folders: a real preferences file and log, the given capture and composer, recording plugins.</summary>
+    public static EngineServices Headless(AppFolders folders, IScreenCapture capture, IPdfComposer pdf) => new()
     {
         Folders = folders,
         Capture = capture,
+        Pdf = pdf,
         Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };

@@ -10,46 +10,57 @@ namespace Brickplan.Desktop.Headless;
 
 /// <summary>
 /// The app started with no window: the real store, pictures painted and decoded by Skia, text
-/// measured with the window's fonts; services that would reach outside the app (share sheet,
-/// gallery, links, file picker) record what they were asked.
+/// measured with the window's fonts, PDFs composed by PDFsharp (told, never opened in a viewer),
+/// gallery pictures copied into a Pictures folder; services that would reach outside the app
+/// (share sheet, links, file picker) record what they were asked.
 /// </summary>
 public sealed class HeadlessApp : IDisposable
 {
     private readonly RasterScreenCapture _capture;
 
-    private HeadlessApp(EngineServices services, RasterScreenCapture capture, Engine engine)
+    private HeadlessApp(EngineServices services, RasterScreenCapture capture, Engine engine, Notices notices)
     {
         Services = services;
         _capture = capture;
         Engine = engine;
+        Notices = notices;
     }
 
     public EngineServices Services { get; }
 
+    /// <summary>What the desktop services told the user, as a window would show it.</summary>
+    public Notices Notices { get; }
+
     public Engine Engine { get; }
 
-    /// <summary>Starts the app over the folders at the given screen size; a PDF composer may be given to record what a report draws.</summary>
+    /// <summary>
+    /// Starts the app over the folders at the given screen size; a PDF composer may be given in
+    /// place of PDFsharp's, and the gallery's Pictures folder, which is else the data folder's.
+    /// </summary>
     public static HeadlessApp Start(AppFolders folders, int screenWidth, int screenHeight,
-        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null)
+        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null)
     {
         var shaper = new TextShaper(new FontSet());
         var notices = new Notices();
-        var capture = new RasterScreenCapture(new TextLayoutCache(shaper), new PictureLibrary(AssetPictures.Default()), notices);
+        var pictures = new PictureLibrary(AssetPictures.Default());
+        var capture = new RasterScreenCapture(new TextLayoutCache(shaper), pictures, notices);
+        var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
         var services = new EngineServices
         {
             Folders = folders,
             Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
-            Log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName)),
+            Log = log,
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Pictures = new SkiaPictureDecoder(),
-            Pdf = pdf ?? new RecordingPdfComposer(),
+            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, notices, log),
+            Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), notices, log),
         };
         try
         {
             Engine engine = BrickplanApp.Start(services, headless: true, screenWidth, screenHeight, startScene);
             capture.Attach(engine);
-            return new HeadlessApp(services, capture, engine);
+            return new HeadlessApp(services, capture, engine, notices);
         }
         catch
         {

@@ -1,5 +1,8 @@
+using Brickplan.Desktop.Painting;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Services;
 using PdfSharp.Drawing;
 using PdfSharp.Fonts;
@@ -17,19 +20,21 @@ public sealed class PdfSharpComposer : IPdfComposer
     private static readonly object FontSetUp = new();
     private static bool _fontsSet;
 
-    private readonly ShapedPdfText _shaped;
+    private readonly PdfText _text;
     private readonly ProcessLauncher? _viewer;
     private readonly Notices _notices;
     private readonly AppLog _log;
-    private readonly Dictionary<(string Family, float Size, PdfFontStyle Style), XFont> _fonts = new();
     private readonly Dictionary<string, XImage> _images = new();
+    private readonly Dictionary<PictureKey, XImage?> _drawnPictures = new();
+    private readonly PdfPlanPainter _plan;
     private PdfDocument? _document;
     private XGraphics? _page;
 
     /// <summary>Without a viewer, as headless, a written file is only told, never opened.</summary>
-    public PdfSharpComposer(TextShaper shaper, Notices notices, AppLog log, ProcessLauncher? viewer = null)
+    public PdfSharpComposer(TextShaper shaper, PictureLibrary pictures, Notices notices, AppLog log, ProcessLauncher? viewer = null)
     {
-        _shaped = new ShapedPdfText(shaper);
+        _text = new PdfText(shaper);
+        _plan = new PdfPlanPainter(_text, pictures, DrawnPicture);
         _viewer = viewer;
         _notices = notices;
         _log = log;
@@ -54,15 +59,8 @@ public sealed class PdfSharpComposer : IPdfComposer
 
     public void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex)
     {
-        if (_page is null || text.Length == 0)
-            return;
-        var brush = new XSolidBrush(ColorOf(colorHex));
-        if (PdfTextScript.NeedsShaping(text))
-        {
-            _shaped.Draw(_page, text, x, y, fontSize, style is PdfFontStyle.Bold or PdfFontStyle.BoldItalic, brush);
-            return;
-        }
-        _page.DrawString(text, Font(fontFamily, fontSize, style), brush, x, y, XStringFormats.TopLeft);
+        if (_page is not null)
+            _text.Draw(_page, text, x, y, fontSize, fontFamily, style, new XSolidBrush(ColorOf(colorHex)));
     }
 
     public void DrawPicture(string pngPath, float x, float y, float width, float height)
@@ -76,6 +74,29 @@ public sealed class PdfSharpComposer : IPdfComposer
             _images[pngPath] = image;
         }
         _page.DrawImage(image, x, y, width, height);
+    }
+
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, string colorHex) =>
+        _page?.DrawLine(new XPen(ColorOf(colorHex), width), x0, y0, x1, y1);
+
+    public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
+        _page?.DrawRectangle(new XSolidBrush(ColorOf(colorHex)), x, y, width, height);
+
+    public void DrawPlan(PlanFrame frame, float x, float y)
+    {
+        if (_page is not null)
+            _plan.Paint(_page, frame, x, y);
+    }
+
+    /// <summary>A symbol or tile drawn for the plan, as an image of this document, made once per key.</summary>
+    private XImage? DrawnPicture(PictureKey key, Picture? picture)
+    {
+        if (!_drawnPictures.TryGetValue(key, out XImage? image))
+        {
+            image = picture is null ? null : XImage.FromStream(new MemoryStream(PngEncoder.Encode(picture)));
+            _drawnPictures[key] = image;
+        }
+        return image;
     }
 
     public void EndPage()
@@ -105,23 +126,6 @@ public sealed class PdfSharpComposer : IPdfComposer
         _log.Warning($"could not open {path}: xdg-open is not available");
     }
 
-    private XFont Font(string family, float size, PdfFontStyle style)
-    {
-        if (!_fonts.TryGetValue((family, size, style), out XFont? font))
-        {
-            XFontStyleEx face = style switch
-            {
-                PdfFontStyle.Bold => XFontStyleEx.Bold,
-                PdfFontStyle.Italic => XFontStyleEx.Italic,
-                PdfFontStyle.BoldItalic => XFontStyleEx.BoldItalic,
-                _ => XFontStyleEx.Regular,
-            };
-            font = new XFont(family, size, face, new XPdfFontOptions(PdfFontEncoding.Unicode));
-            _fonts[(family, size, style)] = font;
-        }
-        return font;
-    }
-
     private static XColor ColorOf(string hex)
     {
         Color color = Color.FromHex(hex) ?? Color.Black;
@@ -133,9 +137,10 @@ public sealed class PdfSharpComposer : IPdfComposer
     private void ReleaseDocument()
     {
         EndPage();
-        foreach (XImage image in _images.Values)
+        foreach (XImage image in _images.Values.Concat(_drawnPictures.Values.OfType<XImage>()))
             image.Dispose();
         _images.Clear();
+        _drawnPictures.Clear();
         _document?.Dispose();
         _document = null;
     }

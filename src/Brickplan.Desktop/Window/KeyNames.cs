@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Brickplan.Desktop.Window;
 
 /// <summary>
-/// The engine's key names for Raylib's keys: "Escape", "Left", "A"; "Ctrl+Z" and "Ctrl+Shift+Z"
+/// The engine's key names for Raylib's keys: "Escape", "Left", "A", "+"; "Ctrl+Z" and "Ctrl+Shift+Z"
 /// with Control held; "Shift+Left" for a named key with Shift alone (a shifted letter is typing).
 /// </summary>
 public static class KeyNames
@@ -27,9 +27,21 @@ public static class KeyNames
         [KeyboardKey.PageDown] = "PageDown",
     };
 
-    /// <summary>Keys whose auto-repeat counts as further presses while held (editing and moving the caret).</summary>
+    /// <summary>Sign keys of the main block and the keypad; plus shares its key with equals, so Shift never changes their name.</summary>
+    private static readonly Dictionary<KeyboardKey, string> Signs = new()
+    {
+        [KeyboardKey.Equal] = "+",
+        [KeyboardKey.KpAdd] = "+",
+        [KeyboardKey.Minus] = "-",
+        [KeyboardKey.KpSubtract] = "-",
+        [KeyboardKey.Period] = ".",
+        [KeyboardKey.KpDecimal] = ".",
+    };
+
+    /// <summary>Keys whose auto-repeat counts as further presses while held (editing, moving the caret, stepping a scale).</summary>
     public static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
+        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
+         KeyboardKey.Equal, KeyboardKey.KpAdd, KeyboardKey.Minus, KeyboardKey.KpSubtract];
 
     public static string? Name(KeyboardKey key, bool control, bool shift)
     {
@@ -39,6 +51,9 @@ public static class KeyNames
             bare = ((char)('A' + (key - KeyboardKey.A))).ToString();
         if (bare is null && key is >= KeyboardKey.Zero and <= KeyboardKey.Nine)
             bare = ((char)('0' + (key - KeyboardKey.Zero))).ToString();
+        if (bare is null && key is >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9)
+            bare = ((char)('0' + (key - KeyboardKey.Kp0))).ToString();
+        bare ??= Signs.GetValueOrDefault(key);
         if (bare is null)
             return null;
         if (!control)

@@ -54,7 +54,7 @@ public sealed class WindowApp : IDisposable
         var shaper = new TextShaper(new FontSet());
         var pictures = new PictureLibrary(assets);
         var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
-        EngineServices services = Compose(options, notices, capture, shaper);
+        EngineServices services = Compose(options, notices, capture, shaper, pictures);
         var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
         try
         {
@@ -92,7 +92,7 @@ public sealed class WindowApp : IDisposable
         }
     }
 
-    private static EngineServices Compose(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper)
+    private static EngineServices Compose(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper, PictureLibrary pictures)
     {
         AppFolders folders = HeadlessRun.Folders(options);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
@@ -109,7 +109,7 @@ public sealed class WindowApp : IDisposable
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
             Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
-            Pdf = new PdfSharpComposer(shaper, notices, log, viewer: launcher),
+            Pdf = new PdfSharpComposer(shaper, pictures, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
         };
     }

@@ -1,6 +1,8 @@
+using Brickplan.Platform.Rendering;
+
 namespace Brickplan.Platform.Services;
 
-/// <summary>Composes a PDF: pages of a size in points, texts and PNG pictures at positions from the top-left.</summary>
+/// <summary>Composes a PDF: pages of a size in points, texts, PNG pictures, lines and fills at positions from the top-left.</summary>
 public interface IPdfComposer
 {
     void BeginDocument();
@@ -12,6 +14,18 @@ public interface IPdfComposer
 
     /// <summary>Draws the PNG file scaled into the box; within one document a path is read once, the first time it is drawn.</summary>
     void DrawPicture(string pngPath, float x, float y, float width, float height);
+
+    /// <summary>Draws a straight line of the width between two points.</summary>
+    void DrawLine(float x0, float y0, float x1, float y1, float width, string colorHex);
+
+    /// <summary>Fills a rectangle given by its top-left corner and size.</summary>
+    void FillRectangle(float x, float y, float width, float height, string colorHex);
+
+    /// <summary>
+    /// Draws the plan's shapes as vectors into a box the size of the frame's view, its top-left
+    /// corner at the point, clipped to it.
+    /// </summary>
+    void DrawPlan(PlanFrame frame, float x, float y);
 
     void EndPage();
 

@@ -27,7 +27,7 @@ public sealed partial class ApplicationManager
         string path = Path.Combine(Engine.Services.Folders.PersistentDataPath, ScreenshotFileName);
         yield return new WaitForEndOfFrame();
         // Logged once the file is there, so a failed write is never reported as a capture.
-        bool saved = ScreenPng.TrySave(Engine, path, messageWindowForFileFailure);
+        bool saved = PicturePng.TrySave(Engine, Engine.CaptureScreen(), path, messageWindowForFileFailure);
         if (saved)
             Engine.Log.Info("Screenshot captured: " + path);
         yield return null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brickplan.App;
+using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Frames;
@@ -47,6 +48,9 @@ public sealed class PdfCustom : Behaviour
     /// <summary>The plan root.</summary>
     public SceneObject lists = null!;
 
+    /// <summary>The name bar's text: the project's name, or "New File" before it is saved.</summary>
+    public UiText? projectName;
+
     public int Walls;
     public int lines;
     public int decoration;
@@ -66,6 +70,11 @@ public sealed class PdfCustom : Behaviour
     private bool _running;
 
     public List<string> Labels => pdflanguage.whichlanguageChoose;
+
+    public string ProjectName => projectName?.Text is { Length: > 0 } name ? name : SaveAndLoadData.NewFileName;
+
+    /// <summary>The language the report labels were taken in.</summary>
+    public int ReportLanguage => pdflanguage.copiedLanguage;
 
     /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
     public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
@@ -177,7 +186,7 @@ public sealed class PdfCustom : Behaviour
     private void Cover(ReportSheet sheet)
     {
         sheet.Pdf.BeginDocument();
-        sheet.Pdf.BeginPage(ReportSheet.PageWidth, ReportSheet.PageHeight);
+        sheet.BeginPage();
         sheet.Picture(sampleImage, leftMargin, 0, 800, 100);
         sheet.Picture(sampleImage1, 350, 100, 120, 50);
     }
@@ -187,6 +196,8 @@ public sealed class PdfCustom : Behaviour
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);
         CostSection.Lay(this, sheet);
+        foreach (Action<PdfCustom, ReportSheet> page in ReportAppendix.Pages)
+            page(this, sheet);
         sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
     }
 

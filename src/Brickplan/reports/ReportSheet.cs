@@ -39,6 +39,21 @@ public sealed class ReportSheet
 
     public IPdfComposer Pdf => _pdf;
 
+    /// <summary>The number of the open page, counted from the cover as 1.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>The text style and colour of the run's values.</summary>
+    public PdfFontStyle Style => _style;
+
+    public string Color => _color;
+
+    /// <summary>Opens the next page of the report's size.</summary>
+    public void BeginPage()
+    {
+        _pdf.BeginPage(PageWidth, PageHeight);
+        Page++;
+    }
+
     /// <summary>A label drawn four times over itself, as every heading is.</summary>
     public void Heading(string text, int left)
     {
@@ -48,6 +63,19 @@ public sealed class ReportSheet
 
     public void Value(string text, int left) =>
         _pdf.DrawText(text, left, Cursor, TextSize, FontFamily, _style, _color);
+
+    /// <summary>A text of any size in the report's family, top-left at the point.</summary>
+    public void Text(string text, float left, float top, float size, string color, PdfFontStyle style) =>
+        _pdf.DrawText(text, left, top, size, FontFamily, style, color);
+
+    /// <summary>The outline of a rectangle given by its top-left corner and size.</summary>
+    public void Outline(float left, float top, float width, float height, string color, float lineWidth)
+    {
+        _pdf.DrawLine(left, top, left + width, top, lineWidth, color);
+        _pdf.DrawLine(left + width, top, left + width, top + height, lineWidth, color);
+        _pdf.DrawLine(left + width, top + height, left, top + height, lineWidth, color);
+        _pdf.DrawLine(left, top + height, left, top, lineWidth, color);
+    }
 
     /// <summary>
     /// Draws the picture from its copy under the fixed name in the data folder; the copy is written
@@ -76,7 +104,7 @@ public sealed class ReportSheet
     /// <summary>Opens a section's first page: banner, title under it, rows from 200 on.</summary>
     public void BeginSection(SectionTitle title)
     {
-        _pdf.BeginPage(PageWidth, PageHeight);
+        BeginPage();
         Cursor = 0;
         Banner();
         Picture(title.Picture, title.Left, Cursor, title.Width, SectionTitle.Height);
@@ -90,7 +118,7 @@ public sealed class ReportSheet
             return false;
         Cursor = 0;
         _pdf.EndPage();
-        _pdf.BeginPage(PageWidth, PageHeight);
+        BeginPage();
         Banner();
         Picture(title.Picture, title.Left, Cursor, title.Width, SectionTitle.Height);
         Cursor += 120;

@@ -1,10 +1,11 @@
 using System.Collections;
 using Brickplan.Platform.Frames;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
 
 namespace Brickplan.Reports;
 
-/// <summary>The gallery screenshot: the screen, without the editor's controls, saved into the picture gallery.</summary>
+/// <summary>The gallery picture: the plan alone, framed to what is drawn at the screen's size, saved into the picture gallery.</summary>
 public sealed class ScreenShort : Behaviour
 {
     public const string Album = "myappphoto";
@@ -15,6 +16,9 @@ public sealed class ScreenShort : Behaviour
 
     /// <summary>Shown with the reason when the picture cannot be saved.</summary>
     public SceneObject? failureWindow;
+
+    /// <summary>The plan root, whose drawing the picture shows.</summary>
+    public SceneObject planRoot = null!;
 
     public void TakeScreenShort()
     {
@@ -27,7 +31,8 @@ public sealed class ScreenShort : Behaviour
         yield return new WaitForEndOfFrame();
         // The gallery takes a file, so the picture goes through the cache folder first.
         string path = Path.Combine(Engine.Services.Folders.TemporaryCachePath, FileName);
-        if (ScreenPng.TrySave(Engine, path, failureWindow))
+        Picture picture = PlanPicture.Capture(Engine, planRoot, (int)Engine.View.ScreenWidth, (int)Engine.View.ScreenHeight);
+        if (PicturePng.TrySave(Engine, picture, path, failureWindow))
             SaveToGallery(path);
         CaptureHiding.Set(pngHideGameobject, capturing: false);
     }

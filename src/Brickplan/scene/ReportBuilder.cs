@@ -32,6 +32,7 @@ public static class ReportBuilder
         report.MessageShowtext = hub.prograssWindow.FindDescendant(WindowsBuilder.ProgressStage)!.GetComponent<UiText>()!;
         report.failureWindow = FailureWindow(hub.prograssWindow.Parent!, out report.failureText);
         report.lists = hub.lineParent;
+        report.projectName = hub.mainButton.Parent!.FindDescendant(EditorInterface.FileNameText)?.GetComponent<UiText>();
 
         PdfLaunagechange labels = hub.Owner.AddComponent<PdfLaunagechange>();
         labels.language = json.Deserialize<LanguageHandle>(File.ReadAllText(ReportPicture.Asset(LabelTable)))

@@ -31,6 +31,7 @@ public static class ReportsBuilder
         ScreenShort screenShort = reports.AddComponent<ScreenShort>();
         screenShort.pngHideGameobject.AddRange([hub.topbuttons, hub.mainButton, Badge(hub.mainButton.Parent!)]);
         screenShort.failureWindow = failure;
+        screenShort.planRoot = planRoot;
         reports.AddComponent<PdfLogoPicker>().failureWindow = failure;
         return reports;
     }

@@ -41,6 +41,21 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("line 3: unknown line 'teleport'", errors);
     }
 
+    [Fact]
+    public void A_script_places_the_last_symbol_of_every_list_the_preset_plans_use()
+    {
+        string dump = _folder.File("dump.json");
+        (int code, _, string errors) = Run("call LetsDrawMap", "call Remove", "call doorCreate 9", "call windowCreate 8",
+            "call StructuralCreate 8", "call grageCreate 10", "call FurnitureCreate 78", "frames 1", $"dump {dump}");
+
+        Assert.Equal((0, ""), (code, errors));
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var placed = json.RootElement.GetProperty("objects").EnumerateArray()
+            .Where(o => o.TryGetProperty("arraynumber", out _))
+            .Select(o => (o.GetProperty("arraynumber").GetInt32(), o.GetProperty("arrayindex").GetInt32()));
+        Assert.Equal([(0, 9), (5, 8), (3, 8), (2, 10), (1, 78)], placed);
+    }
+
     [Theory]
     [InlineData("--screen", "wide")]
     [InlineData("--bogus", "1")]

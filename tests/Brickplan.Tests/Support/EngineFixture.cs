@@ -12,7 +12,7 @@ public sealed class EngineFixture : IDisposable
 
     public EngineFixture()
     {
-        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path), new BlankScreenCapture());
+        Services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path), new BlankScreenCapture(), new RecordingPdfComposer());
         Engine = new Engine(Services, fixedFrameTime: true);
     }
 

@@ -67,6 +67,8 @@ public sealed class InterfaceTextSurvey
         ("messages", ["call LetsDrawMap", "call Moveline", "call CloneLine", "call Removeline", "call LineColorandWidth"]),
     ];
 
+    private const string AsBuilt = "as built";
+
     private static readonly Dictionary<int, InterfaceTextSurvey> Surveys = new();
 
     private InterfaceTextSurvey(List<SurveyedText> texts, List<(string Screen, string Path, string Content)> loose)
@@ -77,6 +79,9 @@ public sealed class InterfaceTextSurvey
 
     /// <summary>Every text element, once per distinct content and box.</summary>
     public IReadOnlyList<SurveyedText> Texts { get; }
+
+    /// <summary>The texts as a screen showed them, laid out in their boxes; hidden ones as built may not be.</summary>
+    public IEnumerable<SurveyedText> Shown => Texts.Where(t => t.Screen != AsBuilt);
 
     /// <summary>Tooltips, placeholders and dropdown options: texts without a box of their own.</summary>
     public IReadOnlyList<(string Screen, string Path, string Content)> Loose { get; }
@@ -110,7 +115,7 @@ public sealed class InterfaceTextSurvey
         app.Play("call IntroScreen.FinshiedScreen", "call LetsDrawMap", "frames 1");
         Collect(app, "lesson", shownOnly: true, texts, loose, seen);
         app.Play("call RuntimeLesson.LetsBeginPressButtonFuncation", "call Reload", "frames 2");
-        Collect(app, "as built", shownOnly: false, texts, loose, seen);
+        Collect(app, AsBuilt, shownOnly: false, texts, loose, seen);
         foreach ((string screen, string[] steps) in Screens)
         {
             app.Play([.. steps, "frames 2"]);

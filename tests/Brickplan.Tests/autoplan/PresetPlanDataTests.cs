@@ -104,7 +104,7 @@ public sealed class PresetPlanDataTests
 
     private static Vector2 Position(PlanPlacement p) => new(p.position[0], p.position[1]);
 
-    /// <summary>The catalogue size of the symbol, turned by its quarter turns, around its position.</summary>
+    /// <summary>The catalogue size of the symbol at its scale, turned by its quarter turns, around its position.</summary>
     private static (Vector2 Min, Vector2 Max) Footprint(PlanPlacement p)
     {
         DecorationEntry entry = p.kind switch
@@ -113,8 +113,9 @@ public sealed class PresetPlanDataTests
             PlanPlacement.Vehicle => DecorationTemplates.Vehicles[p.index],
             _ => DecorationTemplates.Furniture[p.index],
         };
+        Vector2 size = new Vector2(entry.Width * MathF.Abs(p.scale[0]), entry.Height * MathF.Abs(p.scale[1]));
         bool quarter = MathF.Abs(MathF.Round(p.rotation[2] / 90f)) % 2 == 1;
-        Vector2 half = (quarter ? new Vector2(entry.Height, entry.Width) : new Vector2(entry.Width, entry.Height)) / 2f;
+        Vector2 half = (quarter ? new Vector2(size.Y, size.X) : size) / 2f;
         return (Position(p) - half, Position(p) + half);
     }
 

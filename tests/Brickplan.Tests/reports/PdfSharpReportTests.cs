@@ -1,6 +1,4 @@
 using Brickplan.Desktop.Services;
-using Brickplan.Desktop.Text;
-using Brickplan.Platform.Services;
 using Brickplan.Tests.Support;
 using PdfSharp.Pdf.IO;
 
@@ -19,11 +17,9 @@ public sealed class SystemFontFactAttribute : FactAttribute
 public sealed class PdfSharpReportTests
 {
     [SystemFontFact]
-    public void The_report_is_a_real_pdf_of_nine_pages_in_arabic_too()
+    public void The_report_is_a_real_pdf_of_ten_pages_in_arabic_too()
     {
-        var notices = new Notices();
-        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), notices, new AppLog());
-        using var app = new AppFixture(composer);
+        using var app = new AppFixture();
         app.Services.Preferences.SetInt("WhichLanguage", 1);
         ReportScene.SmallPlan(app);
         for (int i = 0; i < 30; i++)
@@ -35,9 +31,9 @@ public sealed class PdfSharpReportTests
         byte[] bytes = File.ReadAllBytes(path);
         Assert.Equal("%PDF-"u8.ToArray(), bytes[..5]);
         using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
-        // The cover, one plan page, and 31 wall blocks of 140 and the room over seven cost pages.
-        Assert.Equal(9, document.PageCount);
-        Assert.Equal([$"Saved to {path}"], notices.All);
+        // The cover, one plan page, 31 wall blocks of 140 and the room over seven cost pages, the drawing, the totals.
+        Assert.Equal(11, document.PageCount);
+        Assert.Equal([$"Saved to {path}"], app.Notices);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.Platform.Services;
 using Brickplan.Reports;
 using Brickplan.SceneSetup;
 using Brickplan.Tests.Plan.Decorations;

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using Brickplan.App;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
 using Brickplan.Reports;
 using Brickplan.SceneSetup;
@@ -27,7 +26,8 @@ public sealed class ScreenshotTests : IDisposable
 
     private string GalleryFile => Path.Combine(_app.Services.Folders.TemporaryCachePath, ScreenShort.FileName);
 
-    private IReadOnlyList<string> Gallery => ((RecordingGallerySaver)_app.Services.Gallery).Saved;
+    /// <summary>Where the gallery copy goes in a run with its own data folder.</summary>
+    private string AlbumFile => Path.Combine(_app.DataPath, "Pictures", ScreenShort.Album, ScreenShort.FileName);
 
     private static (int Width, int Height) PngSize(string path)
     {
@@ -63,8 +63,9 @@ public sealed class ScreenshotTests : IDisposable
         _app.Frames(1);
 
         Assert.Equal([true, true, false], Shown());
-        Assert.Equal([$"{GalleryFile} -> {Path.Combine(ScreenShort.Album, ScreenShort.FileName)}"], Gallery);
-        Assert.Equal((1280, 720), PngSize(GalleryFile));
+        Assert.Equal((1280, 720), PngSize(AlbumFile));
+        Assert.Equal(File.ReadAllBytes(GalleryFile), File.ReadAllBytes(AlbumFile));
+        Assert.Equal($"Saved to {AlbumFile}", _app.Notices[^1]);
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class ScreenshotTests : IDisposable
 
         _app.Play($"down {at}", $"up {at}");
 
-        Assert.Single(Gallery);
+        Assert.True(File.Exists(AlbumFile));
     }
 
     [Fact]
@@ -100,10 +101,25 @@ public sealed class ScreenshotTests : IDisposable
 
         _app.Play("call ScreenShort.TakeScreenShort", "frames 1");
 
-        Assert.Empty(Gallery);
+        Assert.False(File.Exists(AlbumFile));
         Assert.Equal([true, true, false], Shown());
         Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith($"error: Could not save the screenshot {GalleryFile}: "));
         Assert.Equal($"Could not save the screenshot {GalleryFile}.",
             _app.Hub.messageWindowForFileFailure!.GetComponentInChildren<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void A_gallery_copy_that_cannot_be_made_names_the_file_it_was_going_to()
+    {
+        File.WriteAllText(Path.Combine(_app.DataPath, "Pictures"), "not a folder");
+
+        _app.Play("call ScreenShort.TakeScreenShort", "frames 1");
+
+        Assert.False(File.Exists(AlbumFile));
+        Assert.Equal([true, true, false], Shown());
+        Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith($"error: Could not save the screenshot {AlbumFile}: "));
+        Assert.Equal($"Could not save the screenshot {AlbumFile}.",
+            _app.Hub.messageWindowForFileFailure!.GetComponentInChildren<UiText>()!.Text);
+        Assert.DoesNotContain(_app.Notices, n => n.StartsWith("Saved to"));
     }
 }

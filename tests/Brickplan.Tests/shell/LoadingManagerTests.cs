@@ -19,7 +19,7 @@ public sealed class LoadingManagerTests : IDisposable
 
     public LoadingManagerTests()
     {
-        _services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path), new BlankScreenCapture());
+        _services = EngineServices.Headless(AppFolders.ForDataDirectory(_folder.Path), new BlankScreenCapture(), new RecordingPdfComposer());
         _engine = BrickplanApp.Start(_services, headless: true, 1280, 720, BrickplanApp.LoadingStartScene);
     }
 
@@ -95,7 +95,7 @@ public sealed class LoadingManagerTests : IDisposable
     public void The_loading_screen_shows_the_stored_language()
     {
         using var folder = new TempFolder();
-        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(folder.Path), new BlankScreenCapture());
+        EngineServices services = EngineServices.Headless(AppFolders.ForDataDirectory(folder.Path), new BlankScreenCapture(), new RecordingPdfComposer());
         services.Preferences.SetInt(InterfaceLanguages.PreferenceKey, InterfaceLanguages.Russian);
         Engine engine = BrickplanApp.Start(services, headless: true, 1280, 720, BrickplanApp.LoadingStartScene);
         engine.RunFrame(new InputFrame());

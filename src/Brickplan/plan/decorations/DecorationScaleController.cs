@@ -8,6 +8,8 @@ namespace Brickplan.Plan.Decorations;
 /// <summary>
 /// Scales the selected area object with a two-finger pinch anywhere on the screen: spreading
 /// enlarges, pinching shrinks, always uniformly and within the zoom bounds, eased by a spring.
+/// Without a touch screen Ctrl+wheel and the + and - keys scale it by steps; a run of steps with
+/// no pause longer than <see cref="GesturePause"/> is one gesture with one undo record, as a pinch is.
 /// </summary>
 public sealed class DecorationScaleController : Behaviour
 {
@@ -20,6 +22,11 @@ public sealed class DecorationScaleController : Behaviour
     public Vector3 currentVelocity;
     public bool isZooming;
     public bool scaleAllow;
+
+    public const float GesturePause = 0.5f;
+
+    private UndoObject? _stepRecord;
+    private double _lastStepAt;
 
     protected override void Awake()
     {
@@ -56,15 +63,51 @@ public sealed class DecorationScaleController : Behaviour
         }
         if (isZooming)
             Pinch(touches[0], touches[1]);
+        else
+            Step(StepsAsked());
         Transform.LocalScale = CriticalDamping.Step(Transform.LocalScale, targetScale, ref currentVelocity, smoothTime, Engine.Time.DeltaTime);
+    }
+
+    private int StepsAsked()
+    {
+        int steps = Engine.Input.ControlHeld ? ScaleSteps.FromWheel(Engine.Input.Wheel) : 0;
+        if (Engine.Ui.TakesKeys)
+            return steps;
+        foreach (string key in Engine.Input.KeysPressed)
+            steps += key switch { "+" => 1, "-" => -1, _ => 0 };
+        return steps;
+    }
+
+    private void Step(int steps)
+    {
+        if (steps == 0 || Undo.instance is not { } history)
+            return;
+        bool running = _stepRecord is not null && Engine.Time.Time - _lastStepAt <= GesturePause
+                       && history.objects.Count > 0 && history.objects[^1] == _stepRecord;
+        if (!running)
+        {
+            _stepRecord = new UndoObject
+            {
+                name = Owner.Name,
+                isdecortionObject = true,
+                isscale = true,
+                scale = Transform.LocalScale,
+            };
+            history.Append(_stepRecord);
+        }
+        _lastStepAt = Engine.Time.Time;
+        Transform.LocalScale = ScaleSteps.Apply(Transform.LocalScale, steps, minZoom, maxZoom);
+        targetScale = Transform.LocalScale;
+        currentVelocity = Vector3.Zero;
     }
 
     private void Pinch(Touch first, Touch second)
     {
         float previous = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
         float current = Vector2.Distance(first.Position, second.Position);
-        float s = Math.Clamp(Transform.LocalScale.X - (previous - current) * zoomSpeed, minZoom, maxZoom);
-        targetScale = new Vector3(s);
+        float s = Math.Clamp(MathF.Abs(Transform.LocalScale.X) - (previous - current) * zoomSpeed, minZoom, maxZoom);
+        // A mirrored symbol stays mirrored.
+        targetScale = new Vector3(MathF.CopySign(s, Transform.LocalScale.X), s, s);
     }
 
     private void EndPinch()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Services;
@@ -87,7 +88,7 @@ public sealed class DesktopServicesTests : IDisposable
     [InlineData(false)]
     public void AWrittenPdfIsToldByItsPathAndOpensInTheViewerOnlyWhereThereIsOne(bool window)
     {
-        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), _notices, _log,
+        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), PictureLibrary.Default(), _notices, _log,
             window ? new ProcessLauncher(_started.Add) : null);
         composer.BeginDocument();
         composer.BeginPage(200, 100);

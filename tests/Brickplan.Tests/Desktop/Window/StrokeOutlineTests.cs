@@ -48,6 +48,11 @@ public sealed class StrokeOutlineTests
     [InlineData(KeyboardKey.F, false, true, "F")]
     [InlineData(KeyboardKey.Delete, false, false, "Delete")]
     [InlineData(KeyboardKey.KpEnter, false, false, "Enter")]
+    [InlineData(KeyboardKey.Equal, false, true, "+")]
+    [InlineData(KeyboardKey.KpAdd, false, false, "+")]
+    [InlineData(KeyboardKey.Minus, false, false, "-")]
+    [InlineData(KeyboardKey.KpSubtract, false, false, "-")]
+    [InlineData(KeyboardKey.Kp7, false, false, "7")]
     public void KeysAreNamedAsTheEngineExpects(KeyboardKey key, bool control, bool shift, string name)
     {
         Assert.Equal(name, KeyNames.Name(key, control, shift));

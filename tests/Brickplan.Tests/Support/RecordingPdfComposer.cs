@@ -1,8 +1,11 @@
 using System.Globalization;
 
-namespace Brickplan.Platform.Services;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Services;
 
-/// <summary>Headless PDF composer: records each call as a line and writes that list as the file.</summary>
+namespace Brickplan.Tests.Support;
+
+/// <summary>A PDF composer for tests: records each call as a line and writes no file.</summary>
 public sealed class RecordingPdfComposer : IPdfComposer
 {
     private readonly List<string> _calls = new();
@@ -19,13 +22,22 @@ public sealed class RecordingPdfComposer : IPdfComposer
     public void DrawPicture(string pngPath, float x, float y, float width, float height) =>
         _calls.Add(Line("picture", x, y, width, height) + $" {pngPath}");
 
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, string colorHex) =>
+        _calls.Add(Line("line", x0, y0, x1, y1, width) + $" {colorHex}");
+
+    public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
+        _calls.Add(Line("fill", x, y, width, height) + $" {colorHex}");
+
+    public void DrawPlan(PlanFrame frame, float x, float y) =>
+        _calls.Add(Line("plan", x, y, frame.Viewport.Width, frame.Viewport.Height, frame.Viewport.PixelsPerUnit, frame.Shapes.Count));
+
     public void EndPage() => _calls.Add("end page");
 
+    /// <summary>Records the save; the folder is made as the real composer makes it, so its failures show.</summary>
     public string Save(string folder, string fileName)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, fileName);
-        File.WriteAllLines(path, _calls);
         _calls.Add($"save {path}");
         return path;
     }

@@ -4,15 +4,15 @@ using Brickplan.Platform.Services;
 
 namespace Brickplan.Reports;
 
-/// <summary>Writes the screen as a PNG file; call it after WaitForEndOfFrame so the frame is complete.</summary>
-public static class ScreenPng
+/// <summary>Writes a captured picture as a PNG file, telling of a failure instead of stopping.</summary>
+public static class PicturePng
 {
     /// <summary>False, with the failure on screen and in the log, when the file cannot be written.</summary>
-    public static bool TrySave(Engine engine, string path, SceneObject? failureWindow)
+    public static bool TrySave(Engine engine, Picture picture, string path, SceneObject? failureWindow)
     {
         try
         {
-            PngEncoder.Save(engine.CaptureScreen(), path);
+            PngEncoder.Save(picture, path);
             return true;
         }
         catch (Exception error) when (FileFailure.IsFileError(error))

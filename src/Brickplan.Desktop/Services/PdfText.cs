@@ -1,0 +1,63 @@
+using Brickplan.Desktop.Text;
+using Brickplan.Platform.Services;
+using PdfSharp.Drawing;
+using PdfSharp.Pdf;
+using SkiaSharp;
+
+namespace Brickplan.Desktop.Services;
+
+/// <summary>
+/// Sets a line of text on a PDF page: Latin, Greek and Cyrillic as PDF text in the system font
+/// of the family, every other script shaped by HarfBuzz and drawn as outlines.
+/// </summary>
+public sealed class PdfText
+{
+    private readonly TextShaper _shaper;
+    private readonly ShapedPdfText _shaped;
+    private readonly Dictionary<(string Family, float Size, PdfFontStyle Style), XFont> _fonts = new();
+
+    public PdfText(TextShaper shaper)
+    {
+        _shaper = shaper;
+        _shaped = new ShapedPdfText(shaper);
+    }
+
+    /// <summary>Draws the line with its top-left corner at the point.</summary>
+    public void Draw(XGraphics graphics, string text, double left, double top, float size, string family, PdfFontStyle style, XBrush brush)
+    {
+        if (text.Length == 0)
+            return;
+        if (PdfTextScript.NeedsShaping(text))
+            _shaped.Draw(graphics, text, left, top, size, IsBold(style), brush);
+        else
+            graphics.DrawString(text, Font(family, size, style), brush, left, top, XStringFormats.TopLeft);
+    }
+
+    /// <summary>The width and height of the line as <see cref="Draw"/> sets it.</summary>
+    public XSize Measure(XGraphics graphics, string text, float size, string family, PdfFontStyle style)
+    {
+        if (!PdfTextScript.NeedsShaping(text))
+            return graphics.MeasureString(text, Font(family, size, style));
+        using var font = new SKFont(_shaper.Fonts.Base(IsBold(style)), size);
+        return new XSize(_shaper.Shape(text, size, IsBold(style)).Width, font.Metrics.Descent - font.Metrics.Ascent);
+    }
+
+    private static bool IsBold(PdfFontStyle style) => style is PdfFontStyle.Bold or PdfFontStyle.BoldItalic;
+
+    private XFont Font(string family, float size, PdfFontStyle style)
+    {
+        if (!_fonts.TryGetValue((family, size, style), out XFont? font))
+        {
+            XFontStyleEx face = style switch
+            {
+                PdfFontStyle.Bold => XFontStyleEx.Bold,
+                PdfFontStyle.Italic => XFontStyleEx.Italic,
+                PdfFontStyle.BoldItalic => XFontStyleEx.BoldItalic,
+                _ => XFontStyleEx.Regular,
+            };
+            font = new XFont(family, size, face, new XPdfFontOptions(PdfFontEncoding.Unicode));
+            _fonts[(family, size, style)] = font;
+        }
+        return font;
+    }
+}
