@@ -36,6 +36,14 @@ public static class EstimateForm
     /// <summary>Sand is priced per cubic metre when lengths are in metres (or hidden), else per cubic foot.</summary>
     public static bool SandPerCubicMetre(int unit) => unit is not (2 or 3);
 
+    /// <summary>The unit the length fields are typed in: "m", "ft" or "in"; metres when lengths are hidden.</summary>
+    public static string LengthUnit(int unit) => unit switch
+    {
+        2 => "ft",
+        3 => "in",
+        _ => "m",
+    };
+
     /// <summary>The texts of the fields for the values, in the unit mode.</summary>
     public static string[] Show(EstimateValues values, int unit) =>
     [

@@ -102,15 +102,7 @@ public sealed class EstimateSettings : Behaviour
     }
 
     /// <summary>The unit after the length fields, in English: that of the plan's lengths, metres while they are hidden.</summary>
-    public static string LengthUnitText
-    {
-        get
-        {
-            int unit = ApplicationManager.unitMeasurement;
-            string suffix = UnitText.ShowsLengths(unit) ? UnitText.LengthSuffix(unit).Trim() : "m";
-            return suffix == "f" ? "ft" : suffix;
-        }
-    }
+    public static string LengthUnitText => EstimateForm.LengthUnit(ApplicationManager.unitMeasurement);
 
     /// <summary>The unit after the sand price, in English.</summary>
     public static string SandUnitText => EstimateForm.SandPerCubicMetre(ApplicationManager.unitMeasurement) ? "/ m³" : "/ cft";

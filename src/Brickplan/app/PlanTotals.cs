@@ -31,6 +31,8 @@ public sealed record PlanTotals(
 
     public float SandCost => BrickCosts.SandCost(SandCubicFeet);
 
+    public float TotalCost => BrickCost + LabourCost + CementCost + SandCost;
+
     public float WorkingHours => BrickCosts.WorkingHours(Bricks);
 
     public float WorkingDays => WorkingHours / BrickCosts.HoursPerWorkingDay;

@@ -13,7 +13,7 @@ namespace Brickplan.History;
 /// Saves the plan as a named project in the preferences store, lists the saved projects with
 /// their save times, loads one back into an emptied plan, and drops names from the list.
 /// </summary>
-public sealed class SaveAndLoadData : Behaviour
+public sealed partial class SaveAndLoadData : Behaviour
 {
     public const string NewFileName = "New File";
     public const float MessageSeconds = 1f;
@@ -139,6 +139,7 @@ public sealed class SaveAndLoadData : Behaviour
         }
         object_in_area.SetActive(false);
         Engine.Log.Info("Data saved with file name: " + name);
+        EditJournal.instance?.End();
         CreateLoadButton(name);
         saveInputBar.SetActive(false);
         saveFileNameInput.SetTextAsTyped("");
@@ -154,26 +155,17 @@ public sealed class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Please enter a save file name.");
             return;
         }
-        if (WriteProject(name))
-            Engine.Log.Info("Data saved with file name: " + name);
+        if (!WriteProject(name))
+            return;
+        Engine.Log.Info("Data saved with file name: " + name);
+        EditJournal.instance?.End();
     }
 
     /// <summary>Empties the plan and rebuilds the named project in it.</summary>
     public void LoadData(string saveName)
     {
-        ApplicationManager.drawbuttonpress = true;
         Engine.Log.Info(saveName);
-        textMeshPro.Text = saveName;
-        Undo.instance?.Clear();
-        loadScreen.SetActive(false);
-        object_in_area.SetActive(true);
-        ApplicationManager.pickObject = null;
-        ApplicationManager.objectnumber = 0;
-        HideSlots(Engine.Scene.Find("LineOption"), 5);
-        HideSlots(Engine.Scene.Find("DecorationObjectOption"), 1);
-        mainButton.SetActive(true);
-        foreach (SceneObject planObject in LineParent.Children.ToArray())
-            Destroy(planObject);
+        EmptyPlanForLoad(saveName);
 
         var keys = new ProjectKeys(saveName);
         float count = Store.GetFloat(keys.Count, float.NaN);
@@ -205,8 +197,29 @@ public sealed class SaveAndLoadData : Behaviour
         ReportUnreadable(saveName, unreadable);
     }
 
+    /// <summary>
+    /// What every load does before it rebuilds: the tools reset, the project name shown, the
+    /// history and the selection emptied, the load screen closed and every plan object destroyed.
+    /// </summary>
+    public void EmptyPlanForLoad(string projectName)
+    {
+        ApplicationManager.drawbuttonpress = true;
+        textMeshPro.Text = projectName;
+        Undo.instance?.Clear();
+        EditJournal.instance?.End();
+        loadScreen.SetActive(false);
+        object_in_area.SetActive(true);
+        ApplicationManager.pickObject = null;
+        ApplicationManager.objectnumber = 0;
+        HideSlots(Engine.Scene.Find("LineOption"), 5);
+        HideSlots(Engine.Scene.Find("DecorationObjectOption"), 1);
+        mainButton.SetActive(true);
+        foreach (SceneObject planObject in LineParent.Children.ToArray())
+            Destroy(planObject);
+    }
+
     /// <summary>One message after the load for every object that could not be read.</summary>
-    private void ReportUnreadable(string project, int unreadable)
+    public void ReportUnreadable(string project, int unreadable)
     {
         if (unreadable == 1)
             storageNotice?.Show(ProjectTexts.OneUnreadable, project);

@@ -73,6 +73,9 @@ public sealed class PdfCustom : Behaviour
 
     public string ProjectName => projectName?.Text is { Length: > 0 } name ? name : SaveAndLoadData.NewFileName;
 
+    /// <summary>The language the report labels were taken in.</summary>
+    public int ReportLanguage => pdflanguage.copiedLanguage;
+
     /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
     public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
 

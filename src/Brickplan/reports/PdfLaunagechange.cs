@@ -16,6 +16,9 @@ public sealed class PdfLaunagechange : Behaviour
     /// <summary>The report label list, indexes 0 to 38.</summary>
     public List<string> whichlanguageChoose = new();
 
+    /// <summary>The language the labels were copied in; English, as set up, until they are.</summary>
+    public int copiedLanguage;
+
     protected override void Start()
     {
         int chosen = Engine.Services.Preferences.GetInt(LanguageKey);
@@ -23,6 +26,7 @@ public sealed class PdfLaunagechange : Behaviour
             hub.whichlanguage = chosen;
         if (language.For(chosen) is not { } labels)
             return;
+        copiedLanguage = chosen;
         for (int i = 0; i < labels.Count && i < whichlanguageChoose.Count; i++)
             whichlanguageChoose[i] = labels[i];
     }

@@ -9,5 +9,6 @@ public static class ReportAppendix
     public static readonly IReadOnlyList<Action<PdfCustom, ReportSheet>> Pages =
     [
         PlanPage.Lay,
+        TotalsPage.Lay,
     ];
 }

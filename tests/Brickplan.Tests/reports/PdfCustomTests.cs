@@ -106,7 +106,7 @@ public sealed class PdfCustomTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_plan_gives_the_three_section_pages_and_the_drawing_and_the_cover_has_the_plan_picture()
+    public void An_empty_plan_gives_the_three_section_pages_the_drawing_and_the_totals_and_the_cover_has_the_plan_picture()
     {
         _app.InEditor();
         _app.Engine.Destroy(_app.PlanObjects[0]);
@@ -115,7 +115,7 @@ public sealed class PdfCustomTests : IDisposable
         _app.RunReport();
 
         List<string> calls = _app.LastDocument();
-        Assert.Equal(4, calls.Count(c => c == "page 792 1120"));
+        Assert.Equal(5, calls.Count(c => c == "page 792 1120"));
         Assert.Equal(["50 0", "170 0", "290 0", "410 0", "530 0", "650 0"], calls.TextsAt(230));
         string picture = Assert.Single(calls, c => c.StartsWith("picture 220 150 552 310 "));
         Assert.Matches(@"/\d{17}\.png$", picture);

@@ -31,8 +31,8 @@ public sealed class PdfSharpReportTests
         byte[] bytes = File.ReadAllBytes(path);
         Assert.Equal("%PDF-"u8.ToArray(), bytes[..5]);
         using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
-        // The cover, one plan page, 31 wall blocks of 140 and the room over seven cost pages, the drawing.
-        Assert.Equal(10, document.PageCount);
+        // The cover, one plan page, 31 wall blocks of 140 and the room over seven cost pages, the drawing, the totals.
+        Assert.Equal(11, document.PageCount);
         Assert.Equal([$"Saved to {path}"], app.Notices);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
