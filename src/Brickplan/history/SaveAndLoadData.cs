@@ -61,6 +61,12 @@ public sealed partial class SaveAndLoadData : Behaviour
     public SceneObject filealreadywindow = null!;
     public SceneObject filenamespecficwindow = null!;
 
+    /// <summary>Asks before a saved project is deleted; its title names the project.</summary>
+    public SceneObject deleteQuestion = null!;
+
+    /// <summary>The project the delete question asks about, or empty while it is closed.</summary>
+    public string askedDeleteName = "";
+
     // Other interface.
     public SceneObject mainButton = null!;
     public SceneObject object_in_area = null!;
@@ -278,7 +284,7 @@ public sealed partial class SaveAndLoadData : Behaviour
         entry.GetChild(0).GetChild(0).GetChild(0).GetComponent<UiText>()!.Text = Store.GetString(new ProjectKeys(saveFileName).Time);
         entry.GetComponent<Button>()!.OnClick.Add(() => LoadData(saveFileName));
         Button delete = entry.GetChild(1).GetComponent<Button>()!;
-        delete.OnClick.Add(() => DeleteName(saveFileName, entry));
+        delete.OnClick.Add(() => AskDeleteName(saveFileName));
         delete.Tooltip = InterfaceTexts.Now(Engine, delete.Tooltip);
         return entry;
     }
@@ -302,15 +308,44 @@ public sealed partial class SaveAndLoadData : Behaviour
         }
     }
 
-    /// <summary>Presses the delete button of the load entry showing the name.</summary>
-    public void DeleteName(string nameToDelete)
+    /// <summary>The delete button of a load entry: opens the question whether to delete the project.</summary>
+    public void AskDeleteName(string nameToDelete)
     {
-        SceneObject? entry = loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == nameToDelete);
-        if (entry is not null)
-            entry.GetChild(1).GetComponent<Button>()!.Click();
-        else
-            DeleteName(nameToDelete, null);
+        if (!loadedNameData.names.Contains(nameToDelete))
+        {
+            Engine.Log.Warning("Name not found in the data.");
+            return;
+        }
+        askedDeleteName = nameToDelete;
+        deleteQuestion.SetActive(true);
     }
+
+    /// <summary>
+    /// Deletes the project the question asked about. An open project of that name becomes a new
+    /// file, so its save button cannot write back a project that is no longer listed.
+    /// </summary>
+    public void ConfirmDeleteName()
+    {
+        string name = askedDeleteName;
+        CancelDeleteName();
+        if (name.Length == 0)
+            return;
+        DeleteName(name);
+        if (!loadedNameData.names.Contains(name) && textMeshPro.Text == name)
+            textMeshPro.Text = NewFileName;
+    }
+
+    public void CancelDeleteName()
+    {
+        askedDeleteName = "";
+        deleteQuestion.SetActive(false);
+    }
+
+    /// <summary>Drops the name from the list at once, and its load entry with it.</summary>
+    public void DeleteName(string nameToDelete) => DeleteName(nameToDelete, LoadEntry(nameToDelete));
+
+    private SceneObject? LoadEntry(string name) =>
+        loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == name);
 
     public void DeleteName(string nameToDelete, SceneObject? loadbutton)
     {
