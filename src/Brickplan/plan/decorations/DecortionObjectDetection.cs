@@ -30,7 +30,7 @@ public sealed class DecortionObjectDetection : Behaviour
         applicationmformainbutton?.SetDecorationOptionSlots(true, OptionSlots);
         var parts = new AreaObjectParts(Owner);
         parts.AllowScale(true);
-        applicationmformainbutton?.ShowNameBar(Owner.Name);
+        applicationmformainbutton?.ShowNameBar(Owner);
         parts.ShowControls(true);
     }
 }
