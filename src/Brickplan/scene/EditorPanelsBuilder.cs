@@ -24,6 +24,7 @@ public static class EditorPanelsBuilder
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
         ("RoomButton", "room", "Room", "OpenRoomPicker", null),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),
+        ("CheckButton", "check", "Check", "CheckPlan", null),
     ];
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
@@ -73,6 +74,7 @@ public static class EditorPanelsBuilder
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
+        PlanCheckPanelBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)
