@@ -13,7 +13,7 @@ namespace Brickplan.Bench;
 public sealed class ReportBenchmark : IBenchmark
 {
     private const int WallCount = 1000;
-    private const int Runs = 3;
+    private const int Runs = 5;
 
     public string Name => "report after its display, 1,000 walls";
 

@@ -32,6 +32,16 @@ public sealed partial class ApplicationManager
 
     public void SwitchKeepDrawing() => SetKeepDrawing(keepDrawing ? 0 : 1);
 
+    /// <summary>
+    /// After a wall's release with drawing kept on: the next wall is there at once, so a press in
+    /// the very next frame, on the plan or on the end just drawn, starts it.
+    /// </summary>
+    public void DrawNextWall()
+    {
+        RequestNextWall();
+        CreatePendingLine();
+    }
+
     /// <summary>Draws walls again, in the snapping they had before pencil mode.</summary>
     public void DrawWalls() => DrawMode(lastWallDrawMode);
 

@@ -141,6 +141,7 @@ public sealed partial class ApplicationManager
         foreach (SceneObject planObject in lineParent.Children)
             Destroy(planObject);
         Undo.instance!.Clear();
+        EditJournal.instance?.End();
     }
 
     /// <summary>Rebuilds the editor scene; the shared editor state keeps its values.</summary>

@@ -26,6 +26,9 @@ public sealed partial class ApplicationManager
 
     public static bool panallow;
 
+    /// <summary>The tool last chosen; with the flags above it tells which tool button shows as active.</summary>
+    public static EditorTool activeTool = EditorTool.Draw;
+
     /// <summary>1 free, 2 snap 0.1, 3 snap 0.3, 4 snap 1, 5 snap to 45 degrees, 6 pencil.</summary>
     public static int drawMode = 2;
 
@@ -58,6 +61,7 @@ public sealed partial class ApplicationManager
         pickObject = null;
         objectnumber = 0;
         panallow = false;
+        activeTool = EditorTool.Draw;
         drawMode = 2;
         lastWallDrawMode = 2;
         dotMode = 1;

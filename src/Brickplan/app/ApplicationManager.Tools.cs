@@ -17,6 +17,13 @@ public sealed partial class ApplicationManager
     public void Draw()
     {
         playClickSound();
+        RequestNextWall();
+    }
+
+    /// <summary>What a press of Draw does, without its click: the next wall or pencil line waits for a press.</summary>
+    public void RequestNextWall()
+    {
+        activeTool = EditorTool.Draw;
         canline = true;
         drawbuttonpress2 = true;
         resizer = false;
@@ -37,6 +44,7 @@ public sealed partial class ApplicationManager
     {
         playClickSound();
         ColorSlider.SetActive(false);
+        activeTool = EditorTool.Select;
         canline = false;
         drawbuttonpress2 = false;
         resizer = false;
@@ -63,6 +71,7 @@ public sealed partial class ApplicationManager
             return;
         }
         playClickSound();
+        activeTool = EditorTool.Ends;
         canline = false;
         resizer = true;
         foreach (SceneObject planObject in lineParent.Children)
@@ -74,9 +83,21 @@ public sealed partial class ApplicationManager
 
     public void PanandZoom()
     {
+        activeTool = EditorTool.Pan;
         drawbuttonpress2 = false;
         panallow = true;
     }
+
+    /// <summary>Whether the tool is the one the pointer works with now, for its button's look.</summary>
+    public static bool IsToolActive(EditorTool tool) => tool switch
+    {
+        EditorTool.Draw => activeTool == EditorTool.Draw && drawbuttonpress2 && !resizer,
+        EditorTool.Select => activeTool == EditorTool.Select && seletedemo,
+        EditorTool.Ends => activeTool == EditorTool.Ends && resizer,
+        EditorTool.Pan => activeTool == EditorTool.Pan && panallow,
+        EditorTool.Pencil => drawMode == PencilDrawMode,
+        _ => false,
+    };
 
     public void DrawMode(int modeNumber)
     {

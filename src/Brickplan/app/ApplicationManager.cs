@@ -104,8 +104,7 @@ public sealed partial class ApplicationManager : Behaviour
 
     protected override void Update()
     {
-        if (canline && !resizer && drawbuttonpress && !isAi)
-            CreateLineObject();
+        CreatePendingLine();
         if (pickObject != null && pickObject.Tag == WallTag)
             ShowSelectedWallLook(pickObject);
     }
@@ -114,6 +113,12 @@ public sealed partial class ApplicationManager : Behaviour
 
     /// <summary>The next object name for the prefix, taking a number from the object counter.</summary>
     public static string NextName(string prefix) => prefix + objectnumber++;
+
+    private void CreatePendingLine()
+    {
+        if (canline && !resizer && drawbuttonpress && !isAi)
+            CreateLineObject();
+    }
 
     private void CreateLineObject()
     {

@@ -14,6 +14,8 @@ public static class ProcessState
         PlanRevision.Reset();
         line.runtimehelpeper = -1;
         Undo.instance = null;
+        EditJournal.instance = null;
+        EditJournal.journalOffered = false;
         SaveAndLoadData.offcuurentSavebutton = false;
         CameraSizeChangeEvent.ClearListeners();
     }

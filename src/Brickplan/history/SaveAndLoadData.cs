@@ -13,7 +13,7 @@ namespace Brickplan.History;
 /// Saves the plan as a named project in the preferences store, lists the saved projects with
 /// their save times, loads one back into an emptied plan, and drops names from the list.
 /// </summary>
-public sealed class SaveAndLoadData : Behaviour
+public sealed partial class SaveAndLoadData : Behaviour
 {
     public const string NewFileName = "New File";
     public const float MessageSeconds = 1f;
@@ -60,6 +60,12 @@ public sealed class SaveAndLoadData : Behaviour
     public SceneObject ErrorWindow = null!;
     public SceneObject filealreadywindow = null!;
     public SceneObject filenamespecficwindow = null!;
+
+    /// <summary>Asks before a saved project is deleted; its title names the project.</summary>
+    public SceneObject deleteQuestion = null!;
+
+    /// <summary>The project the delete question asks about, or empty while it is closed.</summary>
+    public string askedDeleteName = "";
 
     // Other interface.
     public SceneObject mainButton = null!;
@@ -139,6 +145,7 @@ public sealed class SaveAndLoadData : Behaviour
         }
         object_in_area.SetActive(false);
         Engine.Log.Info("Data saved with file name: " + name);
+        EditJournal.instance?.End();
         CreateLoadButton(name);
         saveInputBar.SetActive(false);
         saveFileNameInput.SetTextAsTyped("");
@@ -154,26 +161,17 @@ public sealed class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Please enter a save file name.");
             return;
         }
-        if (WriteProject(name))
-            Engine.Log.Info("Data saved with file name: " + name);
+        if (!WriteProject(name))
+            return;
+        Engine.Log.Info("Data saved with file name: " + name);
+        EditJournal.instance?.End();
     }
 
     /// <summary>Empties the plan and rebuilds the named project in it.</summary>
     public void LoadData(string saveName)
     {
-        ApplicationManager.drawbuttonpress = true;
         Engine.Log.Info(saveName);
-        textMeshPro.Text = saveName;
-        Undo.instance?.Clear();
-        loadScreen.SetActive(false);
-        object_in_area.SetActive(true);
-        ApplicationManager.pickObject = null;
-        ApplicationManager.objectnumber = 0;
-        HideSlots(Engine.Scene.Find("LineOption"), 5);
-        HideSlots(Engine.Scene.Find("DecorationObjectOption"), 1);
-        mainButton.SetActive(true);
-        foreach (SceneObject planObject in LineParent.Children.ToArray())
-            Destroy(planObject);
+        EmptyPlanForLoad(saveName);
 
         var keys = new ProjectKeys(saveName);
         float count = Store.GetFloat(keys.Count, float.NaN);
@@ -205,8 +203,29 @@ public sealed class SaveAndLoadData : Behaviour
         ReportUnreadable(saveName, unreadable);
     }
 
+    /// <summary>
+    /// What every load does before it rebuilds: the tools reset, the project name shown, the
+    /// history and the selection emptied, the load screen closed and every plan object destroyed.
+    /// </summary>
+    public void EmptyPlanForLoad(string projectName)
+    {
+        ApplicationManager.drawbuttonpress = true;
+        textMeshPro.Text = projectName;
+        Undo.instance?.Clear();
+        EditJournal.instance?.End();
+        loadScreen.SetActive(false);
+        object_in_area.SetActive(true);
+        ApplicationManager.pickObject = null;
+        ApplicationManager.objectnumber = 0;
+        HideSlots(Engine.Scene.Find("LineOption"), 5);
+        HideSlots(Engine.Scene.Find("DecorationObjectOption"), 1);
+        mainButton.SetActive(true);
+        foreach (SceneObject planObject in LineParent.Children.ToArray())
+            Destroy(planObject);
+    }
+
     /// <summary>One message after the load for every object that could not be read.</summary>
-    private void ReportUnreadable(string project, int unreadable)
+    public void ReportUnreadable(string project, int unreadable)
     {
         if (unreadable == 1)
             storageNotice?.Show(ProjectTexts.OneUnreadable, project);
@@ -265,7 +284,7 @@ public sealed class SaveAndLoadData : Behaviour
         entry.GetChild(0).GetChild(0).GetChild(0).GetComponent<UiText>()!.Text = Store.GetString(new ProjectKeys(saveFileName).Time);
         entry.GetComponent<Button>()!.OnClick.Add(() => LoadData(saveFileName));
         Button delete = entry.GetChild(1).GetComponent<Button>()!;
-        delete.OnClick.Add(() => DeleteName(saveFileName, entry));
+        delete.OnClick.Add(() => AskDeleteName(saveFileName));
         delete.Tooltip = InterfaceTexts.Now(Engine, delete.Tooltip);
         return entry;
     }
@@ -289,15 +308,44 @@ public sealed class SaveAndLoadData : Behaviour
         }
     }
 
-    /// <summary>Presses the delete button of the load entry showing the name.</summary>
-    public void DeleteName(string nameToDelete)
+    /// <summary>The delete button of a load entry: opens the question whether to delete the project.</summary>
+    public void AskDeleteName(string nameToDelete)
     {
-        SceneObject? entry = loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == nameToDelete);
-        if (entry is not null)
-            entry.GetChild(1).GetComponent<Button>()!.Click();
-        else
-            DeleteName(nameToDelete, null);
+        if (!loadedNameData.names.Contains(nameToDelete))
+        {
+            Engine.Log.Warning("Name not found in the data.");
+            return;
+        }
+        askedDeleteName = nameToDelete;
+        deleteQuestion.SetActive(true);
     }
+
+    /// <summary>
+    /// Deletes the project the question asked about. An open project of that name becomes a new
+    /// file, so its save button cannot write back a project that is no longer listed.
+    /// </summary>
+    public void ConfirmDeleteName()
+    {
+        string name = askedDeleteName;
+        CancelDeleteName();
+        if (name.Length == 0)
+            return;
+        DeleteName(name);
+        if (!loadedNameData.names.Contains(name) && textMeshPro.Text == name)
+            textMeshPro.Text = NewFileName;
+    }
+
+    public void CancelDeleteName()
+    {
+        askedDeleteName = "";
+        deleteQuestion.SetActive(false);
+    }
+
+    /// <summary>Drops the name from the list at once, and its load entry with it.</summary>
+    public void DeleteName(string nameToDelete) => DeleteName(nameToDelete, LoadEntry(nameToDelete));
+
+    private SceneObject? LoadEntry(string name) =>
+        loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == name);
 
     public void DeleteName(string nameToDelete, SceneObject? loadbutton)
     {

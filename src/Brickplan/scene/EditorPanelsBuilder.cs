@@ -14,17 +14,18 @@ public static class EditorPanelsBuilder
 {
     public const float TopBarHeight = 64f;
 
-    private static readonly (string Name, string Icon, string Caption, string Command, object? Argument)[] Tools =
+    /// <summary>The tool column; each button shows as active while its tool is the one in use.</summary>
+    private static readonly (string Name, string Icon, string Caption, string Command, EditorTool Marks)[] Tools =
     [
-        ("DrawButton", "draw", "Draw", "Draw", null),
-        ("SelectButton", "select", "Select", "Remove", null),
-        ("EndsButton", "ends", "Ends", "Resizing", null),
-        ("PanButton", "pan", "Pan", "PanandZoom", null),
-        ("FitButton", "fit", "Fit", "ZoomToFit", null),
-        ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", null),
-        ("RoomButton", "room", "Room", "OpenRoomPicker", null),
-        ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", null),
-        ("CheckButton", "check", "Check", "CheckPlan", null),
+        ("DrawButton", "draw", "Draw", "Draw", EditorTool.Draw),
+        ("SelectButton", "select", "Select", "Remove", EditorTool.Select),
+        ("EndsButton", "ends", "Ends", "Resizing", EditorTool.Ends),
+        ("PanButton", "pan", "Pan", "PanandZoom", EditorTool.Pan),
+        ("FitButton", "fit", "Fit", "ZoomToFit", EditorTool.None),
+        ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", EditorTool.None),
+        ("RoomButton", "room", "Room", "OpenRoomPicker", EditorTool.None),
+        ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", EditorTool.Pencil),
+        ("CheckButton", "check", "Check", "CheckPlan", EditorTool.None),
     ];
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
@@ -108,10 +109,15 @@ public static class EditorPanelsBuilder
         layout.OwnerAnchor = new Vector2(0f, 1f);
         float height = Tools.Length * 60f - 4f + layout.Padding * 2f;
         layout.OwnerOffset = new Vector2(UiStyle.SpaceL + 40f, -TopBarHeight - UiStyle.SpaceL - height / 2f);
-        foreach ((string name, string icon, string caption, string command, object? argument) in Tools)
+        ChoiceMarks marks = column.AddComponent<ChoiceMarks>();
+        marks.marked = (UiStyle.PrimarySoft, UiStyle.PrimaryDark);
+        marks.plain = (UiStyle.Surface, UiStyle.Ink);
+        foreach ((string name, string icon, string caption, string command, EditorTool marked) in Tools)
         {
             Button tool = StyledWidgets.Tool(column, name, icon, caption);
-            CommandBinding.Bind(tool, hub, command, argument);
+            CommandBinding.Bind(tool, hub, command);
+            if (marked != EditorTool.None)
+                marks.Add(tool, () => ApplicationManager.IsToolActive(marked));
         }
         layout.Arrange();
     }

@@ -23,6 +23,6 @@ public static class HomeWindowBackdropBuilder
         HomeWindowBackdrop cover = canvasObject.AddComponent<HomeWindowBackdrop>();
         cover.am = hub;
         cover.backdrop = backdrop;
-        cover.homeWindows.AddRange([hub.loadMenu, hub.settingWindow, hub.languageWindow, hub.mapWindow, hub.AutoPlanMenu]);
+        cover.homeWindows.AddRange([hub.loadMenu, hub.settingWindow, hub.languageWindow, hub.quitwindow, hub.mapWindow, hub.AutoPlanMenu]);
     }
 }

@@ -44,6 +44,7 @@ public static class MainScene
         SceneObject lesson = LessonBuilder.Build(hub);
         // Before the language window, which collects the interface's texts.
         SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
+        JournalOfferBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 

@@ -44,6 +44,7 @@ public static class SaveLoadBuilder
         data.ErrorWindow = Message(canvas, "MessageEmptyName", "Type a name for the project first.");
         data.filealreadywindow = Message(canvas, "MessageNameTaken", "A project with this name is already saved.");
         data.filenamespecficwindow = Message(canvas, "MessageNameReserved", "\"New File\" can't be a project name.");
+        DeleteProjectQuestionBuilder.Build(canvas, data);
         return data;
     }
 
@@ -62,10 +63,22 @@ public static class SaveLoadBuilder
         UiLayout.Between(list, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, 96f), new Vector2(UiStyle.SpaceXl, 100f));
         data.loadButtonParent = list;
         data.loadButtonPrefab = LoadEntry();
+        EmptyNote(window, list);
 
         data.saveButton = StyledWidgets.Action(window, "SaveAsButton", "Save as new project", primary: true);
         UiLayout.Between(data.saveButton.Owner, new Vector2(1, 0), new Vector2(1, 0),
             new Vector2(-UiStyle.SpaceXl - 260f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 48f));
+    }
+
+    /// <summary>In the list's place while no project is saved.</summary>
+    private static void EmptyNote(SceneObject window, SceneObject list)
+    {
+        UiText text = StyledWidgets.Label(window, "EmptyNote", "No saved projects yet. Draw a plan and save it, and it is listed here.",
+            UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
+        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl * 2f, 96f), new Vector2(UiStyle.SpaceXl * 2f, 100f));
+        EmptyListNote note = window.AddComponent<EmptyListNote>();
+        note.list = list;
+        note.note = text.Owner;
     }
 
     /// <summary>

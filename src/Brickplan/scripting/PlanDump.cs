@@ -54,6 +54,7 @@ public static class PlanDump
         Entry(json, "runtimehelpeper", line.runtimehelpeper);
         Entry(json, "DecortionTextNumber", ApplicationManager.DecortionTextNumber);
         Entry(json, "TextColor", ApplicationManager.TextColor);
+        Entry(json, "journalOffered", EditJournal.journalOffered);
         json.WriteEndObject();
     }
 

@@ -4,9 +4,10 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.Shell;
 
 /// <summary>
-/// The editor stays built under the home menu, so a window opened from the home menu, which hides
-/// the menu, gets the menu's plain backdrop behind it instead of the editor. The same window opened
-/// from the editor stays over the editor.
+/// Every window opened from the home menu stands on the menu's plain backdrop: one that hides the
+/// menu would otherwise stand over the editor built beneath it, and one that keeps the menu shown
+/// (language, quit) would float over the menu's tiles. The same window opened from the editor
+/// stays over the editor.
 /// </summary>
 public sealed class HomeWindowBackdrop : Behaviour
 {
@@ -24,6 +25,6 @@ public sealed class HomeWindowBackdrop : Behaviour
             _fromHome = true;
         else if (!HomeWindowOpen)
             _fromHome = false;
-        backdrop.SetActive(_fromHome && !am.gameMenu.ActiveSelf && HomeWindowOpen);
+        backdrop.SetActive(_fromHome && HomeWindowOpen);
     }
 }

@@ -1,3 +1,4 @@
+using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 
@@ -19,6 +20,7 @@ public sealed class LiveWording : Behaviour
 
     private string? _source;
     private int _language = -1;
+    private TextAnchor? _designAlignment;
 
     protected override void OnEnable() => Refresh();
 
@@ -37,5 +39,8 @@ public sealed class LiveWording : Behaviour
         _source = now;
         _language = language;
         target.Text = wording(now, language);
+        // Aligned as the translated texts beside it are: mirrored for a right-to-left language.
+        TextAnchor design = _designAlignment ??= target.Alignment;
+        target.Alignment = InterfaceLanguages.All[language].RightToLeft ? LocalizedText.Mirrored(design) : design;
     }
 }

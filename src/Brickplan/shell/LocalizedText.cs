@@ -55,7 +55,8 @@ public sealed class LocalizedText : Component
         }
     }
 
-    private static TextAnchor Mirrored(TextAnchor anchor) => anchor switch
+    /// <summary>The alignment a right-to-left language gives a text designed with this one.</summary>
+    public static TextAnchor Mirrored(TextAnchor anchor) => anchor switch
     {
         TextAnchor.TopLeft => TextAnchor.TopRight,
         TextAnchor.TopRight => TextAnchor.TopLeft,

@@ -33,6 +33,7 @@ public sealed class InterfaceTextSurvey
         ("settings", ["call OpenSettingWindow"]),
         ("saved projects, none", ["call LetsOpenSaveFiles"]),
         ("saved projects", [.. Saved("Home"), .. Saved("Cottage"), "call SaveAndLoadData.CloseloadSceance", "call LetsOpenSaveFiles"]),
+        ("delete question", [.. Saved("Home"), "call SaveAndLoadData.AskDeleteName Home"]),
         ("save refusals", [.. Saved("Home"), "call SaveAndLoadData.ShowSaveInputBar", "type SaveAndLoadData.saveFileNameInput Home", "call SaveAndLoadData.SaveData"]),
         ("save bar", ["call LetsDrawMap", "call SaveAndLoadData.ShowSaveInputBar", "type SaveAndLoadData.saveFileNameInput Home"]),
         ("area calculators", ["call OpenAraeCalculator"]),

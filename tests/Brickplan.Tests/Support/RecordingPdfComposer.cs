@@ -12,6 +12,9 @@ public sealed class RecordingPdfComposer : IPdfComposer
 
     public IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>The plan drawings handed over, in order.</summary>
+    public List<PlanFrame> Plans { get; } = new();
+
     public void BeginDocument() => _calls.Add("document");
 
     public void BeginPage(float width, float height) => _calls.Add(Line("page", width, height));
@@ -28,8 +31,11 @@ public sealed class RecordingPdfComposer : IPdfComposer
     public void FillRectangle(float x, float y, float width, float height, string colorHex) =>
         _calls.Add(Line("fill", x, y, width, height) + $" {colorHex}");
 
-    public void DrawPlan(PlanFrame frame, float x, float y) =>
+    public void DrawPlan(PlanFrame frame, float x, float y)
+    {
+        Plans.Add(frame);
         _calls.Add(Line("plan", x, y, frame.Viewport.Width, frame.Viewport.Height, frame.Viewport.PixelsPerUnit, frame.Shapes.Count));
+    }
 
     public void EndPage() => _calls.Add("end page");
 

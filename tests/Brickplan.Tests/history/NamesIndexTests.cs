@@ -6,22 +6,17 @@ namespace Brickplan.Tests.History;
 /// <summary>The names index and the store agree whatever happened to the index file.</summary>
 public sealed class NamesIndexTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<AppFixture> _apps = new();
+    private readonly DataFolderRuns _runs = new();
 
-    public void Dispose()
-    {
-        foreach (AppFixture app in _apps)
-            app.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _runs.Dispose();
 
-    private string IndexPath => _folder.File(NamesIndex.FileName);
+    private TempFolder Folder => _runs.Folder;
+
+    private string IndexPath => Folder.File(NamesIndex.FileName);
 
     private AppFixture Start()
     {
-        var app = new AppFixture(_folder.Path);
-        _apps.Add(app);
+        AppFixture app = _runs.Start();
         app.Frames();
         return app;
     }
@@ -31,7 +26,7 @@ public sealed class NamesIndexTests : IDisposable
     /// <summary>Home and Shop saved, each with one room, Home's save time later than Shop's.</summary>
     private void SaveHomeThenShopWithHomeNewer()
     {
-        using (var first = new AppFixture(_folder.Path))
+        using (var first = new AppFixture(Folder.Path))
         {
             first.InEditor();
             first.Play("call RoomShapeCreate 0", "frames 1");
@@ -94,7 +89,7 @@ public sealed class NamesIndexTests : IDisposable
         app.SaveAs("Shop");
 
         Assert.Equal("{\"names\":[\"Home\"]}", File.ReadAllText(IndexPath));
-        Assert.Contains($"Could not save in {_folder.Path}", Data(app).storageNotice!.message.Text);
+        Assert.Contains($"Could not save in {Folder.Path}", Data(app).storageNotice!.message.Text);
         Assert.Equal(["Home", "Shop"], Data(app).loadedNameData.names);
         Assert.Equal("Shop", app.Services.Preferences.GetString(SaveAndLoadData.PendingListingKey));
 

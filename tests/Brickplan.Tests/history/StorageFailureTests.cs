@@ -11,26 +11,17 @@ namespace Brickplan.Tests.History;
 /// <summary>A damaged, read-only or failing data folder never stops the app, and nothing saved is lost.</summary>
 public sealed class StorageFailureTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<AppFixture> _apps = new();
+    private readonly DataFolderRuns _runs = new();
 
-    public void Dispose()
-    {
-        foreach (AppFixture app in _apps)
-            app.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _runs.Dispose();
 
-    private string StorePath => _folder.File(EngineServices.PreferencesFileName);
+    private TempFolder Folder => _runs.Folder;
 
-    private string IndexPath => _folder.File(NamesIndex.FileName);
+    private string StorePath => Folder.File(EngineServices.PreferencesFileName);
 
-    private AppFixture Start()
-    {
-        var app = new AppFixture(_folder.Path);
-        _apps.Add(app);
-        return app;
-    }
+    private string IndexPath => Folder.File(NamesIndex.FileName);
+
+    private AppFixture Start() => _runs.Start();
 
     private static SaveAndLoadData Data(AppFixture app) => app.SaveData();
 
@@ -41,7 +32,7 @@ public sealed class StorageFailureTests : IDisposable
     /// <summary>A first run that saves Home with one wall from (0, 0) to (3, 4) and ends.</summary>
     private void SaveHome()
     {
-        using var first = new AppFixture(_folder.Path);
+        using var first = new AppFixture(Folder.Path);
         first.InEditor();
         first.Play("call Draw", "frames 1");
         first.DrawWall(Vector2.Zero, new Vector2(3, 4));
@@ -69,7 +60,7 @@ public sealed class StorageFailureTests : IDisposable
         AppFixture app = Start();
         app.Frames();
 
-        string kept = Assert.Single(Directory.GetFiles(_folder.Path, "preferences.damaged-*.sqlite"));
+        string kept = Assert.Single(Directory.GetFiles(Folder.Path, "preferences.damaged-*.sqlite"));
         Assert.True(NoticeWindow(app).ActiveInHierarchy);
         Assert.Contains(kept, NoticeText(app));
         Assert.Contains("starts with an empty store", NoticeText(app));
@@ -89,7 +80,7 @@ public sealed class StorageFailureTests : IDisposable
         app.Play("call SaveAndLoadData.LoadData Home", "frames 1");
 
         Assert.Contains("1 saved values could not be read", NoticeText(app));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(Folder.Path, "*.damaged-*"));
         EditorSteps.Near(new Vector3(0, 4, -1), app.Wall(0).EndHandle.Transform.Position);
     }
 
@@ -98,7 +89,7 @@ public sealed class StorageFailureTests : IDisposable
     {
         SaveHome();
         AppFixture app;
-        using (new ReadOnlyFolder(_folder.Path))
+        using (new ReadOnlyFolder(Folder.Path))
         {
             app = Start();
             app.Frames();
@@ -111,7 +102,7 @@ public sealed class StorageFailureTests : IDisposable
             NoticeWindow(app).SetActive(false);
 
             app.Play("call SaveAndLoadData.SaveCurrentProject", "frames 1");
-            Assert.Contains($"Could not save in {_folder.Path}: the folder is read-only.", NoticeText(app));
+            Assert.Contains($"Could not save in {Folder.Path}: the folder is read-only.", NoticeText(app));
             app.SaveAs("Shop");
             Assert.Equal(["Home"], Data(app).loadedNameData.names);
             Assert.True(Data(app).saveInputBar.ActiveSelf);

@@ -32,12 +32,22 @@ public sealed class HomeWindowBackdropTests : IDisposable
         Assert.True(layers.IndexOf(Backdrop) < layers.IndexOf(Window(window)));
     }
 
-    [Fact]
-    public void The_language_window_keeps_the_home_menu_behind_it()
+    [Theory]
+    [InlineData("OpenlanguageWindow", "LanguageWindow")]
+    [InlineData("OpenQuitApplicationWindow", "QuitWindow")]
+    public void A_window_over_the_home_menu_stands_on_the_same_backdrop_and_leaves_with_it(string command, string window)
     {
-        _app.Play("call IntroScreen.FinshiedScreen", "frames 1", "call OpenlanguageWindow", "frames 1");
+        _app.Play("call IntroScreen.FinshiedScreen", "frames 1", $"call {command}", "frames 1");
 
         Assert.True(_app.Hub.gameMenu.ActiveSelf);
+        Assert.True(Backdrop.ActiveSelf);
+        List<SceneObject> layers = Backdrop.Parent!.Children.ToList();
+        Assert.True(layers.IndexOf(_app.Hub.gameMenu) < layers.IndexOf(Backdrop));
+        Assert.True(layers.IndexOf(Backdrop) < layers.IndexOf(Window(window)));
+
+        Window(window).SetActive(false);
+        _app.Frames();
+
         Assert.False(Backdrop.ActiveSelf);
     }
 

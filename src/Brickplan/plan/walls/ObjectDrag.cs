@@ -39,7 +39,7 @@ public sealed class ObjectDrag : Behaviour
         var pivot = new Vector2(initialMousePosition.X, initialMousePosition.Y);
         Vector2 pointer = mainCamera.ScreenToPlan(Engine.Input.PointerPosition);
         Vector2 along = Snapping.AlongFortyFive(pivot, pointer) - pivot;
-        Transform.Position = initialObjectPosition + new Vector3(along, 0f);
+        Transform.Position = WallEndJoin.Apply(Owner.Parent!.Parent!, initialObjectPosition + new Vector3(along, 0f));
     }
 
     protected override void OnPointerUp() => isDragging = false;

@@ -134,7 +134,7 @@ public sealed class line : Behaviour
         KeepTwoPositions();
         if (Snapping.DrawStart(ApplicationManager.drawMode, press) is { } point)
         {
-            Vector3 placed = new(point, Depth);
+            Vector3 placed = new(WallEndJoin.Apply(Owner.Parent!, point), Depth);
             _stroke.Positions[0] = placed;
             _stroke.Positions[1] = placed;
             start.Transform.Position = placed;
@@ -146,7 +146,7 @@ public sealed class line : Behaviour
         var press = new Vector2(initialMousePosition.X, initialMousePosition.Y);
         if (Snapping.DrawEnd(ApplicationManager.drawMode, press, PointerOnPlan()) is not { } point)
             return;
-        Vector3 placed = new(point, Depth);
+        Vector3 placed = new(WallEndJoin.Apply(Owner.Parent!, point), Depth);
         _stroke.Positions[1] = placed;
         end.Transform.Position = placed;
     }
@@ -169,6 +169,8 @@ public sealed class line : Behaviour
         drawing = false;
         move = false;
         Undo.instance!.Append(objectDescription!);
+        if (ApplicationManager.keepDrawing)
+            Engine.Scene.FindComponent<ApplicationManager>()?.DrawNextWall();
     }
 
     private void WriteLabel(WorldText label)

@@ -42,14 +42,19 @@ public sealed class moveobject : Behaviour
     protected override void OnPointerDrag()
     {
         curPosition = PointerOnView() + offset;
+        var pointer = new Vector2(curPosition.X, curPosition.Y);
         int mode = ApplicationManager.drawMode;
-        if (mode == 1)
-            Transform.Position = new Vector3(curPosition.X, curPosition.Y, line.Depth);
-        else if (mode is >= 2 and <= 4)
-            Transform.Position = new Vector3(Snapping.ToGrid(mode, new Vector2(curPosition.X, curPosition.Y)), line.Depth);
-        else if (mode == 5 && Owner.Name == StartHandleName)
-            Transform.Position = curPosition;
-        Refresh(Wall);
+        Vector3? placed = mode switch
+        {
+            1 => new Vector3(pointer, line.Depth),
+            >= 2 and <= 4 => new Vector3(Snapping.ToGrid(mode, pointer), line.Depth),
+            5 when Owner.Name == StartHandleName => curPosition,
+            _ => null,
+        };
+        WallParts wall = Wall;
+        if (placed is { } point)
+            Transform.Position = WallEndJoin.Apply(wall.Root, point);
+        Refresh(wall);
     }
 
     protected override void OnPointerUp()

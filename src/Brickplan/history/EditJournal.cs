@@ -1,0 +1,268 @@
+using Brickplan.App;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// Keeps the unsaved plan in a journal in the data folder, so that a crash or a kill loses at
+/// most the edit in progress. Every edit hands an undo record in; the journal notices the records
+/// that came or went, follows the objects they name until they settle, and appends each object as
+/// it now is. It keeps no operations, only states, so undo, redo and a replayed record can never
+/// count twice. A save, a load or a clear ends the journal; a journal found at the start is offered
+/// back, and nothing new is journaled until the offer is answered.
+/// </summary>
+public sealed class EditJournal : Behaviour
+{
+    /// <summary>Frames an object stays unchanged, with no button held, before it counts as settled.</summary>
+    public const int SettledFrames = 3;
+
+    /// <summary>The one journal of the running editor scene.</summary>
+    public static EditJournal? instance;
+
+    /// <summary>True while a journal from an earlier run waits for RestoreJournal or DiscardJournal.</summary>
+    public static bool journalOffered;
+
+    public SaveAndLoadData data = null!;
+
+    /// <summary>The window offering the unsaved plan back.</summary>
+    public SceneObject offerWindow = null!;
+    public Platform.Ui.UiText offerText = null!;
+
+    private readonly Dictionary<string, Followed> _followed = new(StringComparer.Ordinal);
+    private List<UndoObject> _seen = new();
+    private List<string> _order = new();
+    private int _counter;
+    private JournalFile? _journalFile;
+    private bool _open;
+    private bool _failed;
+
+    private bool Writable => Engine.Services.Folders.PersistentDataWritable;
+
+    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName));
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (!Journal.Exists)
+            return;
+        JournalContents contents = Journal.Read();
+        if (!contents.WorthOffering)
+        {
+            TryDelete();
+            return;
+        }
+        journalOffered = true;
+        offerText.Text = JournalTexts.Offer(Engine, contents.Project);
+        offerWindow.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The editor being rebuilt is a user leaving it: the plan was let go on purpose.
+        if (instance == this)
+        {
+            End();
+            instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        List<string> changed = ChangedRecords();
+        if (journalOffered || _failed || !Writable)
+            return;
+        foreach (string name in changed)
+        {
+            if (_followed.TryGetValue(name, out Followed? followed))
+                followed.Unchanged = 0;
+            else
+                _followed[name] = new Followed();
+        }
+        if (_followed.Count == 0)
+            return;
+        try
+        {
+            Write();
+        }
+        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
+        {
+            // Said once: a journal that cannot be written stays off for the run rather than failing every frame.
+            _failed = true;
+            Journal.Close();
+            Engine.Log.Error("The edit journal could not be written: " + failure.Message);
+            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+        }
+    }
+
+    /// <summary>Ends the journal: the plan is saved, replaced or let go.</summary>
+    public void End()
+    {
+        _followed.Clear();
+        _open = false;
+        if (!journalOffered)
+            TryDelete();
+        _seen = CurrentRecords().ToList();
+    }
+
+    /// <summary>Gives back the plan of the offered journal as it was at its last edit, and journals on from there.</summary>
+    public void Restore()
+    {
+        if (!journalOffered)
+            return;
+        JournalContents contents = Journal.Read();
+        journalOffered = false;
+        offerWindow.SetActive(false);
+        data.EmptyPlanForLoad(contents.Project);
+        ProjectBuilder builder = data.Builder();
+        List<StoredObject> plan = contents.Plan().ToList();
+        int unreadable = plan.Count(stored => builder.Build(stored, stored.Name, ProjectBuilder.Describe(stored, 0)) is null);
+        ApplicationManager.objectnumber = contents.Counter;
+        data.ReportUnreadable(contents.Project, unreadable);
+        Engine.Log.Info("Restored the unsaved plan: " + plan.Count + " objects");
+        _seen = CurrentRecords().ToList();
+        _followed.Clear();
+        try
+        {
+            BeginWith(contents.Project, plan, plan.Select(p => p.Name).ToList(), contents.Counter);
+        }
+        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
+        {
+            _failed = true;
+            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+        }
+    }
+
+    /// <summary>Lets the offered plan go.</summary>
+    public void Discard()
+    {
+        if (!journalOffered)
+            return;
+        journalOffered = false;
+        offerWindow.SetActive(false);
+        End();
+        Engine.Log.Info("Discarded the unsaved plan");
+    }
+
+    /// <summary>The names of the records that came or went since the last frame, found by comparing the list with the one seen then.</summary>
+    private List<string> ChangedRecords()
+    {
+        IReadOnlyList<UndoObject> records = CurrentRecords();
+        if (records.Count == _seen.Count && (records.Count == 0 || ReferenceEquals(records[^1], _seen[^1])))
+            return [];
+        int same = 0;
+        while (same < records.Count && same < _seen.Count && ReferenceEquals(records[same], _seen[same]))
+            same++;
+        var names = new List<string>();
+        foreach (UndoObject record in _seen.Skip(same).Concat(records.Skip(same)))
+        {
+            if (record.name is { Length: > 0 } name && !names.Contains(name))
+                names.Add(name);
+        }
+        _seen = records.ToList();
+        return names;
+    }
+
+    private static IReadOnlyList<UndoObject> CurrentRecords() => Undo.instance?.objects ?? [];
+
+    private void Write()
+    {
+        PlanObjectCapture capture = data.Capture();
+        var lines = new System.Text.StringBuilder();
+        bool gone = false;
+        bool drawn = false;
+        foreach ((string name, Followed followed) in _followed.ToList())
+        {
+            SceneObject? planObject = Find(name, followed);
+            StoredObject? stored = planObject is not null ? capture.Capture(planObject) : null;
+            string? now = stored is not null ? JournalFile.ObjectLine(stored) : null;
+            if (now != followed.Last)
+            {
+                if (stored is not null)
+                    lines.Append(now);
+                gone |= stored is null && followed.Drawing;
+                drawn |= stored is not null && JournalContents.IsDrawing(stored);
+                followed.Drawing = stored is not null && JournalContents.IsDrawing(stored);
+                followed.Last = now;
+                followed.Unchanged = 0;
+            }
+            else if (++followed.Unchanged >= SettledFrames && !Engine.Input.ButtonHeld)
+            {
+                _followed.Remove(name);
+            }
+        }
+        if (!_open)
+        {
+            // A new pending wall is no edit: the journal begins with the first thing drawn or taken away.
+            if (drawn || gone)
+                BeginWithPlan(capture);
+            return;
+        }
+        AppendOrder(lines);
+        if (lines.Length > 0)
+            Journal.Append(lines.ToString());
+    }
+
+    private void BeginWithPlan(PlanObjectCapture capture)
+    {
+        List<StoredObject> plan = data.LineParent.Children.Where(c => c != null).Select(capture.Capture).OfType<StoredObject>().ToList();
+        BeginWith(data.textMeshPro.Text, plan, plan.Select(p => p.Name).ToList(), ApplicationManager.objectnumber);
+    }
+
+    private void BeginWith(string project, List<StoredObject> plan, List<string> order, int counter)
+    {
+        Journal.Begin(project, plan, order, counter);
+        _order = order;
+        _counter = counter;
+        _open = true;
+        foreach (StoredObject stored in plan)
+        {
+            if (_followed.TryGetValue(stored.Name, out Followed? followed))
+            {
+                followed.Last = JournalFile.ObjectLine(stored);
+                followed.Drawing = JournalContents.IsDrawing(stored);
+            }
+        }
+    }
+
+    private void AppendOrder(System.Text.StringBuilder lines)
+    {
+        List<string> order = data.LineParent.Children.Where(c => c != null).Select(c => c.Name).ToList();
+        if (order.SequenceEqual(_order) && _counter == ApplicationManager.objectnumber)
+            return;
+        _order = order;
+        _counter = ApplicationManager.objectnumber;
+        lines.Append(JournalFile.OrderLine(order, _counter));
+    }
+
+    /// <summary>The plan object of the name: the one followed if it is still on the plan, else the first child carrying it.</summary>
+    private SceneObject? Find(string name, Followed followed)
+    {
+        if (followed.Object is { } known && known != null && known.Parent == data.LineParent && known.Name == name)
+            return known;
+        followed.Object = data.LineParent.Children.FirstOrDefault(c => c != null && c.Name == name);
+        return followed.Object;
+    }
+
+    private void TryDelete()
+    {
+        try
+        {
+            Journal.Delete();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning("The edit journal could not be removed: " + failure.Message);
+        }
+    }
+
+    /// <summary>An object the journal follows: the last line written for it and how long it has stayed so.</summary>
+    private sealed class Followed
+    {
+        public SceneObject? Object;
+        public string? Last;
+        public bool Drawing;
+        public int Unchanged;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text;
+using System.Text.Json;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// The edit journal on disk: one JSON entry a line, appended and handed to the system at once,
+/// so a killed process leaves every finished line. A start line names the project, an object
+/// line gives an object as it now is, an order line the plan's objects in order with the object
+/// counter. A line cut off by the kill, and anything after it, is ignored.
+/// </summary>
+public sealed class JournalFile(string path)
+{
+    public const string FileName = "edit-journal.jsonl";
+    public const int Version = 1;
+
+    private FileStream? _stream;
+
+    public string Path => path;
+
+    public bool Exists => File.Exists(path);
+
+    /// <summary>Starts the file afresh with a whole plan: its name, every object, their order.</summary>
+    public void Begin(string project, IEnumerable<StoredObject> objects, IReadOnlyList<string> order, int counter)
+    {
+        Close();
+        var lines = new StringBuilder();
+        lines.Append(Line(json =>
+        {
+            json.WriteNumber("journal", Version);
+            json.WriteString("project", project);
+        }));
+        foreach (StoredObject stored in objects)
+            lines.Append(ObjectLine(stored));
+        lines.Append(OrderLine(order, counter));
+        AtomicFile.WriteAllText(path, lines.ToString());
+        _stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+    }
+
+    /// <summary>Appends lines made by ObjectLine and OrderLine.</summary>
+    public void Append(string lines)
+    {
+        if (_stream is null)
+            throw new InvalidOperationException("the journal has not begun");
+        byte[] bytes = Encoding.UTF8.GetBytes(lines);
+        _stream.Write(bytes);
+        _stream.Flush();
+    }
+
+    public static string ObjectLine(StoredObject stored) => Line(json =>
+    {
+        json.WritePropertyName("object");
+        StoredObjectJson.Write(json, stored);
+    });
+
+    public static string OrderLine(IReadOnlyList<string> order, int counter) => Line(json =>
+    {
+        json.WriteStartArray("order");
+        foreach (string name in order)
+            json.WriteStringValue(name);
+        json.WriteEndArray();
+        json.WriteNumber("counter", counter);
+    });
+
+    public void Close()
+    {
+        _stream?.Dispose();
+        _stream = null;
+    }
+
+    /// <summary>Ends the journal: the file goes.</summary>
+    public void Delete()
+    {
+        Close();
+        File.Delete(path);
+    }
+
+    /// <summary>What the file holds; HasPlan false for a file with no whole start line.</summary>
+    public JournalContents Read()
+    {
+        var contents = new JournalContents();
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return contents;
+        }
+        bool started = false;
+        foreach (string line in lines)
+        {
+            if (!TryApply(line, contents, ref started))
+                break;
+        }
+        return contents;
+    }
+
+    private static bool TryApply(string line, JournalContents contents, ref bool started)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(line);
+            JsonElement entry = document.RootElement;
+            if (!started)
+            {
+                if (!entry.TryGetProperty("journal", out JsonElement version) || !version.TryGetInt32(out int number) || number != Version)
+                    return false;
+                contents.Project = entry.TryGetProperty("project", out JsonElement project) && project.ValueKind == JsonValueKind.String ? project.GetString()! : SaveAndLoadData.NewFileName;
+                started = true;
+                return true;
+            }
+            if (entry.TryGetProperty("object", out JsonElement element))
+            {
+                if (StoredObjectJson.Read(element, out _) is not { } stored)
+                    return false;
+                contents.Objects[stored.Name] = stored;
+                return true;
+            }
+            if (entry.TryGetProperty("order", out JsonElement order) && order.ValueKind == JsonValueKind.Array)
+            {
+                contents.Order = order.EnumerateArray().Where(n => n.ValueKind == JsonValueKind.String).Select(n => n.GetString()!).ToList();
+                contents.Counter = entry.TryGetProperty("counter", out JsonElement counter) && counter.TryGetInt32(out int value) ? value : contents.Order.Count;
+                contents.HasPlan = true;
+                return true;
+            }
+            return false;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static string Line(Action<Utf8JsonWriter> write)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            write(json);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.Json;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// A project as one ".brickplan" file: JSON with the format's name and version, the project's
+/// name and every object with its fields. Reading refuses anything else whole, with the reason,
+/// so a damaged or foreign file never half replaces a plan.
+/// </summary>
+public static class ProjectFile
+{
+    public const string Extension = ".brickplan";
+    public const string FormatName = "brickplan-project";
+    public const int Version = 1;
+
+    /// <summary>Far beyond any plan; a bigger file is refused before it is read into memory.</summary>
+    public const long MaxBytes = 64L * 1024 * 1024;
+
+    public static void Write(string path, string project, IEnumerable<StoredObject> objects)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteString("format", FormatName);
+            json.WriteNumber("version", Version);
+            json.WriteString("project", project);
+            json.WriteStartArray("objects");
+            foreach (StoredObject stored in objects)
+                StoredObjectJson.Write(json, stored);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        AtomicFile.WriteAllText(path, Encoding.UTF8.GetString(buffer.ToArray()));
+    }
+
+    /// <summary>The project's name and objects; throws ProjectFileRefusal saying why the file is no project.</summary>
+    public static (string Project, List<StoredObject> Objects) Read(string path)
+    {
+        if (new FileInfo(path).Length > MaxBytes)
+            throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(path));
+        }
+        catch (JsonException)
+        {
+            throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
+        }
+        using (document)
+        {
+            JsonElement root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
+                throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
+            if (!root.TryGetProperty("version", out JsonElement version) || !version.TryGetInt32(out int number) || number < 1)
+                throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "its version is missing");
+            if (number > Version)
+                throw new ProjectFileRefusal(ProjectFileTexts.Newer, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            string project = root.TryGetProperty("project", out JsonElement name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
+            if (!root.TryGetProperty("objects", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
+                throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "it holds no list of objects");
+            var objects = new List<StoredObject>();
+            foreach (JsonElement element in list.EnumerateArray())
+            {
+                StoredObject stored = StoredObjectJson.Read(element, out string problem)
+                    ?? throw new ProjectFileRefusal(ProjectFileTexts.Damaged, $"object {objects.Count}: {problem}");
+                objects.Add(stored);
+            }
+            return (project, objects);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Brickplan.History;
+
+/// <summary>The English texts of project export and import; the translation tables carry them in every language.</summary>
+public static class ProjectFileTexts
+{
+    public const string Exported = "The plan was exported to {0}.";
+    public const string Imported = "{0} was imported. Save it as a project to keep it.";
+    public const string NotAProject = "{0} is not a Brickplan project file.";
+    public const string Damaged = "{0} is damaged and was not imported: {1}.";
+    public const string Newer = "{0} was made by a newer Brickplan (file version {1}) and cannot be imported.";
+    public const string Unreadable = "{0} could not be read: {1}.";
+}

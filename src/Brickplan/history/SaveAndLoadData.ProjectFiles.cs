@@ -1,0 +1,75 @@
+using Brickplan.Platform.Services;
+
+namespace Brickplan.History;
+
+public sealed partial class SaveAndLoadData
+{
+    /// <summary>Writes the plan as one project file at the path.</summary>
+    public void ExportProject(string path)
+    {
+        string file = Path.GetFullPath(path);
+        string project = ProjectLoaded ? textMeshPro.Text : Path.GetFileNameWithoutExtension(file);
+        PlanObjectCapture capture = Capture();
+        List<StoredObject> objects = PlanObjects().Select(capture.Capture).OfType<StoredObject>().ToList();
+        try
+        {
+            ProjectFile.Write(file, project, objects);
+        }
+        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
+        {
+            Engine.Log.Error("Could not export to " + file + ": " + failure.Message);
+            storageNotice?.ShowFailure(WriteFailure.From(failure, Path.GetDirectoryName(file) ?? file));
+            return;
+        }
+        Engine.Log.Info("Project exported to " + file);
+        Tell(ProjectFileTexts.Exported, file);
+    }
+
+    /// <summary>
+    /// Replaces the plan with the project file's, as a load does. The plan comes in unnamed, its
+    /// name offered in the save bar, so that saving it can never overwrite a project of the same
+    /// name already kept here.
+    /// </summary>
+    public void ImportProject(string path)
+    {
+        string file = Path.GetFullPath(path);
+        string project;
+        List<StoredObject> objects;
+        try
+        {
+            (project, objects) = ProjectFile.Read(file);
+        }
+        catch (ProjectFileRefusal refusal)
+        {
+            Refuse(refusal.Message, [file, .. refusal.Arguments]);
+            return;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Refuse(ProjectFileTexts.Unreadable, [file, failure.Message]);
+            return;
+        }
+        Engine.Log.Info("Project imported from " + file);
+        EmptyPlanForLoad(NewFileName);
+        ProjectBuilder builder = Builder();
+        int unreadable = 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (builder.Build(objects[i], ProjectBuilder.LoadName(objects[i], i), ProjectBuilder.Describe(objects[i], i)) is null)
+                unreadable++;
+            linenumber = i;
+        }
+        App.ApplicationManager.objectnumber = linenumber + 1;
+        saveFileNameInput.SetTextAsTyped(project);
+        Tell(ProjectFileTexts.Imported, project.Length > 0 ? project : Path.GetFileName(file));
+        ReportUnreadable(project, unreadable);
+    }
+
+    private void Refuse(string english, string[] arguments)
+    {
+        Engine.Log.Warning("Import refused: " + Shell.TextMatch.Fill(english, arguments));
+        storageNotice?.Show(english, arguments);
+    }
+
+    private void Tell(string english, string argument) => storageNotice?.Show(english, argument);
+}

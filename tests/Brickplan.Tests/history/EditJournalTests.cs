@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Brickplan.History;
+using Brickplan.Scripting;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.History;
+
+/// <summary>The unsaved plan survives a process that stops without saving, up to its last edit.</summary>
+public sealed class EditJournalTests : IDisposable
+{
+    private readonly DataFolderRuns _runs = new();
+
+    public void Dispose() => _runs.Dispose();
+
+    private TempFolder Folder => _runs.Folder;
+
+    private string JournalPath => Folder.File(JournalFile.FileName);
+
+    private AppFixture Start() => _runs.Start();
+
+    /// <summary>Draws a wall with the Draw tool, as a user does.</summary>
+    private static void Draw(AppFixture app, Vector2 from, Vector2 to)
+    {
+        app.Play("call Draw", "frames 1");
+        app.DrawWall(from, to);
+    }
+
+    private JsonNode Dump(AppFixture app)
+    {
+        string path = Folder.File("dump.json");
+        PlanDump.Write(app.Engine, path);
+        return JsonNode.Parse(File.ReadAllText(path))!;
+    }
+
+    private bool Offered(AppFixture app) => Dump(app)["state"]!["journalOffered"]!.GetValue<bool>();
+
+    /// <summary>The plan objects without a wall's label and estimate, which a load works out afresh.</summary>
+    private static string Objects(AppFixture app) => DrawnPlan.Of(app, "label", "estimate");
+
+    [Fact]
+    public void A_stopped_unnamed_plan_is_offered_and_restored_as_its_last_edit_left_it()
+    {
+        AppFixture first = Start().InEditor();
+        first.Play("call RoomShapeCreate 1", "frames 2");
+        first.Play("call DrawMode 6", "call Draw", "frames 1", "down -2 -2", "move -2 -1", "up -2 -1", "call DrawMode 2");
+        Draw(first, new Vector2(-6, 0), new Vector2(-6, 4));
+        first.Play("down -6 4", "move -8 4", "up -8 4", "frames 1");
+        EditorSteps.Near(new Vector3(-8, 4, -1), first.Wall(2).EndHandle.Transform.Position);
+        string edited = Objects(first);
+
+        AppFixture second = Start();
+        second.Frames();
+        Assert.True(Offered(second));
+        Assert.True(second.Engine.Scene.Find(Brickplan.SceneSetup.JournalOfferBuilder.WindowName)!.ActiveSelf);
+        second.Play("call RestoreJournal", "frames 2");
+
+        Assert.False(Offered(second));
+        Assert.Equal(edited, Objects(second));
+    }
+
+    [Fact]
+    public void A_stopped_named_project_comes_back_under_its_name_with_the_edit_made_since_its_save()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.SaveAs("Home");
+        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 1");
+        first.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+
+        AppFixture second = Start();
+        second.Frames();
+        Assert.Contains("changes to Home were saved", EditJournal.instance!.offerText.Text);
+        second.Play("call RestoreJournal", "frames 2");
+
+        Assert.Equal("Home", second.SaveData().textMeshPro.Text);
+        Assert.Equal(2, second.PlanObjects.Count(o => o.Tag == Brickplan.App.ApplicationManager.WallTag));
+        EditorSteps.Near(new Vector3(3, 2, -1), second.Wall(1).EndHandle.Transform.Position);
+        second.Play("call SaveAndLoadData.SaveCurrentProject", "frames 1");
+        Assert.False(File.Exists(JournalPath));
+        Assert.Equal(2f, second.Services.Preferences.GetFloat("Home_Obj_Number"));
+    }
+
+    [Fact]
+    public void Starting_entering_the_editor_or_loading_a_project_without_an_edit_leaves_nothing_to_offer()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.SaveAs("Home");
+        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 5");
+        Assert.False(File.Exists(JournalPath));
+        Start().InEditor().Frames(5);
+
+        AppFixture third = Start();
+        third.Frames();
+        Assert.False(Offered(third));
+    }
+
+    [Fact]
+    public void Undone_edits_are_not_restored()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        Draw(first, new Vector2(0, 2), new Vector2(3, 2));
+        first.Play("call Undo.undoButton", "frames 5");
+        string edited = Objects(first);
+        Assert.Contains("[3,0,-1]", edited);
+        Assert.DoesNotContain("[3,2,-1]", edited);
+
+        AppFixture second = Start();
+        second.Frames();
+        second.Play("call RestoreJournal", "frames 2");
+
+        Assert.Equal(edited, Objects(second));
+    }
+
+    public static TheoryData<string> Endings => new() { "save", "clear", "discard" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Saving_clearing_or_discarding_ends_the_journal_so_the_next_start_offers_nothing(string ending)
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        Assert.True(File.Exists(JournalPath));
+        if (ending == "save")
+            first.SaveAs("Home");
+        if (ending == "clear")
+            first.Play("call DeleteAllObject", "frames 1");
+        if (ending == "discard")
+        {
+            AppFixture offered = Start();
+            offered.Play("frames 1", "call DiscardJournal", "frames 1");
+            Assert.False(Offered(offered));
+            Assert.Equal(["line0"], offered.PlanObjects.Select(o => o.Name));
+            Assert.NotEqual(3f, offered.Wall(0).EndHandle.Transform.Position.X);
+        }
+        Assert.False(File.Exists(JournalPath));
+
+        AppFixture next = Start();
+        next.Frames();
+        Assert.False(Offered(next));
+        Assert.False(EditJournal.instance!.offerWindow.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_line_cut_off_by_the_kill_is_ignored_and_the_edits_before_it_come_back()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.Frames(5);
+        string edited = Objects(first);
+        File.AppendAllText(JournalPath, "{\"object\":{\"tag\":\"Line\",\"name\":\"line0\",\"sta");
+
+        AppFixture second = Start();
+        second.Play("frames 1", "call RestoreJournal", "frames 2");
+
+        Assert.Equal(edited, Objects(second));
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_journals_nothing_and_edits_go_on()
+    {
+        Start().Dispose();
+        using (new ReadOnlyFolder(Folder.Path))
+        {
+            AppFixture app = Start().InEditor();
+            app.Play("call Draw", "frames 1");
+            app.DrawWall(Vector2.Zero, new Vector2(3, 0));
+            app.Frames(5);
+            Assert.Single(app.PlanObjects);
+        }
+        Assert.False(File.Exists(JournalPath));
+    }
+}

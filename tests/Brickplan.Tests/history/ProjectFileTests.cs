@@ -1,0 +1,118 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Brickplan.App;
+using Brickplan.History;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.History;
+
+/// <summary>A plan written to one project file and read back, and files that are no project refused whole.</summary>
+public sealed class ProjectFileTests : IDisposable
+{
+    private readonly AppFixture _app = new();
+    private readonly TempFolder _files = new();
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        _files.Dispose();
+    }
+
+    private string Notice => _app.SaveData().storageNotice!.message.Text;
+
+    /// <summary>A styled wall, a pencil line, a door, a label and a room filled with a picture.</summary>
+    private void DrawPlan()
+    {
+        _app.InEditor();
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(Vector2.Zero, new Vector2(3, 4));
+        _app.Play("call DrawMode 6", "call Draw", "frames 1", "down -2 -2", "move -2 -1", "move -1 -1", "up -1 -1", "call DrawMode 2");
+        _app.Play("call doorCreate 0", "call RoomShapeCreate 1", "frames 2");
+        Style(0, "call ColorChanged 4", "call OnWidthSliderValueChanged 0.3");
+        Style(3, "call ShapeTetureChangedFiller 1", "call ColorChanged 2");
+    }
+
+    private void Style(int index, params string[] commands)
+    {
+        ApplicationManager.pickObject = _app.PlanObjects[index];
+        _app.Play(commands);
+        ApplicationManager.pickObject = null;
+    }
+
+    /// <summary>The plan objects without names, labels and figures, which a load gives afresh.</summary>
+    private string Plan() => DrawnPlan.Of(_app, "name", "label", "estimate", "sideLabels", "areaLabel", "figures");
+
+    [Fact]
+    public void An_exported_plan_imports_back_with_every_object_and_style_and_comes_in_unnamed()
+    {
+        DrawPlan();
+        string drawn = Plan();
+        string file = _files.File("home.brickplan");
+
+        _app.Play($"call SaveAndLoadData.ExportProject {file}", "call DeleteAllObject", "frames 1");
+        JsonNode written = JsonNode.Parse(File.ReadAllText(file))!;
+        Assert.Equal(("brickplan-project", 1), (written["format"]!.GetValue<string>(), written["version"]!.GetValue<int>()));
+        Assert.Contains(file, Notice);
+
+        _app.Play($"call SaveAndLoadData.ImportProject {file}", "frames 2");
+
+        Assert.Equal(drawn, Plan());
+        Assert.Equal(SaveAndLoadData.NewFileName, _app.SaveData().textMeshPro.Text);
+    }
+
+    [Fact]
+    public void An_imported_plan_saved_under_its_offered_name_loads_like_any_project()
+    {
+        DrawPlan();
+        string drawn = Plan();
+        string file = _files.File("Home.brickplan");
+        _app.Play($"call SaveAndLoadData.ExportProject {file}", "call DeleteAllObject", $"call SaveAndLoadData.ImportProject {file}", "frames 2");
+        Assert.Equal("Home", _app.SaveData().saveFileNameInput.Text);
+
+        _app.Play("call SaveAndLoadData.ShowSaveInputBar", "call SaveAndLoadData.SaveData", "frames 1", "call DeleteAllObject", "call SaveAndLoadData.LoadData Home", "frames 2");
+
+        Assert.Equal(drawn, Plan());
+    }
+
+    public static TheoryData<string, string, string> Refused => new()
+    {
+        { "not JSON", "\u0089PNG\r\n\u001a\n", "is not a Brickplan project file" },
+        { "foreign JSON", "{\"names\":[\"Home\"]}", "is not a Brickplan project file" },
+        { "newer", "{\"format\":\"brickplan-project\",\"version\":7,\"objects\":[]}", "was made by a newer Brickplan (file version 7)" },
+        { "no objects", "{\"format\":\"brickplan-project\",\"version\":1}", "is damaged and was not imported: it holds no list of objects" },
+        { "cut off", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Line\",\"na", "is not a Brickplan project file" },
+        { "bad number", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Line\",\"name\":\"line0\",\"start\":[0,0,-1],\"end\":[1e39,0,-1]}]}", "object 0: \"end\" is not a plan coordinate" },
+        { "unknown tag", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Ghost\",\"name\":\"g\"}]}", "object 0: 'Ghost' is no kind of plan object" },
+        { "absurd points", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Pencileline\",\"name\":\"p\",\"points\":[" + string.Join(",", Enumerable.Repeat("[0,0,0]", 100_001)) + "]}]}", "more than a plan holds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_damaged_or_foreign_file_is_refused_whole_naming_the_file_and_the_plan_stays(string kind, string content, string reason)
+    {
+        _app.InEditor();
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(Vector2.Zero, new Vector2(3, 0));
+        string before = Plan();
+        string file = _files.File(kind.Replace(' ', '-') + ".brickplan");
+        File.WriteAllText(file, content);
+
+        _app.Play($"call SaveAndLoadData.ImportProject {file}", "frames 2");
+
+        Assert.Contains(file, Notice);
+        Assert.Contains(reason, Notice);
+        Assert.Equal(before, Plan());
+    }
+
+    [Fact]
+    public void An_export_into_a_read_only_folder_says_why_and_writes_nothing()
+    {
+        DrawPlan();
+        string folder = Directory.CreateDirectory(_files.File("locked")).FullName;
+        using (new ReadOnlyFolder(folder))
+            _app.Play($"call SaveAndLoadData.ExportProject {Path.Combine(folder, "home.brickplan")}", "frames 1");
+
+        Assert.Contains($"Could not save in {folder}: the folder is read-only.", Notice);
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+}
