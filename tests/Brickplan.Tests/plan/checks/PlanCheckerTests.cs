@@ -16,10 +16,14 @@ public sealed class PlanCheckerTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    /// <summary>Draws walls from a flat list of x0, y0, x1, y1 groups, each with the draw tool.</summary>
+    /// <summary>
+    /// Draws walls from a flat list of x0, y0, x1, y1 groups, each with the draw tool, with the
+    /// joining of ends off, so ends land where they are drawn.
+    /// </summary>
     private void Walls(params float[] ends)
     {
         _app.InEditor();
+        _app.Play("call SetJoinWallEnds 0");
         for (int i = 0; i < ends.Length; i += 4)
         {
             if (i > 0)
