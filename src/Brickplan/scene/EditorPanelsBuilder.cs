@@ -75,6 +75,7 @@ public static class EditorPanelsBuilder
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
+        MeasureTagBuilder.Build(hub);
         PlanCheckPanelBuilder.Build(hub, editor);
     }
 
