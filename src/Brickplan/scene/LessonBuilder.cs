@@ -26,6 +26,8 @@ public static class LessonBuilder
         RuntimeLesson lesson = lessonObject.AddComponent<RuntimeLesson>();
         SceneObject layer = StyledWidgets.Clear(Widgets.Panel(hub.mainButton.Parent!, "Lesson", Color.Clear));
         UiLayout.Fill(layer);
+        // Over the editor's bars, under the panels and windows that open over them.
+        layer.SetSiblingIndex(hub.ColorSlider.SiblingIndex);
         lesson.lessonLayer = layer;
         lesson.am = hub;
 

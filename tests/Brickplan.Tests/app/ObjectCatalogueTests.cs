@@ -27,6 +27,17 @@ public sealed class ObjectCatalogueTests : IDisposable
     private CategoryBar Bar(int panel) => _app.Hub.object_in_area.GetChild(panel).GetComponent<CategoryBar>()!;
 
     [Fact]
+    public void The_window_opens_over_the_drawing_lesson_card()
+    {
+        _app.Play("call CatagoryWindowOpen", "frames 1");
+        Brickplan.Shell.RuntimeLesson lesson = _app.Engine.Scene.FindComponent<Brickplan.Shell.RuntimeLesson>()!;
+        Assert.True(lesson.firstScreen.ActiveInHierarchy);
+
+        List<SceneObject> drawn = _app.Engine.Ui.InterfaceObjects().ToList();
+        Assert.True(drawn.IndexOf(_app.Hub.objectcatagorywindow) > drawn.IndexOf(lesson.firstScreen));
+    }
+
+    [Fact]
     public void The_window_lists_every_entry_of_every_kind_in_its_order_under_its_heading()
     {
         _app.Play("call CatagoryWindowOpen", "frames 1");

@@ -75,6 +75,29 @@ public sealed class PresetPlanDataTests
     }
 
     [Theory]
+    [InlineData(PlanPlacement.Door, 0, 9)]
+    [InlineData(PlanPlacement.Window, 0, 8)]
+    [InlineData(PlanPlacement.Structural, 0, 8)]
+    [InlineData(PlanPlacement.Vehicle, 0, 10)]
+    [InlineData(PlanPlacement.Furniture, 20, 78)]
+    public void Every_plan_keeps_to_the_index_range_of_each_kind_and_the_catalogue_holds_it(string kind, int first, int last)
+    {
+        int listed = kind switch
+        {
+            PlanPlacement.Door => DecorationTemplates.Doors.Count,
+            PlanPlacement.Window => DecorationTemplates.Windows.Count,
+            PlanPlacement.Structural => DecorationTemplates.Structural.Count,
+            PlanPlacement.Vehicle => DecorationTemplates.Vehicles.Count,
+            _ => DecorationTemplates.Furniture.Count,
+        };
+        Assert.True(listed > last, $"the catalogue lists {listed} of kind {kind}");
+        foreach (int group in PresetPlans.Groups)
+            for (int variant = 1; variant <= PresetPlans.Variants; variant++)
+                Assert.All(PresetPlans.Load(group, variant).Placements.Where(p => p.kind == kind),
+                    p => Assert.InRange(p.index, first, last));
+    }
+
+    [Theory]
     [MemberData(nameof(Plans))]
     public void Doors_and_windows_sit_on_walls_and_nothing_else_overlaps_or_crosses_a_wall(int group, int variant,
         int steps, int walls, int doors, int windows, int structural, int vehicles, int furniture, float minX, float maxX, float minY, float maxY, float waits)

@@ -1,5 +1,9 @@
+using System.Text;
 using Brickplan.Desktop.Services;
+using Brickplan.Reports;
 using Brickplan.Tests.Support;
+using PdfSharp.Pdf;
+using PdfSharp.Pdf.Advanced;
 using PdfSharp.Pdf.IO;
 
 namespace Brickplan.Tests.Reports;
@@ -36,5 +40,36 @@ public sealed class PdfSharpReportTests
         Assert.Equal([$"Saved to {path}"], app.Notices);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
+    }
+
+    [SystemFontFact]
+    public void The_cover_holds_the_plan_as_a_picture_and_the_drawing_page_draws_it_as_lines_and_text()
+    {
+        using var app = new AppFixture();
+        ReportScene.SmallPlan(app);
+
+        app.RunReport();
+
+        using var document = PdfReader.Open(Path.Combine(app.DataPath, "ScriboPdf", "Vondrel.pdf"), PdfDocumentOpenMode.Import);
+        PdfPage drawing = document.Pages[document.PageCount - ReportAppendix.Pages.Count];
+        var picture = (552 * PlanScreenshot.PixelsPerPoint, 310 * PlanScreenshot.PixelsPerPoint);
+        Assert.Contains(picture, Images(document.Pages[0]));
+        Assert.DoesNotContain(picture, Images(drawing));
+        Assert.NotEmpty(drawing.Resources.Elements.GetDictionary("/Font")!.Elements);
+        string content = Encoding.Latin1.GetString(drawing.Contents.CreateSingleContent().Stream.UnfilteredValue);
+        // The room's green fill and the walls' round-capped lines are drawn on the page itself.
+        Assert.Contains("0 1 0 rg", content);
+        Assert.Contains("1 J", content);
+    }
+
+    /// <summary>The pixel sizes of the pictures a page draws, banner and pill included.</summary>
+    private static List<(int Width, int Height)> Images(PdfPage page)
+    {
+        PdfDictionary? objects = page.Resources.Elements.GetDictionary("/XObject");
+        if (objects is null)
+            return [];
+        return objects.Elements.Values.OfType<PdfReference>().Select(r => r.Value).OfType<PdfDictionary>()
+            .Where(d => d.Elements.GetName("/Subtype") == "/Image")
+            .Select(d => (d.Elements.GetInteger("/Width"), d.Elements.GetInteger("/Height"))).ToList();
     }
 }
