@@ -70,5 +70,6 @@ public sealed partial class ApplicationManager
         seletedemo = false;
         DecortionTextNumber = 0;
         TextColor = DefaultTextColor;
+        LiveMeasure.End();
     }
 }

@@ -74,6 +74,7 @@ public static class EditorPanelsBuilder
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
+        MeasureTagBuilder.Build(hub);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)

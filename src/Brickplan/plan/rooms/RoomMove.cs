@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Platform.Scene;
 
@@ -43,6 +44,8 @@ public sealed class RoomMove : Behaviour
             return;
         Vector2 pointer = Pointer();
         ObjecttoMoveRoomPoint.Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, offset.Z);
+        if (objectDescription is not null)
+            LiveMeasure.Show(Vector3.Distance(objectDescription.RoomPointParent, ObjecttoMoveRoomPoint.Transform.Position));
         IReadOnlyList<SceneObject> corners = ObjecttoMoveRoomPoint.Children;
         temppostion = RoomGeometry.Sum(corners);
         Vector3 centre = temppostion / points.Count;
@@ -56,7 +59,11 @@ public sealed class RoomMove : Behaviour
         }
     }
 
-    protected override void OnPointerUp() => isDragging = false;
+    protected override void OnPointerUp()
+    {
+        isDragging = false;
+        LiveMeasure.End();
+    }
 
     private Vector2 Pointer() => Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
 }

@@ -18,6 +18,9 @@ public sealed class LineMove : Behaviour
     public bool isDragging;
     public Vector3 offset;
 
+    /// <summary>Where the dragged object sat at the press, for the distance moved.</summary>
+    private Vector3 pressedAt;
+
     protected override void Update()
     {
         if (Engine.Ui.FocusedInput != null)
@@ -35,10 +38,12 @@ public sealed class LineMove : Behaviour
             });
             isDragging = true;
             offset = points.Transform.Position - PointerOnPlan();
+            pressedAt = points.Transform.Position;
         }
         else if (Engine.Input.ButtonReleased)
         {
             isDragging = false;
+            LiveMeasure.End();
             // Switching the detector off and on lays its hit line along the moved stroke.
             if (Owner.GetComponent<LineDeteter>() is { } detector)
             {
@@ -53,6 +58,7 @@ public sealed class LineMove : Behaviour
     private void Drag(WallParts wall)
     {
         points.Transform.Position = PointerOnPlan() + offset;
+        LiveMeasure.Show(Vector3.Distance(pressedAt, points.Transform.Position));
         StrokeShape shape = StrokeShape.Of(wall.Stroke);
         wall.MoveHandle.Transform.Position = (wall.StartHandle.Transform.Position + wall.EndHandle.Transform.Position) / 2f;
         if (wall.Label is not { } label)

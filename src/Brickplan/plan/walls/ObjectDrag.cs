@@ -39,7 +39,9 @@ public sealed class ObjectDrag : Behaviour
         var pivot = new Vector2(initialMousePosition.X, initialMousePosition.Y);
         Vector2 pointer = mainCamera.ScreenToPlan(Engine.Input.PointerPosition);
         Vector2 along = Snapping.AlongFortyFive(pivot, pointer) - pivot;
-        Transform.Position = WallEndJoin.Apply(Owner.Parent!.Parent!, initialObjectPosition + new Vector3(along, 0f));
+        var wall = new WallParts(Owner.Parent!.Parent!);
+        Transform.Position = WallEndJoin.Apply(wall.Root, initialObjectPosition + new Vector3(along, 0f));
+        LiveMeasure.Show(moveobject.HandleDistance(wall));
     }
 
     protected override void OnPointerUp() => isDragging = false;

@@ -149,10 +149,12 @@ public sealed class line : Behaviour
         Vector3 placed = new(WallEndJoin.Apply(Owner.Parent!, point), Depth);
         _stroke.Positions[1] = placed;
         end.Transform.Position = placed;
+        LiveMeasure.Show(Vector3.Distance(_stroke.Positions[0], placed));
     }
 
     private void Release()
     {
+        LiveMeasure.End();
         runtimehelpeper = 1;
         StrokeShape shape = StrokeShape.Of(_stroke);
         length += shape.Length;

@@ -55,10 +55,12 @@ public sealed class moveobject : Behaviour
         if (placed is { } point)
             Transform.Position = WallEndJoin.Apply(wall.Root, point);
         Refresh(wall);
+        LiveMeasure.Show(HandleDistance(wall));
     }
 
     protected override void OnPointerUp()
     {
+        LiveMeasure.End();
         if (ApplicationManager.seletedemo)
             SwitchDetector(Wall, true);
     }
@@ -74,6 +76,9 @@ public sealed class moveobject : Behaviour
         if (UnitText.ShowsLengths(unit))
             label.Text = UnitText.Length(shape.Length, unit);
     }
+
+    public static float HandleDistance(WallParts wall) =>
+        Vector3.Distance(wall.StartHandle.Transform.Position, wall.EndHandle.Transform.Position);
 
     private WallParts Wall => new(Owner.Parent!.Parent!);
 
