@@ -26,6 +26,7 @@ public static class EditorPanelsBuilder
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", EditorTool.None),
         ("RoomButton", "room", "Room", "OpenRoomPicker", EditorTool.None),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", EditorTool.Pencil),
+        ("CheckButton", "check", "Check", "CheckPlan", EditorTool.None),
     ];
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
@@ -76,6 +77,7 @@ public static class EditorPanelsBuilder
             Message(message);
         EditorKeysBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
+        PlanCheckPanelBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)
