@@ -35,7 +35,7 @@ public sealed class DecortionObjectDetection : Behaviour
         hub?.SetDecorationOptionSlots(true, OptionSlots);
         var parts = new AreaObjectParts(areaObject);
         parts.AllowScale(true);
-        hub?.ShowNameBar(areaObject.Name);
+        hub?.ShowNameBar(areaObject);
         parts.ShowControls(true);
     }
 }
