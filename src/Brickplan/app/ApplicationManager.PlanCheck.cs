@@ -32,7 +32,7 @@ public sealed partial class ApplicationManager
             CheckPlan();
     }
 
-    /// <summary>Selects the first object finding N names and frames every object it names.</summary>
+    /// <summary>Selects the first object finding N names and frames it: a gap about the point between its ends.</summary>
     public void ShowPlanProblem(int index)
     {
         if (Problem(index) is not { } problem)
@@ -46,7 +46,8 @@ public sealed partial class ApplicationManager
             RoomWallDetecter.Select(first, this);
         else if (first.Tag == AreaObjectTag)
             DecortionObjectDetection.Select(first, this);
-        if (Engine.Scene.FindComponent<PanZoom>() is { } view && PlanExtent.Of(problem.Objects) is { } box)
+        (Vector2 Min, Vector2 Max)? focus = problem.Spot is { } spot ? (spot, spot) : PlanExtent.Of([first]);
+        if (Engine.Scene.FindComponent<PanZoom>() is { } view && focus is { } box)
         {
             Vector2 centre = (box.Min + box.Max) / 2f;
             Vector2 half = Vector2.Max((box.Max - box.Min) / 2f, new Vector2(ShownProblemSpan / 2f));

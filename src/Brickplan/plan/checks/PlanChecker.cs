@@ -31,7 +31,7 @@ public static class PlanChecker
         problems.AddRange(WallChecks.ZeroLength(walls));
         problems.AddRange(RoomChecks.SelfCrossing(rooms));
         problems.AddRange(WallOpenings.Find(planRoot, leaving).Where(o => o.InWall is null)
-            .Select(o => new PlanProblem(PlanProblem.LooseOpening, [o.Opening], 0f, null, null)));
+            .Select(o => new PlanProblem(PlanProblem.LooseOpening, [o.Opening], 0f, null, null, null)));
         return problems;
     }
 }

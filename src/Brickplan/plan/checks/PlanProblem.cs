@@ -1,12 +1,14 @@
+using System.Numerics;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Checks;
 
 /// <summary>
 /// One finding of the plan checker: its kind, the plan objects it names (the one a fix changes
-/// first), how far apart the ends of a gap are, and the fix where one is safe.
+/// first), how far apart the ends of a gap are and the point between them, and the fix where one
+/// is safe.
 /// </summary>
-public sealed record PlanProblem(string Kind, IReadOnlyList<SceneObject> Objects, float Distance, WallEndMove? Join, SceneObject? Removes)
+public sealed record PlanProblem(string Kind, IReadOnlyList<SceneObject> Objects, float Distance, Vector2? Spot, WallEndMove? Join, SceneObject? Removes)
 {
     public const string Gap = "gap";
     public const string Overlap = "overlap";

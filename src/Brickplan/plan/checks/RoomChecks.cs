@@ -8,7 +8,7 @@ namespace Brickplan.Plan.Checks;
 public static class RoomChecks
 {
     public static IEnumerable<PlanProblem> SelfCrossing(IEnumerable<SceneObject> rooms) =>
-        rooms.Where(r => Crosses(Outline(r))).Select(r => new PlanProblem(PlanProblem.SelfCrossing, [r], 0f, null, null));
+        rooms.Where(r => Crosses(Outline(r))).Select(r => new PlanProblem(PlanProblem.SelfCrossing, [r], 0f, null, null, null));
 
     /// <summary>The room's corners on the plan, in outline order.</summary>
     public static List<Vector2> Outline(SceneObject room)

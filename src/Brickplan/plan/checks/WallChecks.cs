@@ -17,7 +17,7 @@ public static class WallChecks
 
     public static IEnumerable<PlanProblem> ZeroLength(IReadOnlyList<CheckedWall> walls) =>
         walls.Where(w => w.Length <= SamePoint)
-            .Select(w => new PlanProblem(PlanProblem.ZeroLength, [w.Root], 0f, null, w.Root));
+            .Select(w => new PlanProblem(PlanProblem.ZeroLength, [w.Root], 0f, null, null, w.Root));
 
     /// <summary>Each end within the gap distance of another wall's end but not on it, once per pair of ends.</summary>
     public static IEnumerable<PlanProblem> Gaps(IReadOnlyList<CheckedWall> walls)
@@ -35,7 +35,7 @@ public static class WallChecks
                         if (distance <= SamePoint || distance > GapDistance || Joined(walls[i], a, walls[j]) || Joined(walls[j], b, walls[i]))
                             continue;
                         yield return new PlanProblem(PlanProblem.Gap, [walls[j].Root, walls[i].Root], distance,
-                            Join(walls, walls[j], b, walls[i], a), null);
+                            (walls[i].Point(a) + walls[j].Point(b)) / 2f, Join(walls, walls[j], b, walls[i], a), null);
                     }
                 }
             }
@@ -59,11 +59,11 @@ public static class WallChecks
                 if (MathF.Min(MathF.Max(along0, along1), first.Length) - MathF.Max(MathF.Min(along0, along1), 0f) <= OnLine)
                     continue;
                 if (Lies(second, first))
-                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, second.Root);
+                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, second.Root);
                 else if (Lies(first, second))
-                    yield return new PlanProblem(PlanProblem.Overlap, [first.Root, second.Root], 0f, null, first.Root);
+                    yield return new PlanProblem(PlanProblem.Overlap, [first.Root, second.Root], 0f, null, null, first.Root);
                 else
-                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null);
+                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, null);
             }
         }
     }

@@ -5,6 +5,7 @@ using Brickplan.History;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 
@@ -163,14 +164,15 @@ public sealed class PlanCheckerTests : IDisposable
     }
 
     [Fact]
-    public void Show_selects_what_the_finding_names_first_and_frames_all_it_names()
+    public void Show_selects_what_the_finding_names_first_and_frames_it_a_gap_about_its_ends()
     {
         Walls(0, 0, 3, 0, 3.1f, 0, 3.1f, 3);
         SceneObject door = Door(new Vector2(8f, 8f));
 
         _app.Play("call ShowPlanProblem 0", "frames 1");
         Assert.Same(_app.PlanObjects[1], ApplicationManager.pickObject);
-        EditorSteps.Near(new Vector2(1.55f, 1.5f), _app.Engine.View.Center, 0.05f);
+        EditorSteps.Near(new Vector2(3.05f, 0f), _app.Engine.View.Center, 0.01f);
+        Assert.Equal(2f * (1f + 2f * PanZoom.FitMargin), _app.Engine.View.HalfHeight, 0.01f);
 
         _app.Play("call ShowPlanProblem 1", "frames 1");
         Assert.Same(door, ApplicationManager.pickObject);
