@@ -78,6 +78,7 @@ public sealed class WindowRenderer
         Frame frame = _builder.Build();
         Raylib.ClearBackground(RaylibColors.From(frame.Background));
         Rlgl.DisableBackfaceCulling();
+        _drawing.Atlas.ServeShapes();
         _plan.Paint(frame.Plan);
         _screen.Paint(frame.Screen);
     }

@@ -14,10 +14,14 @@ public sealed class PlanFrameBuilder
     /// <summary>Pixels around the view whose shapes are kept, for widths and letters that reach in.</summary>
     private const float EdgePixels = 4f;
 
-    private readonly Engine _engine;
-    private readonly List<(float Depth, long Serial, Component Drawable)> _queue = new();
+    /// <summary>More neighbours out of order than this and the order is sorted whole rather than mended.</summary>
+    private const int MendLimit = 64;
 
-    internal PlanFrameBuilder(Engine engine) => _engine = engine;
+    private readonly List<Entry> _order = new();
+
+    internal PlanFrameBuilder()
+    {
+    }
 
     /// <summary>The shapes that show in the shot's view.</summary>
     public PlanFrame Build(PlanShot shot)
@@ -47,44 +51,87 @@ public sealed class PlanFrameBuilder
         return extent;
     }
 
+    /// <summary>A component joined the running scene: drawables are kept in drawing order from now on.</summary>
+    internal void Joined(Component component)
+    {
+        if (component is Stroke or TriangleMesh or Sprite or WorldText)
+            _order.Add(new Entry(component, 0f));
+    }
+
+    /// <summary>Lets go of the destroyed drawables.</summary>
+    internal void Sweep() => _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
+
     private IEnumerable<PlanShape> Shapes(Func<SceneObject, bool>? include)
     {
-        Collect(include);
-        foreach ((_, _, Component drawable) in _queue)
+        Reorder();
+        for (int i = 0; i < _order.Count; i++)
         {
-            if (Shape(drawable) is { } shape)
+            Component drawable = _order[i].Drawable;
+            if (Shows(drawable, include) && Shape(drawable) is { } shape)
                 yield return shape;
         }
     }
 
-    private void Collect(Func<SceneObject, bool>? include)
+    /// <summary>
+    /// Brings the kept order up to date: depths are read again, and the few drawables whose depth
+    /// changed since the last frame move to their places.
+    /// </summary>
+    private void Reorder()
     {
-        _queue.Clear();
-        foreach (SceneObject root in _engine.Scene.Roots.ToArray())
+        int outOfOrder = 0;
+        for (int i = 0; i < _order.Count; i++)
         {
-            if (root.GetComponent<Canvas>() is null)
-                CollectTree(root, include);
+            _order[i] = _order[i] with { Depth = Depth(_order[i].Drawable) };
+            if (i > 0 && Compare(_order[i - 1], _order[i]) > 0)
+                outOfOrder++;
         }
-        _queue.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Serial.CompareTo(b.Serial));
+        if (outOfOrder == 0)
+            return;
+        if (outOfOrder > MendLimit)
+        {
+            _order.Sort(Compare);
+            return;
+        }
+        for (int i = 1; i < _order.Count; i++)
+        {
+            Entry moving = _order[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(_order[j], moving) > 0)
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = moving;
+        }
     }
 
-    private void CollectTree(SceneObject node, Func<SceneObject, bool>? include)
+    /// <summary>Far to near: larger depth first, and among equal depths the older first.</summary>
+    private static int Compare(Entry a, Entry b) =>
+        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Drawable.Serial.CompareTo(b.Drawable.Serial);
+
+    private static float Depth(Component drawable) => drawable switch
     {
-        if (!node.ActiveSelf || node.IsDestroyed || include?.Invoke(node) == false)
-            return;
-        foreach (Component component in node.Components)
+        Stroke { Positions.Count: > 0 } stroke => stroke.WorldPosition(0).Z,
+        TriangleMesh { Vertices.Count: > 0 } mesh => mesh.Transform.TransformPoint(mesh.Vertices[0]).Z,
+        _ => drawable.Transform.Position.Z,
+    };
+
+    /// <summary>Whether the drawable is drawn: switched on, on an active object outside the interface canvases, and taken in by the filter with all its parents.</summary>
+    private static bool Shows(Component drawable, Func<SceneObject, bool>? include)
+    {
+        if (!drawable.Enabled || drawable.IsDestroyed || !drawable.Owner.ActiveInHierarchy)
+            return false;
+        if (drawable is Stroke { Positions.Count: 0 } or TriangleMesh { Vertices.Count: 0 })
+            return false;
+        SceneObject node = drawable.Owner;
+        while (true)
         {
-            if (!component.Enabled || component.IsDestroyed)
-                continue;
-            if (component is Stroke stroke && stroke.Positions.Count > 0)
-                _queue.Add((stroke.WorldPosition(0).Z, component.Serial, component));
-            else if (component is TriangleMesh { Vertices.Count: > 0 } mesh)
-                _queue.Add((node.Transform.TransformPoint(mesh.Vertices[0]).Z, component.Serial, component));
-            else if (component is Sprite or WorldText)
-                _queue.Add((node.Transform.Position.Z, component.Serial, component));
+            if (include?.Invoke(node) == false)
+                return false;
+            if (node.Parent is not { } parent)
+                return node.GetComponent<Canvas>() is null;
+            node = parent;
         }
-        foreach (SceneObject child in node.Children)
-            CollectTree(child, include);
     }
 
     private static PlanShape? Shape(Component drawable) => drawable switch
@@ -146,4 +193,6 @@ public sealed class PlanFrameBuilder
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    private readonly record struct Entry(Component Drawable, float Depth);
 }

@@ -85,31 +85,37 @@ public sealed class ScriptRunner
                 Touch2(args);
                 break;
             case "wheel":
-                _stepper.Step(_pointer.Frame(wheel: ScriptArgument.Float(Single(args, "W")), control: Modifier(args, 1, "Ctrl")));
+                NoMoreThan(args, 2);
+                _stepper.Step(_pointer.Frame(wheel: ScriptArgument.Coordinate(Single(args, "W")), control: Modifier(args, 1, "Ctrl")));
                 break;
             case "view":
-                Need(args, 3, "X Y H");
+                Exactly(args, 3, "X Y H");
+                float halfHeight = ScriptArgument.Coordinate(args[2]);
+                if (halfHeight <= 0f)
+                    throw new ScriptException($"the view's half-height {args[2]} is not above 0");
                 Engine.View.Center = Point(args, 0);
-                Engine.View.HalfHeight = ScriptArgument.Float(args[2]);
+                Engine.View.HalfHeight = halfHeight;
                 break;
             case "key":
-                _stepper.Step(_pointer.Frame(keys: [Single(args, "NAME")]));
+                _stepper.Step(_pointer.Frame(keys: [Only(args, "NAME")]));
                 break;
             case "screenshot":
-                _stepper.StepAndCapture(_pointer.Frame(), PathOf(args, baseDirectory));
+                string picture = PathOf(args, baseDirectory);
+                Writing(picture, () => _stepper.StepAndCapture(_pointer.Frame(), picture));
                 break;
             case "frames":
-                RunFrames(ScriptArgument.Int(Single(args, "N")));
+                RunFrames(ScriptArgument.Frames(Only(args, "N")));
                 break;
             case "wait":
-                float seconds = ScriptArgument.Float(Single(args, "S"));
+                float seconds = ScriptArgument.WaitSeconds(Only(args, "S"));
                 RunFrames((int)Math.Ceiling(seconds / FrameTime.HeadlessFrameSeconds - 1e-4));
                 break;
             case "print":
-                Print(Single(args, "CLASS.FIELD"));
+                Print(Only(args, "CLASS.FIELD"));
                 break;
             case "dump":
-                PlanDump.Write(Engine, PathOf(args, baseDirectory));
+                string dump = PathOf(args, baseDirectory);
+                Writing(dump, () => PlanDump.Write(Engine, dump));
                 break;
             default:
                 throw new ScriptException($"unknown line '{verb}'");
@@ -118,7 +124,7 @@ public sealed class ScriptRunner
 
     /// <summary>`down X Y`, or `down X Y Middle` for the middle button; likewise move and up.</summary>
     private InputFrame PointerLine(string[] args, bool down) =>
-        Modifier(args, 2, "Middle")
+        NoMoreThan(args, 3) && Modifier(args, 2, "Middle")
             ? _pointer.MiddlePointer(Engine.View, Point(args, 0), down)
             : _pointer.Pointer(Engine.View, Point(args, 0), down);
 
@@ -161,7 +167,7 @@ public sealed class ScriptRunner
 
     private void Select(string[] args)
     {
-        Need(args, 2, "CLASS.FIELD N");
+        Exactly(args, 2, "CLASS.FIELD N");
         (string className, string fieldName) = SceneMembers.Split(args[0]);
         object? field = _members.Field(_members.Behaviour(className), fieldName);
         if (field is not Dropdown dropdown)
@@ -202,11 +208,12 @@ public sealed class ScriptRunner
         {
             case "begin":
             case "move":
-                Need(args, 5, "begin|move X0 Y0 X1 Y1");
+                Exactly(args, 5, "begin|move X0 Y0 X1 Y1");
                 Vector2[] points = [Point(args, 1), Point(args, 3)];
                 _stepper.Step(_pointer.Touches(Engine.View, args[0] == "begin" ? TouchPhase.Began : TouchPhase.Moved, points));
                 break;
             case "end":
+                Exactly(args, 1, "end");
                 _stepper.Step(_pointer.Touches(Engine.View, TouchPhase.Ended, null));
                 break;
             default:
@@ -223,7 +230,7 @@ public sealed class ScriptRunner
     private static Vector2 Point(string[] args, int index)
     {
         Need(args, index + 2, "X Y");
-        return new Vector2(ScriptArgument.Float(args[index]), ScriptArgument.Float(args[index + 1]));
+        return new Vector2(ScriptArgument.Coordinate(args[index]), ScriptArgument.Coordinate(args[index + 1]));
     }
 
     private static string Single(string[] args, string what)
@@ -240,9 +247,39 @@ public sealed class ScriptRunner
         return Path.GetFullPath(path, baseDirectory);
     }
 
+    /// <summary>The one argument of a line that takes one.</summary>
+    private static string Only(string[] args, string what)
+    {
+        Exactly(args, 1, what);
+        return args[0];
+    }
+
     private static void Need(string[] args, int count, string what)
     {
         if (args.Length < count)
             throw new ScriptException($"expected {what}");
+    }
+
+    private static void Exactly(string[] args, int count, string what)
+    {
+        Need(args, count, what);
+        NoMoreThan(args, count);
+    }
+
+    /// <summary>True, or a refusal of the words past the count, which the line would otherwise ignore.</summary>
+    private static bool NoMoreThan(string[] args, int count) =>
+        args.Length <= count ? true : throw new ScriptException($"unexpected '{string.Join(' ', args[count..])}' at the end of the line");
+
+    /// <summary>Writes a file; a file that cannot be written is the line's failure, with the path and the reason.</summary>
+    private static void Writing(string path, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"cannot write {path}: {failure.Message}");
+        }
     }
 }

@@ -21,8 +21,8 @@ public sealed class InterfaceTextSurvey
     // Before the screens, which use them.
     private static readonly string[] Wall = ["call Draw", "frames 2", "down 0 0", "move 3 0", "up 3 0", "frames 2"];
 
-    /// <summary>A tap on the left side of room template 0, which the room's outline detector picks.</summary>
-    private static readonly string[] RoomOutlineTap = ["down -2 0", "up -2 0", "frames 1"];
+    /// <summary>A tap on the left side of room template 0, three metres square, which the room's outline detector picks.</summary>
+    private static readonly string[] RoomOutlineTap = ["down -1.5 0", "up -1.5 0", "frames 1"];
 
     /// <summary>The screens and how a user reaches each from the home menu, once the intro and the lesson are done.</summary>
     public static readonly IReadOnlyList<(string Screen, string[] Steps)> Screens =
@@ -60,7 +60,9 @@ public sealed class InterfaceTextSurvey
         ("wall selected", ["call LetsDrawMap", .. Wall, "call Remove", "down 1.5 0", "up 1.5 0"]),
         ("line colour", ["call LetsDrawMap", .. Wall, "call Remove", "down 1.5 0", "up 1.5 0", "call LineColorandWidth"]),
         ("room picker", ["call LetsDrawMap", "call RoomPicker.OpenRoomPicker"]),
+        ("room selected", ["call LetsDrawMap", "call RoomShapeCreate 0", "frames 2", "call Remove", "frames 1", .. RoomOutlineTap]),
         ("room fill", ["call LetsDrawMap", "call RoomShapeCreate 0", "frames 2", "call Remove", "frames 1", .. RoomOutlineTap, "call RoomColorFiller"]),
+        ("label selected", ["call LetsDrawMap", "call LabelText.Openlabeltext", "type LabelText.InputField Kitchen", "call LabelText.PressOk", "frames 2", "call Remove", "frames 1", "down 0 0", "up 0 0"]),
         ("objects", ["call LetsDrawMap", "call CatagoryWindowOpen"]),
         ("doors", ["call LetsDrawMap", "call CatagoryObjectSelection 0"]),
         ("door selected", ["call LetsDrawMap", "call doorCreate 0", "frames 2", "call Remove", "frames 1", "down 0 0", "up 0 0"]),

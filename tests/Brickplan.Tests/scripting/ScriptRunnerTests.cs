@@ -42,11 +42,43 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("frames many", "line 2: 'many' is not a whole number")]
     [InlineData("wheel 1 Shift", "line 2: expected 'Ctrl' or nothing, not 'Shift'")]
     [InlineData("down 1 1 Right", "line 2: expected 'Middle' or nothing, not 'Right'")]
+    [InlineData("down NaN 0", "line 2: 'NaN' is not a finite number")]
+    [InlineData("move 0 -Infinity", "line 2: '-Infinity' is not a finite number")]
+    [InlineData("up 1e39 0", "line 2: '1e39' is not a finite number")]
+    [InlineData("hover 1000001 0", "line 2: 1000001 is beyond 1000000 either way")]
+    [InlineData("touch2 begin 0 0 2e6 0", "line 2: 2e6 is beyond 1000000 either way")]
+    [InlineData("view 16777216 0 5", "line 2: 16777216 is beyond 1000000 either way")]
+    [InlineData("view 0 0 0", "line 2: the view's half-height 0 is not above 0")]
+    [InlineData("wheel NaN", "line 2: 'NaN' is not a finite number")]
+    [InlineData("call OnWidthSliderValueChanged NaN", "line 2: 'NaN' is not a finite number")]
+    [InlineData("frames 2147483647", "line 2: 2147483647 frames: give 0 to 1000000")]
+    [InlineData("frames -1", "line 2: -1 frames: give 0 to 1000000")]
+    [InlineData("wait 1e7", "line 2: 1e7 seconds: give 0 to 86400")]
+    [InlineData("wait Infinity", "line 2: 'Infinity' is not a finite number")]
+    [InlineData("frames 5 6", "line 2: unexpected '6' at the end of the line")]
+    [InlineData("down 1 1 Middle 2", "line 2: unexpected '2' at the end of the line")]
+    [InlineData("view 1 2 3 4", "line 2: unexpected '4' at the end of the line")]
+    [InlineData("key A B", "line 2: unexpected 'B' at the end of the line")]
+    [InlineData("wheel 1 Ctrl now", "line 2: unexpected 'now' at the end of the line")]
+    [InlineData("touch2 end 1", "line 2: unexpected '1' at the end of the line")]
+    [InlineData("select ApplicationManager.dropdownTextcolor 1 2", "line 2: unexpected '2' at the end of the line")]
     public void A_bad_line_stops_the_run_with_its_number_and_reason(string bad, string message)
     {
         var failure = Assert.Throws<ScriptException>(() => _app.Play("# a comment", bad, "frames 1"));
 
         Assert.Equal(message, failure.Message);
+    }
+
+    [Theory]
+    [InlineData("dump")]
+    [InlineData("screenshot")]
+    public void A_file_that_cannot_be_written_stops_the_run_with_the_line_the_path_and_the_reason(string verb)
+    {
+        string path = Path.Combine(_app.DataPath, "no-such-folder", "out.file");
+
+        var failure = Assert.Throws<ScriptException>(() => _app.Play("frames 1", $"{verb} {path}"));
+
+        Assert.StartsWith($"line 2: cannot write {path}: ", failure.Message);
     }
 
     [Fact]

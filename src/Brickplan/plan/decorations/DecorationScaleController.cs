@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
@@ -70,7 +71,9 @@ public sealed class DecorationScaleController : Behaviour
 
     private int StepsAsked()
     {
-        int steps = Engine.Input.ControlHeld ? ScaleSteps.FromWheel(Engine.Input.Wheel) : 0;
+        // A wheel over a panel scrolls that panel.
+        bool wheelOnPlan = Engine.Input.ControlHeld && !InterfacePointer.IsOver(Engine);
+        int steps = wheelOnPlan ? ScaleSteps.FromWheel(Engine.Input.Wheel) : 0;
         if (Engine.Ui.TakesKeys)
             return steps;
         foreach (string key in Engine.Input.KeysPressed)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.AutoPlan;
 using Brickplan.History;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Decorations;
@@ -79,6 +80,17 @@ public sealed class StepScalingTests : IDisposable
         _app.Play("call EndSelection", "frames 1", "key +", "wheel 1 Ctrl");
         Assert.Equal(Vector3.One, door.Transform.LocalScale);
         Assert.Equal(0, ScaleRecords);
+    }
+
+    [Fact]
+    public void Ctrl_and_the_wheel_over_a_panel_leave_the_symbol_alone()
+    {
+        SceneObject door = SelectedDoor();
+        Vector2 overTopBar = _app.Engine.View.ScreenToPlan(_app.Hub.topbuttons.GetComponent<UiRect>()!.ScreenRect.Center);
+        _app.Play($"hover {AppFixture.At(overTopBar)}", "wheel 1 Ctrl");
+        Assert.Equal(Vector3.One, door.Transform.LocalScale);
+        _app.Play("hover 0 0", "wheel 1 Ctrl");
+        Assert.Equal(1.1f, door.Transform.LocalScale.X, 1e-5f);
     }
 
     [Fact]
