@@ -14,6 +14,8 @@ namespace Brickplan.SceneSetup;
 public static class EditorPanelsBuilder
 {
     public const float TopBarHeight = 64f;
+    public const float TopButtonStep = 68f;
+    public static int TopButtonCount => TopRight.Length;
 
     /// <summary>The tool column; each button shows as active while its tool is the one in use.</summary>
     private static readonly (string Name, string Icon, string Caption, string Command, EditorTool Marks)[] Tools =
@@ -76,6 +78,7 @@ public static class EditorPanelsBuilder
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
+        WallLengthBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
         PlanCheckPanelBuilder.Build(hub, editor);
     }
@@ -94,7 +97,7 @@ public static class EditorPanelsBuilder
         {
             (string icon, string caption, string command, object? argument) = TopRight[i];
             Button button = StyledWidgets.Tool(bar, caption + "Button", icon, caption);
-            UiLayout.TopRight(button.Owner, UiStyle.SpaceS + i * 68f, 6f, 64f, 52f);
+            UiLayout.TopRight(button.Owner, UiStyle.SpaceS + i * TopButtonStep, 6f, 64f, 52f);
             CommandBinding.Bind(button, hub, command, argument);
         }
     }

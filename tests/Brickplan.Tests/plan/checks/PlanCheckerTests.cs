@@ -189,7 +189,7 @@ public sealed class PlanCheckerTests : IDisposable
     private string Summary => Window.FindDescendant("Summary")!.GetComponent<UiText>()!.Text;
 
     [Fact]
-    public void The_check_button_lists_the_findings_and_a_fix_pressed_in_the_list_empties_it()
+    public void The_check_button_lists_the_findings_a_fix_pressed_in_the_list_empties_it_and_Escape_closes_it()
     {
         Walls(0, 0, 3, 0, 3.1f, 0, 3.1f, 3);
         Door(new Vector2(8f, 8f));
@@ -209,7 +209,7 @@ public sealed class PlanCheckerTests : IDisposable
         _app.Play("call Remove", "down 8 8", "up 8 8", "call Removeline", "frames 2");
         Assert.Empty(Entries());
         Assert.Equal("No problems found", Summary);
-        _app.Play("call ClosePlanCheck");
+        _app.Play("key Escape", "frames 1");
         Assert.False(Window.ActiveInHierarchy);
     }
 
