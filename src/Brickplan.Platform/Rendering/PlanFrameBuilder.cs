@@ -55,7 +55,7 @@ public sealed class PlanFrameBuilder
     internal void Joined(Component component)
     {
         if (component is Stroke or TriangleMesh or Sprite or WorldText)
-            _order.Add(new Entry(component, 0f));
+            _order.Add(new Entry(component, 0f, -1, false));
     }
 
     /// <summary>Lets go of the destroyed drawables.</summary>
@@ -67,7 +67,7 @@ public sealed class PlanFrameBuilder
         for (int i = 0; i < _order.Count; i++)
         {
             Component drawable = _order[i].Drawable;
-            if (Shows(drawable, include) && Shape(drawable) is { } shape)
+            if (Shows(i, include) && Shape(drawable) is { } shape)
                 yield return shape;
         }
     }
@@ -116,17 +116,32 @@ public sealed class PlanFrameBuilder
         _ => drawable.Transform.Position.Z,
     };
 
-    /// <summary>Whether the drawable is drawn: switched on, on an active object outside the interface canvases, and taken in by the filter with all its parents.</summary>
-    private static bool Shows(Component drawable, Func<SceneObject, bool>? include)
+    /// <summary>
+    /// Whether the drawable is drawn: switched on, on an active object outside the interface
+    /// canvases, and taken in by the filter with all its parents. Whether it lies outside the
+    /// canvases is kept until the object or a parent moves or changes parent.
+    /// </summary>
+    private bool Shows(int index, Func<SceneObject, bool>? include)
     {
+        Entry entry = _order[index];
+        Component drawable = entry.Drawable;
         if (!drawable.Enabled || drawable.IsDestroyed || !drawable.Owner.ActiveInHierarchy)
             return false;
         if (drawable is Stroke { Positions.Count: 0 } or TriangleMesh { Vertices.Count: 0 })
             return false;
-        SceneObject node = drawable.Owner;
+        if (include is not null)
+            return Included(drawable.Owner, include);
+        long version = drawable.Transform.Version;
+        if (entry.Version != version)
+            _order[index] = entry = entry with { Version = version, InPlan = Included(drawable.Owner, _ => true) };
+        return entry.InPlan;
+    }
+
+    private static bool Included(SceneObject node, Func<SceneObject, bool> include)
+    {
         while (true)
         {
-            if (include?.Invoke(node) == false)
+            if (!include(node))
                 return false;
             if (node.Parent is not { } parent)
                 return node.GetComponent<Canvas>() is null;
@@ -194,5 +209,5 @@ public sealed class PlanFrameBuilder
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
-    private readonly record struct Entry(Component Drawable, float Depth);
+    private readonly record struct Entry(Component Drawable, float Depth, long Version, bool InPlan);
 }
