@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -73,16 +74,20 @@ public sealed class PlanFrameBuilder
     }
 
     /// <summary>
-    /// Brings the kept order up to date: depths are read again, and the few drawables whose depth
-    /// changed since the last frame move to their places.
+    /// Brings the kept order up to date: depths of the shown drawables are read again, and the few
+    /// whose depth changed since the last frame move to their places.
     /// </summary>
     private void Reorder()
     {
         int outOfOrder = 0;
-        for (int i = 0; i < _order.Count; i++)
+        Span<Entry> entries = CollectionsMarshal.AsSpan(_order);
+        for (int i = 0; i < entries.Length; i++)
         {
-            _order[i] = _order[i] with { Depth = Depth(_order[i].Drawable) };
-            if (i > 0 && Compare(_order[i - 1], _order[i]) > 0)
+            // Hidden drawables keep the depth they had; they are put in place when they show again.
+            Component drawable = entries[i].Drawable;
+            if (drawable.Enabled && drawable.Owner.ActiveInHierarchy)
+                entries[i] = entries[i] with { Depth = Depth(drawable) };
+            if (i > 0 && Compare(entries[i - 1], entries[i]) > 0)
                 outOfOrder++;
         }
         if (outOfOrder == 0)
