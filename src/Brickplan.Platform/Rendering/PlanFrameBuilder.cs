@@ -34,7 +34,7 @@ public sealed class PlanFrameBuilder
             PlanBounds visible = viewport.Visible;
             var edge = new Vector2(EdgePixels * viewport.UnitsPerPixel);
             visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
-            foreach (PlanShape shape in Shapes(shot.Include))
+            foreach (PlanShape shape in Shapes(shot.Include, visible))
             {
                 if (shape.Bounds.Intersects(visible))
                     shapes.Add(shape);
@@ -47,7 +47,7 @@ public sealed class PlanFrameBuilder
     public PlanBounds? Extent(Func<SceneObject, bool>? include = null)
     {
         PlanBounds? extent = null;
-        foreach (PlanShape shape in Shapes(include))
+        foreach (PlanShape shape in Shapes(include, null))
             extent = extent is { } known ? known.Union(shape.Bounds) : shape.Bounds;
         return extent;
     }
@@ -62,14 +62,64 @@ public sealed class PlanFrameBuilder
     /// <summary>Lets go of the destroyed drawables.</summary>
     internal void Sweep() => _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
 
-    private IEnumerable<PlanShape> Shapes(Func<SceneObject, bool>? include)
+    /// <summary>The shapes far to near; with a view, only those of drawables that may reach into it are made.</summary>
+    private IEnumerable<PlanShape> Shapes(Func<SceneObject, bool>? include, PlanBounds? visible)
     {
         Reorder();
         for (int i = 0; i < _order.Count; i++)
         {
             Component drawable = _order[i].Drawable;
-            if (Shows(i, include) && Shape(drawable) is { } shape)
+            if (!Shows(i, include) || (visible is { } view && !Reach(drawable).Intersects(view)))
+                continue;
+            if (Shape(drawable) is { } shape)
                 yield return shape;
+        }
+    }
+
+    /// <summary>Bounds the drawable's shape lies within, found without making the shape: generous for pictures and labels.</summary>
+    private static PlanBounds Reach(Component drawable)
+    {
+        switch (drawable)
+        {
+            case Stroke stroke:
+            {
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                for (int i = 0; i < stroke.Positions.Count; i++)
+                {
+                    Vector2 point = Flat(stroke.WorldPosition(i));
+                    min = Vector2.Min(min, point);
+                    max = Vector2.Max(max, point);
+                }
+                var half = new Vector2(MathF.Max(stroke.StartWidth, stroke.EndWidth) / 2f);
+                return new PlanBounds(min - half, max + half);
+            }
+            case TriangleMesh mesh:
+            {
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                foreach (Vector3 vertex in mesh.Vertices)
+                {
+                    Vector2 point = Flat(mesh.Transform.TransformPoint(vertex));
+                    min = Vector2.Min(min, point);
+                    max = Vector2.Max(max, point);
+                }
+                return new PlanBounds(min, max);
+            }
+            case Sprite sprite:
+            {
+                Vector3 scale = sprite.Transform.LossyScale;
+                float radius = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y).Length() / 2f;
+                return PlanBounds.Around(Flat(sprite.Transform.Position), new Vector2(radius));
+            }
+            case WorldText text:
+            {
+                // Wherever the anchor lies in the box, the box is within its diagonal of the anchor.
+                float radius = (text.MeasuredSize * MathF.Abs(text.Transform.LossyScale.Y)).Length();
+                return PlanBounds.Around(Flat(text.Transform.Position), new Vector2(radius));
+            }
+            default:
+                return PlanBounds.Around(Flat(drawable.Transform.Position), Vector2.Zero);
         }
     }
 
