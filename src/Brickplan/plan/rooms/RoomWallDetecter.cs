@@ -64,7 +64,7 @@ public sealed class RoomWallDetecter : Behaviour
         LineHighlight.Set(room.GetChild(0), true);
         if (hub is null)
             return;
-        hub.ShowNameBar(room.Name);
+        hub.ShowNameBar(room);
         hub.SetLineOptionSlots(true, OptionSlots);
         hub.mainButton.SetActive(false);
     }
