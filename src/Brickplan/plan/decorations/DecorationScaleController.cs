@@ -27,6 +27,7 @@ public sealed class DecorationScaleController : Behaviour
     public const float GesturePause = 0.5f;
 
     private UndoObject? _stepRecord;
+    private Vector3 _controlsFittedTo = Vector3.One;
     private double _lastStepAt;
 
     protected override void Awake()
@@ -67,6 +68,11 @@ public sealed class DecorationScaleController : Behaviour
         else
             Step(StepsAsked());
         Transform.LocalScale = CriticalDamping.Step(Transform.LocalScale, targetScale, ref currentVelocity, smoothTime, Engine.Time.DeltaTime);
+        if (Transform.LocalScale != _controlsFittedTo)
+        {
+            SymbolControls.Fit(Owner);
+            _controlsFittedTo = Transform.LocalScale;
+        }
     }
 
     private int StepsAsked()

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -76,6 +77,18 @@ public sealed class PlanCheckerTests : IDisposable
         Walls(ends);
 
         Assert.Equal(kind is null ? [] : [Finding(kind, fix, objects)], Checks());
+    }
+
+    [Fact]
+    public void A_short_wall_at_a_slight_slant_lying_on_a_longer_one_drawn_after_it_is_found_as_its_copy()
+    {
+        var shortWall = new CheckedWall(new SceneObject("short"), new Vector3(1f, 0.004f, -1f), new Vector3(1.5f, -0.004f, -1f));
+        var longWall = new CheckedWall(new SceneObject("long"), new Vector3(-4f, 0f, -1f), new Vector3(4f, 0f, -1f));
+
+        PlanProblem found = Assert.Single(WallChecks.Overlaps([shortWall, longWall]));
+
+        Assert.Equal(["short", "long"], found.Objects.Select(o => o.Name));
+        Assert.Same(shortWall.Root, found.Removes);
     }
 
     [Theory]
@@ -189,7 +202,7 @@ public sealed class PlanCheckerTests : IDisposable
     private string Summary => Window.FindDescendant("Summary")!.GetComponent<UiText>()!.Text;
 
     [Fact]
-    public void The_check_button_lists_the_findings_and_a_fix_pressed_in_the_list_empties_it()
+    public void The_check_button_lists_the_findings_a_fix_pressed_in_the_list_empties_it_and_Escape_closes_it()
     {
         Walls(0, 0, 3, 0, 3.1f, 0, 3.1f, 3);
         Door(new Vector2(8f, 8f));
@@ -209,7 +222,7 @@ public sealed class PlanCheckerTests : IDisposable
         _app.Play("call Remove", "down 8 8", "up 8 8", "call Removeline", "frames 2");
         Assert.Empty(Entries());
         Assert.Equal("No problems found", Summary);
-        _app.Play("call ClosePlanCheck");
+        _app.Play("key Escape", "frames 1");
         Assert.False(Window.ActiveInHierarchy);
     }
 
