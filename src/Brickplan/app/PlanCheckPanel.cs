@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Brickplan.Plan.Checks;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -28,9 +29,6 @@ public sealed class PlanCheckPanel : Behaviour
 
     private readonly PlanWatch _watch = new();
 
-    /// <summary>The findings the list shows now.</summary>
-    public IReadOnlyList<PlanProblem> Shown { get; private set; } = [];
-
     public void Open()
     {
         Owner.SetActive(true);
@@ -56,15 +54,15 @@ public sealed class PlanCheckPanel : Behaviour
         if (!_watch.Changed(Engine, hub.lineParent))
             return;
         int unit = ApplicationManager.unitMeasurement;
-        Shown = hub.PlanProblems;
+        IReadOnlyList<PlanProblem> problems = hub.PlanProblems;
         foreach (SceneObject entry in list.Children.ToArray())
         {
             entry.SetActive(false);
             Destroy(entry);
         }
-        for (int i = 0; i < Shown.Count; i++)
-            Add(i, Shown[i], unit);
-        summary.Text = Shown.Count == 0 ? Said(EmptyText) : Said(CountText.Replace("{0}", Shown.Count.ToString()));
+        for (int i = 0; i < problems.Count; i++)
+            Add(i, problems[i], unit);
+        summary.Text = problems.Count == 0 ? Said(EmptyText) : Said(CountText.Replace("{0}", problems.Count.ToString(CultureInfo.InvariantCulture)));
     }
 
     private void Add(int index, PlanProblem problem, int unit)

@@ -43,8 +43,8 @@ public static class WallChecks
     }
 
     /// <summary>
-    /// Walls of some length along one line whose runs overlap. Where one lies wholly on the other, the fix takes
-    /// it away (of two equal walls, the later drawn); a partial overlap is only shown.
+    /// Walls of some length along one line whose runs overlap. Where one lies wholly on the other,
+    /// the fix takes it away (of two equal walls, the later drawn); a partial overlap is only shown.
     /// </summary>
     public static IEnumerable<PlanProblem> Overlaps(IReadOnlyList<CheckedWall> walls)
     {
@@ -53,10 +53,12 @@ public static class WallChecks
             for (int j = i + 1; j < walls.Count; j++)
             {
                 CheckedWall first = walls[i], second = walls[j];
-                if (!Ends.All(e => first.DistanceToLine(second.Point(e)) <= OnLine))
+                // Measured along the longer wall, so a short wall at a slight slant is judged by where it lies.
+                (CheckedWall along, CheckedWall other) = first.Length >= second.Length ? (first, second) : (second, first);
+                if (!Ends.All(e => along.DistanceToLine(other.Point(e)) <= OnLine))
                     continue;
-                float along0 = first.Along(second.Point(true)), along1 = first.Along(second.Point(false));
-                if (MathF.Min(MathF.Max(along0, along1), first.Length) - MathF.Max(MathF.Min(along0, along1), 0f) <= OnLine)
+                float from = along.Along(other.Point(true)), to = along.Along(other.Point(false));
+                if (MathF.Min(MathF.Max(from, to), along.Length) - MathF.Max(MathF.Min(from, to), 0f) <= OnLine)
                     continue;
                 if (Lies(second, first))
                     yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, second.Root);

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -76,6 +77,18 @@ public sealed class PlanCheckerTests : IDisposable
         Walls(ends);
 
         Assert.Equal(kind is null ? [] : [Finding(kind, fix, objects)], Checks());
+    }
+
+    [Fact]
+    public void A_short_wall_at_a_slight_slant_lying_on_a_longer_one_drawn_after_it_is_found_as_its_copy()
+    {
+        var shortWall = new CheckedWall(new SceneObject("short"), new Vector3(1f, 0.004f, -1f), new Vector3(1.5f, -0.004f, -1f));
+        var longWall = new CheckedWall(new SceneObject("long"), new Vector3(-4f, 0f, -1f), new Vector3(4f, 0f, -1f));
+
+        PlanProblem found = Assert.Single(WallChecks.Overlaps([shortWall, longWall]));
+
+        Assert.Equal(["short", "long"], found.Objects.Select(o => o.Name));
+        Assert.Same(shortWall.Root, found.Removes);
     }
 
     [Theory]
