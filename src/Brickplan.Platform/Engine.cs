@@ -27,12 +27,12 @@ public sealed class Engine
         Services = services;
         _fixedFrameTime = fixedFrameTime;
         Scene = new SceneGraph();
+        PlanFrames = new PlanFrameBuilder();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
         Hits = new HitQuery(Lifecycle);
-        Ui = new UiSystem(Scene, Lifecycle, services.Clipboard, Time);
+        Ui = new UiSystem(Scene, services.Clipboard, Time);
         Scenes = new SceneLoader(this);
-        PlanFrames = new PlanFrameBuilder(this);
         _pointer = new PointerDispatcher(Hits);
     }
 

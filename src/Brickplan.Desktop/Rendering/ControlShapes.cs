@@ -47,9 +47,9 @@ public sealed class ControlShapes
         if (!hasImage)
             FieldBox(rect, dropdown, dropdown.IsOpen, scale);
         float pad = Theme.FieldPadding * scale;
-        float chevron = 8f * scale;
-        var captionRect = new ScreenRect(rect.X + pad, rect.Y, rect.Width - pad * 3f - chevron, rect.Height);
-        _ui.Text(captionRect, dropdown.CaptionText, new TextStyle(Theme.BodySize * scale), TextAnchor.MiddleLeft, Theme.TextTint(Theme.FieldText, dropdown));
+        float chevron = ChevronSize * scale;
+        ScreenRect captionRect = DropdownCaption(rect, scale);
+        _ui.Text(captionRect, dropdown.CaptionText, DropdownText(captionRect, scale), TextAnchor.MiddleLeft, Theme.TextTint(Theme.FieldText, dropdown));
         var c = new Vector2(rect.X + rect.Width - pad - chevron / 2f, rect.Center.Y);
         float flip = dropdown.IsOpen ? -1f : 1f;
         EngineColor color = Theme.TextTint(Theme.Chevron, dropdown);
@@ -57,6 +57,19 @@ public sealed class ControlShapes
         _ui.Line(c + new Vector2(-chevron / 2f, flip * chevron / 4f), tip, 2f * scale, color);
         _ui.Line(tip, c + new Vector2(chevron / 2f, flip * chevron / 4f), 2f * scale, color);
     }
+
+    private const float ChevronSize = 8f;
+
+    /// <summary>Where a dropdown writes its chosen option: left of its chevron.</summary>
+    public static ScreenRect DropdownCaption(ScreenRect rect, float scale)
+    {
+        float pad = Theme.FieldPadding * scale;
+        return new ScreenRect(rect.X + pad, rect.Y, rect.Width - pad * 3f - ChevronSize * scale, rect.Height);
+    }
+
+    /// <summary>An option's text, set smaller where it is too long for the box it stands in.</summary>
+    public static TextStyle DropdownText(ScreenRect box, float scale, bool chosen = false) =>
+        new(Theme.BodySize * scale, chosen, BoxWidth: box.Width, BoxHeight: box.Height);
 
     public void InputField(ScreenRect rect, InputField field, bool hasImage, float scale, bool caretShown)
     {

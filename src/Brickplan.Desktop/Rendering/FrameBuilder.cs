@@ -18,7 +18,7 @@ public sealed class FrameBuilder
         _engine = engine;
         _screen = new ScreenShapes(layouts, pictures);
         _interface = new InterfaceShapes(engine, _screen);
-        _notices = new NoticeShapes(_screen, notices);
+        _notices = new NoticeShapes(engine, _screen, notices);
     }
 
     public Frame Build()
@@ -27,7 +27,7 @@ public sealed class FrameBuilder
         PlanFrame plan = _engine.PlanFrames.Build(new PlanShot(PlanViewport.Of(view)));
         _screen.Begin(new ScreenSpace(view.ScreenHeight));
         _interface.Add();
-        _notices.Add(view.ScreenWidth);
+        _notices.Add(view.ScreenWidth, view.ScreenHeight);
         return new Frame(Theme.ClearColor, plan, _screen.Finish());
     }
 }

@@ -33,7 +33,7 @@ public sealed class OverlayShapes
                 _ui.Fill(Inset(row, 3f * scale), Theme.PopupHover, radius - 2f);
             bool chosen = i == dropdown.Value;
             var textRect = new ScreenRect(row.X + Theme.FieldPadding * scale, row.Y, row.Width - Theme.FieldPadding * 2f * scale, row.Height);
-            _ui.Text(textRect, dropdown.Options[i], new TextStyle(Theme.BodySize * scale, chosen), TextAnchor.MiddleLeft, chosen ? Theme.PopupChosen : Theme.FieldText);
+            _ui.Text(textRect, dropdown.Options[i], ControlShapes.DropdownText(textRect, scale, chosen), TextAnchor.MiddleLeft, chosen ? Theme.PopupChosen : Theme.FieldText);
         }
         _ui.Border(list, Theme.FieldBorder, Theme.BorderWidth, radius);
     }

@@ -84,7 +84,8 @@ public sealed class TextLayout
         float ascent = MathF.Max(-metrics.Ascent, ink.Length > 0 ? -ink[0].Top : 0f);
         float descent = MathF.Max(metrics.Descent, ink.Length > 0 ? ink[^1].Bottom : 0f);
         float natural = -metrics.Ascent + metrics.Descent + metrics.Leading;
-        float lineHeight = MathF.Max(natural * kept.LineSpacing, LinesApart(ink, kept.Size));
+        // Set solid (one size from baseline to baseline) at the tightest, and further apart where the ink needs it.
+        float lineHeight = MathF.Max(natural * kept.LineSpacing, MathF.Max(kept.Size, LinesApart(ink, kept.Size)));
         return new TextLayout(lines, kept, ascent, descent, lineHeight);
     }
 

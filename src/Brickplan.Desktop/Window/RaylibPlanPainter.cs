@@ -5,12 +5,24 @@ using Raylib_cs;
 
 namespace Brickplan.Desktop.Window;
 
-/// <summary>Paints the plan's shapes in the window with Raylib.</summary>
+/// <summary>
+/// Paints the plan's shapes in the window with Raylib, far to near, all of them as quads on the
+/// atlas texture where it can, so a big plan goes to the GPU in a few draw calls.
+/// </summary>
 public sealed class RaylibPlanPainter
 {
-    private readonly Drawing2D _drawing;
+    /// <summary>A joint between two stroke pieces turning by less than this shows no notch worth a disc.</summary>
+    private const float StraightCosine = 0.9999f;
 
-    public RaylibPlanPainter(Drawing2D drawing) => _drawing = drawing;
+    private readonly Drawing2D _drawing;
+    private readonly QuadWriter _quads;
+    private readonly List<Vector2> _points = new();
+
+    public RaylibPlanPainter(Drawing2D drawing)
+    {
+        _drawing = drawing;
+        _quads = new QuadWriter(drawing.Atlas);
+    }
 
     public void Paint(PlanFrame frame)
     {
@@ -37,56 +49,85 @@ public sealed class RaylibPlanPainter
                     break;
             }
         }
+        QuadWriter.End();
     }
 
-    private static void PaintGrid(PlanViewport viewport)
+    private void PaintGrid(PlanViewport viewport)
     {
-        Color color = RaylibColors.From(Theme.GridColor);
+        const float half = PlanGrid.LineWidth / 2f;
         foreach ((Vector2 from, Vector2 to) in PlanGrid.Lines(viewport))
-            Raylib.DrawLineEx(from, to, PlanGrid.LineWidth, color);
+        {
+            _quads.Plain(RaylibColors.From(Theme.GridColor), 4);
+            Vector2 across = from.X == to.X ? new Vector2(half, 0f) : new Vector2(0f, half);
+            _quads.Quad(from - across, from + across, to + across, to - across);
+        }
     }
 
-    private static void PaintStroke(PlanStroke stroke, PlanViewport viewport)
+    private void PaintStroke(PlanStroke stroke, PlanViewport viewport)
     {
         float pixelsPerUnit = viewport.PixelsPerUnit;
-        var points = new Vector2[stroke.Points.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = viewport.ToPixels(stroke.Points[i]);
-        var widths = StrokeOutline.Widths(points, MathF.Max(1f, stroke.StartWidth * pixelsPerUnit), MathF.Max(1f, stroke.EndWidth * pixelsPerUnit), stroke.Loop);
+        _points.Clear();
+        foreach (Vector2 point in stroke.Points)
+            _points.Add(viewport.ToPixels(point));
+        var widths = StrokeOutline.Widths(_points, MathF.Max(1f, stroke.StartWidth * pixelsPerUnit), MathF.Max(1f, stroke.EndWidth * pixelsPerUnit), stroke.Loop);
         Color color = RaylibColors.From(stroke.Color);
+        _quads.Plain(color, (widths.Length - 1) * 4);
         for (int i = 1; i < widths.Length; i++)
         {
             if (StrokeOutline.Band(widths[i - 1].Point, widths[i - 1].Width, widths[i].Point, widths[i].Width) is { } band)
-            {
-                Raylib.DrawTriangle(band.A, band.B, band.C, color);
-                Raylib.DrawTriangle(band.A, band.C, band.D, color);
-            }
+                _quads.Quad(band.A, band.B, band.C, band.D);
         }
-        foreach ((Vector2 point, float width) in widths)
-            Raylib.DrawCircleV(point, width / 2f, color);
+        for (int i = 0; i < widths.Length; i++)
+        {
+            if (!ShowsJoint(widths, i, stroke.Loop))
+                continue;
+            float radius = widths[i].Width / 2f;
+            _quads.Plain(color, QuadWriter.DiscVertices(radius));
+            _quads.Disc(widths[i].Point, radius);
+        }
+    }
+
+    /// <summary>
+    /// Round caps and joins are drawn as discs only where they show: at the ends of an open
+    /// stroke and where it turns. A closed stroke repeats its first point last, so that one is drawn once.
+    /// </summary>
+    private static bool ShowsJoint((Vector2 Point, float Width)[] widths, int index, bool loop)
+    {
+        int last = widths.Length - 1;
+        bool closed = loop && last >= 3;
+        if (closed && index == last)
+            return false;
+        if (!closed && (index == 0 || index == last))
+            return true;
+        Vector2 before = widths[index == 0 ? last - 1 : index - 1].Point, at = widths[index].Point, after = widths[index + 1].Point;
+        Vector2 into = at - before, onward = after - at;
+        if (into.LengthSquared() < 1e-8f || onward.LengthSquared() < 1e-8f)
+            return true;
+        return Vector2.Dot(Vector2.Normalize(into), Vector2.Normalize(onward)) < StraightCosine;
     }
 
     private void PaintMesh(PlanMesh mesh, PlanViewport viewport)
     {
-        var points = new Vector2[mesh.Points.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = viewport.ToPixels(mesh.Points[i]);
+        _points.Clear();
+        foreach (Vector2 point in mesh.Points)
+            _points.Add(viewport.ToPixels(point));
         Color color = RaylibColors.From(mesh.Color);
         Texture2D? texture = mesh.Texture is { } name && _drawing.Pictures.Repeating(name) is { } key ? _drawing.Picture(key) : null;
         if (texture is { } picture && mesh.Uvs is { } uvs)
         {
-            PaintTextured(mesh, points, uvs, picture, color);
+            QuadWriter.End();
+            PaintTextured(mesh, uvs, picture, color);
             return;
         }
+        _quads.Plain(color, mesh.Triangles.Length / 3 * 4);
         for (int t = 0; t + 2 < mesh.Triangles.Length; t += 3)
-            Raylib.DrawTriangle(points[mesh.Triangles[t]], points[mesh.Triangles[t + 1]], points[mesh.Triangles[t + 2]], color);
+            _quads.Triangle(_points[mesh.Triangles[t]], _points[mesh.Triangles[t + 1]], _points[mesh.Triangles[t + 2]]);
     }
 
-    private static void PaintTextured(PlanMesh mesh, Vector2[] points, Vector2[] uvs, Texture2D texture, Color color)
+    private void PaintTextured(PlanMesh mesh, Vector2[] uvs, Texture2D texture, Color color)
     {
-        // rlgl textures only quads: Begin resets the texture on any other mode, and a batch flushed
-        // part-way does too. So each triangle goes as a quad with its last corner twice, and the
-        // batch is made room for before the texture is bound.
+        // A surface's picture repeats across it, which a picture packed in the atlas cannot: it
+        // keeps a texture of its own, each triangle a quad with its last corner twice.
         Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length / 3 * 4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -97,32 +138,24 @@ public sealed class RaylibPlanPainter
             foreach (int index in (ReadOnlySpan<int>)[a, b, c, c])
             {
                 Rlgl.TexCoord2f(uvs[index].X, 1f - uvs[index].Y);
-                Rlgl.Vertex2f(points[index].X, points[index].Y);
+                Rlgl.Vertex2f(_points[index].X, _points[index].Y);
             }
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void PaintSprite(PlanSprite sprite, PlanViewport viewport)
     {
-        if (SpriteRaster.Of(sprite, viewport, _drawing.Pictures) is not { } raster || _drawing.Picture(raster.Key) is not { } texture)
+        if (SpriteRaster.Of(sprite, viewport, _drawing.Pictures) is not { } raster || _drawing.PackedPicture(raster.Key) is not { } region)
             return;
-        Vector2 center = viewport.ToPixels(sprite.Center);
-        Vector2 size = raster.Size;
-        var source = new Rectangle(0, 0, size.X < 0 ? -texture.Width : texture.Width, size.Y < 0 ? -texture.Height : texture.Height);
-        var target = new Rectangle(center.X, center.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
-        Raylib.DrawTexturePro(texture, source, target, new Vector2(target.Width / 2f, target.Height / 2f), -sprite.RotationDegrees, RaylibColors.From(sprite.Tint));
+        _quads.Picture(region, viewport.ToPixels(sprite.Center), raster.Size, -sprite.RotationDegrees, RaylibColors.From(sprite.Tint));
     }
 
     private void PaintText(PlanText text, PlanViewport viewport)
     {
-        if (PlacedLabel.Place(text, viewport, _drawing.Layouts) is not { } label || _drawing.Text(text.Text, label.Layout.Style) is not { } drawn)
+        if (PlacedLabel.Place(text, viewport, _drawing.Layouts) is not { } label || _drawing.PackedText(text.Text, label.Layout.Style) is not { } drawn)
             return;
-        var plate = new Rectangle(label.Middle.X, label.Middle.Y, label.PlateSize.X, label.PlateSize.Y);
-        Raylib.DrawRectanglePro(plate, label.PlateSize / 2f, label.Rotation, RaylibColors.From(Theme.PlanLabelPlate));
-        var source = new Rectangle(0, 0, drawn.Texture.Width, drawn.Texture.Height);
-        var target = new Rectangle(label.Middle.X, label.Middle.Y, label.PictureSize.X, label.PictureSize.Y);
-        Raylib.DrawTexturePro(drawn.Texture, source, target, label.PictureSize / 2f, label.Rotation, RaylibColors.From(text.Color));
+        _quads.Box(label.Middle, label.PlateSize, label.Rotation, RaylibColors.From(Theme.PlanLabelPlate));
+        _quads.Picture(drawn.Region, label.Middle, label.PictureSize, label.Rotation, RaylibColors.From(text.Color));
     }
 }

@@ -71,20 +71,22 @@ public sealed class RaylibScreenPainter
     {
         PixelRect rect = picture.Rect;
         if (_drawing.Pictures.Sized(picture.Picture, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height)) is not { } key
-            || _drawing.Picture(key) is not { } texture)
+            || _drawing.PackedPicture(key) is not { } region)
             return;
         float fill = Math.Clamp(picture.Fill, 0f, 1f);
-        var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        Rectangle whole = region.Source;
+        var source = new Rectangle(whole.X, whole.Y, whole.Width * fill, whole.Height);
         var target = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
-        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, RaylibColors.From(picture.Tint));
+        Raylib.DrawTexturePro(region.Texture, source, target, Vector2.Zero, 0f, RaylibColors.From(picture.Tint));
     }
 
     private void PaintText(ScreenText text)
     {
-        if (_drawing.Text(text.Text, text.Style) is not { } drawn)
+        if (_drawing.PackedText(text.Text, text.Style) is not { } drawn)
             return;
-        var at = new Vector2(text.TopLeft.X - TextRasterizer.Padding, text.TopLeft.Y - TextRasterizer.Padding);
-        Raylib.DrawTextureV(drawn.Texture, at, RaylibColors.From(text.Color));
+        Rectangle source = drawn.Region.Source;
+        var target = new Rectangle(text.TopLeft.X - TextRasterizer.Padding, text.TopLeft.Y - TextRasterizer.Padding, source.Width, source.Height);
+        Raylib.DrawTexturePro(drawn.Region.Texture, source, target, Vector2.Zero, 0f, RaylibColors.From(text.Color));
     }
 
     private static float Roundness(PixelRect rect, float radius) =>

@@ -10,6 +10,7 @@ namespace Brickplan.Desktop.Window;
 public sealed class TextureCache : IDisposable
 {
     private const long KeepFrames = 240;
+    private const long SweepEvery = 60;
 
     private readonly Dictionary<object, Entry> _entries = new();
     private long _frame;
@@ -19,21 +20,33 @@ public sealed class TextureCache : IDisposable
     /// <summary>The texture for the key, made from the picture the factory draws the first time; null when it draws none.</summary>
     public Texture2D? Get(object key, Func<Picture?> draw, bool repeat = false)
     {
-        if (_entries.TryGetValue(key, out Entry? entry))
-        {
-            entry.LastUsed = _frame;
-            return entry.Texture;
-        }
+        if (TryGet(key, out Texture2D? kept))
+            return kept;
         Picture? picture = draw();
         Texture2D? texture = picture is null ? null : Upload(picture, repeat);
         _entries[key] = new Entry(texture) { LastUsed = _frame };
         return texture;
     }
 
+    /// <summary>The texture kept for the key, if one was made; null inside when its picture drew none.</summary>
+    public bool TryGet(object key, out Texture2D? texture)
+    {
+        if (_entries.TryGetValue(key, out Entry? entry))
+        {
+            entry.LastUsed = _frame;
+            texture = entry.Texture;
+            return true;
+        }
+        texture = null;
+        return false;
+    }
+
     /// <summary>Ends a frame: textures unused for a while are released.</summary>
     public void EndFrame()
     {
         _frame++;
+        if (_frame % SweepEvery != 0)
+            return;
         foreach ((object key, Entry entry) in _entries.Where(e => _frame - e.Value.LastUsed > KeepFrames).ToArray())
         {
             if (entry.Texture is { } texture)

@@ -8,8 +8,11 @@ public sealed class Lifecycle
 {
     private readonly Engine _engine;
     private readonly List<Component> _components = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private long _nextSerial = 1;
+    private bool _finishedSinceSweep;
 
     internal Lifecycle(Engine engine) => _engine = engine;
 
@@ -39,8 +42,13 @@ public sealed class Lifecycle
     {
         component.Serial = _nextSerial++;
         if (component is Behaviour behaviour)
+        {
             behaviour.JoinedFrame = _engine.FrameCount;
+            _behaviours.Add(behaviour);
+        }
         _components.Add(component);
+        _engine.Scene.Index(component);
+        _engine.PlanFrames.Joined(component);
     }
 
     internal void RefreshActivation(SceneObject root)
@@ -70,6 +78,8 @@ public sealed class Lifecycle
         behaviour.EnabledNotified = on;
         if (on)
         {
+            if (!behaviour.Started)
+                _toStart.Add(behaviour);
             behaviour.RunOnEnable();
         }
         else
@@ -110,7 +120,19 @@ public sealed class Lifecycle
             foreach (SceneObject target in batch)
                 DestroyNow(target);
         }
+        SweepFinished();
+    }
+
+    /// <summary>Lets go of the components finished since the last sweep, in one pass over each list.</summary>
+    private void SweepFinished()
+    {
+        if (!_finishedSinceSweep)
+            return;
+        _finishedSinceSweep = false;
         _components.RemoveAll(c => c.IsDestroyed);
+        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _engine.Scene.SweepIndex();
+        _engine.PlanFrames.Sweep();
     }
 
     internal void DestroyNow(SceneObject target)
@@ -143,30 +165,39 @@ public sealed class Lifecycle
             _engine.Coroutines.StopAll(behaviour);
         }
         component.IsDestroyed = true;
+        _finishedSinceSweep = true;
     }
 
-    /// <summary>Starts the behaviours that joined before this frame and are switched on.</summary>
+    /// <summary>
+    /// Starts the behaviours that joined before this frame and are switched on, in creation order.
+    /// Only behaviours switched on and not started yet are looked at: they are listed as they switch on.
+    /// </summary>
     internal void StartPending()
     {
-        for (int i = 0; i < _components.Count; i++)
+        if (_toStart.Count == 0)
+            return;
+        _toStart.Sort((a, b) => a.Serial.CompareTo(b.Serial));
+        // Behaviours switched on by a Start join the end of the list; the list is only shortened
+        // after the loop, so it cannot shift under it.
+        for (int i = 0; i < _toStart.Count; i++)
         {
-            if (_components[i] is Behaviour { Started: false } behaviour
-                && behaviour.JoinedFrame < _engine.FrameCount
-                && behaviour.IsActiveAndEnabled)
+            Behaviour behaviour = _toStart[i];
+            if (!behaviour.Started && behaviour.JoinedFrame < _engine.FrameCount && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Started = true;
                 behaviour.RunStart();
             }
         }
+        _toStart.RemoveAll(b => b.Started || b.IsDestroyed || !b.EnabledNotified);
     }
 
     /// <summary>Runs Update on every started behaviour that is on, in creation order.</summary>
     internal void UpdateAll()
     {
-        int count = _components.Count;
+        int count = _behaviours.Count;
         for (int i = 0; i < count; i++)
         {
-            if (_components[i] is Behaviour { Started: true } behaviour && behaviour.IsActiveAndEnabled)
+            if (_behaviours[i] is { Started: true } behaviour && behaviour.IsActiveAndEnabled)
                 behaviour.RunUpdate();
         }
     }
@@ -176,6 +207,6 @@ public sealed class Lifecycle
         foreach (SceneObject root in _engine.Scene.Roots.ToArray())
             DestroyNow(root);
         _pendingDestroy.Clear();
-        _components.RemoveAll(c => c.IsDestroyed);
+        SweepFinished();
     }
 }

@@ -4,6 +4,7 @@ namespace Brickplan.Platform.Scene;
 public sealed class SceneGraph
 {
     private readonly List<SceneObject> _roots = new();
+    private readonly Dictionary<Type, List<Component>> _byType = new();
 
     internal SceneGraph() { }
 
@@ -27,9 +28,39 @@ public sealed class SceneGraph
     public SceneObject? FindWithTag(string tag) =>
         AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
 
-    /// <summary>The first component of the type anywhere in the scene, active or not.</summary>
-    public T? FindComponent<T>() where T : class =>
-        AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+    /// <summary>
+    /// The first component of the type anywhere in the scene, active or not. Components are
+    /// indexed by their own type as they join, so a scene's single hub or panel is found at once;
+    /// only a base type or an interface makes it search the tree.
+    /// </summary>
+    public T? FindComponent<T>() where T : class
+    {
+        if (_byType.TryGetValue(typeof(T), out List<Component>? joined))
+        {
+            foreach (Component component in joined)
+            {
+                if (!component.IsDestroyed)
+                    return component as T;
+            }
+        }
+        if (typeof(T).IsSealed)
+            return null;
+        return AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+    }
+
+    internal void Index(Component component)
+    {
+        if (!_byType.TryGetValue(component.GetType(), out List<Component>? joined))
+            _byType[component.GetType()] = joined = new List<Component>();
+        joined.Add(component);
+    }
+
+    /// <summary>Drops the destroyed components from the index.</summary>
+    internal void SweepIndex()
+    {
+        foreach (List<Component> joined in _byType.Values)
+            joined.RemoveAll(c => c.IsDestroyed);
+    }
 
     public IEnumerable<T> FindComponents<T>() where T : class =>
         AllObjects().SelectMany(o => o.GetComponents<T>());

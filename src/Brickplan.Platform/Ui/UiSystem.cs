@@ -13,17 +13,15 @@ namespace Brickplan.Platform.Ui;
 public sealed class UiSystem
 {
     private readonly SceneGraph _scene;
-    private readonly Lifecycle _lifecycle;
     private readonly IClipboard _clipboard;
     private readonly FrameTime _time;
     private Selectable? _pressed;
     private Selectable? _hovered;
     private Dropdown? _openDropdown;
 
-    internal UiSystem(SceneGraph scene, Lifecycle lifecycle, IClipboard clipboard, FrameTime time)
+    internal UiSystem(SceneGraph scene, IClipboard clipboard, FrameTime time)
     {
         _scene = scene;
-        _lifecycle = lifecycle;
         _clipboard = clipboard;
         _time = time;
     }
@@ -134,16 +132,15 @@ public sealed class UiSystem
     private void UpdateHover(SceneObject? widget)
     {
         Selectable? hovered = widget?.GetComponentInParents<Selectable>();
-        if (!ReferenceEquals(hovered, _hovered))
-        {
-            _hovered = hovered;
-            HoveredSince = _time.Time;
-        }
-        foreach (Component component in _lifecycle.Components)
-        {
-            if (component is Selectable selectable)
-                selectable.IsHovered = ReferenceEquals(selectable, hovered);
-        }
+        if (ReferenceEquals(hovered, _hovered))
+            return;
+        // Only one control is hovered at a time, so only the one left and the one entered change.
+        if (_hovered is not null)
+            _hovered.IsHovered = false;
+        _hovered = hovered;
+        HoveredSince = _time.Time;
+        if (hovered is not null)
+            hovered.IsHovered = true;
     }
 
     private void Press(SceneObject? widget, int popupOption, Vector2 pointer)
@@ -253,6 +250,8 @@ public sealed class UiSystem
     {
         _keysTaken = false;
         _pressed = null;
+        if (_hovered is not null)
+            _hovered.IsHovered = false;
         _hovered = null;
         _openDropdown = null;
         FocusedInput = null;

@@ -174,7 +174,7 @@ public sealed partial class ApplicationManager
         pickObject = lineParent.GetChild(lineParent.ChildCount - 1);
         LineHighlight.Set(copy.StrokeObject, true);
         SwitchLineMove(copy, moving);
-        ShowNameBar(clone.Name);
+        ShowNameBar(clone);
         Undo.instance!.Append(new UndoObject
         {
             name = clone.Name,

@@ -26,15 +26,26 @@ public sealed partial class ApplicationManager
 
     public void SetDecorationOptionSlots(bool shown, params int[] slots) => SetSlots(DecorationObjectOption, shown, slots);
 
-    /// <summary>Shows the name bar with the selected object's name.</summary>
-    public void ShowNameBar(string name)
+    /// <summary>The kind of the object the name bar shows, which its kind word and icon follow.</summary>
+    public ObjectKind? nameBarKind;
+
+    /// <summary>Shows the name bar with the selected object's kind and name.</summary>
+    public void ShowNameBar(SceneObject selected)
     {
         SceneObject bar = NameBar;
         bar.SetActive(true);
         UiText text = bar.GetChild(0).GetComponent<UiText>()!;
         text.Text = " ";
-        text.Text = name;
+        text.Text = selected.Name;
+        nameBarKind = ObjectKind.Of(selected);
+        if (bar.FindDescendant(NameBarKindIcon)?.GetComponent<Image>() is { } icon)
+        {
+            icon.Picture = nameBarKind is { } kind ? StyledWidgets.IconFolder + kind.Icon : null;
+            icon.Owner.SetActive(nameBarKind is not null);
+        }
     }
+
+    public const string NameBarKindIcon = "KindIcon";
 
     /// <summary>Shows a message window and hides it again after a second.</summary>
     public void FlashMessage(SceneObject messageWindow)

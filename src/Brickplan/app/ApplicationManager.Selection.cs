@@ -20,7 +20,7 @@ public sealed partial class ApplicationManager
     {
         pickObject = strokeObject.Parent;
         LineHighlight.Set(strokeObject, true);
-        ShowNameBar(strokeObject.Parent!.Name);
+        ShowNameBar(strokeObject.Parent!);
         SetLineOptionSlots(true, LineSlots);
         mainButton.SetActive(false);
     }

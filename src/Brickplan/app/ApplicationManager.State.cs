@@ -71,5 +71,6 @@ public sealed partial class ApplicationManager
         DecortionTextNumber = 0;
         TextColor = DefaultTextColor;
         LiveMeasure.End();
+        Plan.Walls.line.lastDrawn = null;
     }
 }

@@ -8,7 +8,8 @@ namespace Brickplan.App;
 /// <summary>
 /// The Objects window: every catalogue entry as a picture tile under its kind's heading, narrowed
 /// to one kind by the buttons beside the list and to the names holding the search text, in the
-/// interface language. The tiles that are left close up in rows of the set number of columns.
+/// interface language. The tiles that are left close up in rows of the set number of columns,
+/// from the right in a right-to-left language.
 /// </summary>
 public sealed class ObjectCatalogue : Behaviour
 {
@@ -53,6 +54,7 @@ public sealed class ObjectCatalogue : Behaviour
     {
         string query = search.Text.Trim();
         int language = Engine.Services.Preferences.GetInt(InterfaceLanguages.PreferenceKey);
+        bool fromRight = InterfaceLanguages.IsKnown(language) && InterfaceLanguages.All[language].RightToLeft;
         foreach (CatalogueSection section in sections)
             section.categoryHeading.SetActive(false);
         bool any = false;
@@ -66,7 +68,7 @@ public sealed class ObjectCatalogue : Behaviour
                 SceneObject tile = section.tiles[i];
                 tile.SetActive(match);
                 if (match)
-                    Place(section, tile, shown++);
+                    Place(section, tile, shown++, fromRight);
             }
             for (int r = 0; r < section.rows.Count; r++)
                 section.rows[r].SetActive(r * columns < shown);
@@ -92,13 +94,22 @@ public sealed class ObjectCatalogue : Behaviour
         return name.Contains(query, StringComparison.OrdinalIgnoreCase);
     }
 
-    private void Place(CatalogueSection section, SceneObject tile, int shown)
+    private void Place(CatalogueSection section, SceneObject tile, int shown, bool fromRight)
     {
         SceneObject row = section.rows[shown / columns];
         if (tile.Parent != row)
             tile.SetParent(row);
-        UiLayout.TopLeft(tile, shown % columns * (tileWidth + tileGap), 0f, tileWidth, tileHeight);
+        float along = shown % columns * (tileWidth + tileGap);
+        if (fromRight)
+            UiLayout.TopRight(tile, along, 0f, tileWidth, tileHeight);
+        else
+            UiLayout.TopLeft(tile, along, 0f, tileWidth, tileHeight);
     }
 
-    private static float Slot(SceneObject tile) => tile.GetComponent<UiRect>()!.OffsetMin.X;
+    /// <summary>How far along its row a tile sits, from the edge the row starts at.</summary>
+    private static float Slot(SceneObject tile)
+    {
+        UiRect rect = tile.GetComponent<UiRect>()!;
+        return rect.AnchorMin.X == 0f ? rect.OffsetMin.X : -rect.OffsetMax.X;
+    }
 }

@@ -32,9 +32,7 @@ public sealed class TotalsCard : Behaviour
 
     public bool collapsed;
 
-    private int _seenRevision = -1;
-    private int _seenChildren = -1;
-    private int _seenUnit = -1;
+    private readonly PlanWatch _watch = new();
     private float _placedTop = -1f;
 
     /// <summary>The totals the card shows now.</summary>
@@ -44,7 +42,7 @@ public sealed class TotalsCard : Behaviour
 
     protected override void OnEnable()
     {
-        _seenRevision = -1;
+        _watch.Forget();
         StartCoroutine(FollowThePlan());
     }
 
@@ -70,17 +68,10 @@ public sealed class TotalsCard : Behaviour
 
     private void Refresh()
     {
-        int unit = ApplicationManager.unitMeasurement;
-        // Undo takes objects off the plan and redo puts them back without destroying or starting
-        // them, so the plan root's list of children counts as a change of its own.
-        int children = hub.lineParent.ChildrenVersion;
-        if (PlanRevision.Value == _seenRevision && children == _seenChildren && unit == _seenUnit && !Engine.DestroyPending)
+        if (!_watch.Changed(Engine, hub.lineParent))
             return;
-        _seenRevision = PlanRevision.Value;
-        _seenChildren = children;
-        _seenUnit = unit;
         Shown = PlanTotals.Of(hub.lineParent, Engine.IsBeingDestroyed);
-        TotalsRows.Write(Shown, unit, rows, values);
+        TotalsRows.Write(Shown, ApplicationManager.unitMeasurement, rows, values);
         _placedTop = -1f;
     }
 

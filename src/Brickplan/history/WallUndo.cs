@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
-using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
@@ -51,7 +49,7 @@ internal static class WallUndo
         }
         Vector3 middle = (record.start_position + record.end_position) / 2f;
         SceneObject label = history.Instantiate(history.lineCanvas, middle, Quaternion.Identity, wall.StrokeObject);
-        Relabel(wall, label);
+        WallEnds.Relabel(wall, label);
     }
 
     private static void PutBackMoved(WallParts wall, UndoObject record)
@@ -63,7 +61,7 @@ internal static class WallUndo
         wall.Line.move = false;
         // The move carried the label and the move handle along; they go back with the wall.
         if (wall.Label is { } label)
-            Relabel(wall, label.Owner);
+            WallEnds.Relabel(wall, label.Owner);
         wall.MoveHandle.Transform.Position = (record.start_position + record.end_position) / 2f;
         // Switching the detector off and on lays its hit line along the restored stroke.
         if (wall.StrokeObject.GetComponent<LineDeteter>() is { } detector)
@@ -73,31 +71,6 @@ internal static class WallUndo
         }
     }
 
-    private static void PutBackEnds(WallParts wall, UndoObject record)
-    {
-        wall.StartHandle.Transform.Position = record.start_position;
-        wall.EndHandle.Transform.Position = record.end_position;
-        if (wall.Label is { } label)
-            Relabel(wall, label.Owner);
-        // The figures follow the restored length, as they follow every endpoint drag.
-        wall.Line.SetEstimate(Vector3.Distance(record.start_position, record.end_position));
-    }
-
-    /// <summary>The label on the wall's middle, turned along it, its length written in the unit mode; mode 4 hides it, unknown modes leave it.</summary>
-    private static void Relabel(WallParts wall, SceneObject label)
-    {
-        Vector3 s = wall.StartHandle.Transform.Position;
-        Vector3 e = wall.EndHandle.Transform.Position;
-        RoomGeometry.PlaceSideLabel(label, s, e);
-        int unit = ApplicationManager.unitMeasurement;
-        if (UnitText.ShowsLengths(unit))
-        {
-            label.SetActive(true);
-            label.GetComponent<WorldText>()!.Text = UnitText.Length(Vector3.Distance(s, e), unit);
-        }
-        else if (unit == 4)
-        {
-            label.SetActive(false);
-        }
-    }
+    private static void PutBackEnds(WallParts wall, UndoObject record) =>
+        WallEnds.Place(wall, record.start_position, record.end_position);
 }

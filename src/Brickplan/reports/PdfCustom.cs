@@ -92,6 +92,7 @@ public sealed class PdfCustom : Behaviour
         if (_running)
             return;
         _running = true;
+        Engine.Scene.FindComponent<ApplicationManager>()?.CheckPlanBeforeReport();
         StartCoroutine(Sequence());
     }
 

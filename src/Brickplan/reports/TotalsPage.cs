@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickplan.App;
+using Brickplan.Plan.Checks;
 using Brickplan.Platform.Services;
 using Brickplan.Shell;
 
@@ -46,6 +47,8 @@ public sealed class TotalsPage
         Text(Said(Title), Left, TitleSize, bold: true);
         _sheet.Cursor += 30;
         Text(Said("The whole plan, summed from the walls and rooms of the cost section and rounded for reading."), Left, ReportSheet.TextSize, bold: false);
+        _sheet.Cursor += 18;
+        Text(CheckLine(PlanChecker.Find(_report.lists, _report.Engine.IsBeingDestroyed).Count), Left, ReportSheet.TextSize, bold: false);
 
         Section(Said("Materials"));
         Row(Labels[30], ReadingNumbers.Whole(totals.Bricks), "pcs");
@@ -86,6 +89,10 @@ public sealed class TotalsPage
         }
         _sheet.Pdf.EndPage();
     }
+
+    /// <summary>What the plan checker finds, so the reader knows whether gaps, copies or loose openings may skew the figures.</summary>
+    private string CheckLine(int problems) =>
+        Said("Plan check") + " · " + (problems == 0 ? Said(PlanCheckPanel.EmptyText) : Said(PlanCheckPanel.CountText.Replace("{0}", problems.ToString(CultureInfo.InvariantCulture))));
 
     /// <summary>The settings the figures rest on, lengths in the unit of the plan's labels.</summary>
     private static IEnumerable<(string Caption, string Value)> Basis(EstimateValues values)

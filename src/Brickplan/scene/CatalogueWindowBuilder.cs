@@ -4,6 +4,7 @@ using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -106,6 +107,7 @@ public static class CatalogueWindowBuilder
     {
         SceneObject row = Widgets.Object(list, "Heading-" + title);
         row.AddComponent<ListItemHeight>().Height = HeadingHeight;
+        row.AddComponent<MirroredLayout>();
         // Clear of the button on either side, where a right-to-left heading ends up.
         UiLayout.Between(StyledWidgets.Label(row, "Title", title, UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner,
             Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(PinWidth + UiStyle.SpaceL, 0f));

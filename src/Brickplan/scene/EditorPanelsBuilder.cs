@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -13,6 +14,8 @@ namespace Brickplan.SceneSetup;
 public static class EditorPanelsBuilder
 {
     public const float TopBarHeight = 64f;
+    public const float TopButtonStep = 68f;
+    public static int TopButtonCount => TopRight.Length;
 
     /// <summary>The tool column; each button shows as active while its tool is the one in use.</summary>
     private static readonly (string Name, string Icon, string Caption, string Command, EditorTool Marks)[] Tools =
@@ -25,6 +28,7 @@ public static class EditorPanelsBuilder
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", EditorTool.None),
         ("RoomButton", "room", "Room", "OpenRoomPicker", EditorTool.None),
         ("ModeButton", "mode", "Modes", "OpenDrawModeWindow", EditorTool.Pencil),
+        ("CheckButton", "check", "Check", "CheckPlan", EditorTool.None),
     ];
 
     private static readonly (string Icon, string Caption, string Command, object? Argument)[] TopRight =
@@ -66,7 +70,7 @@ public static class EditorPanelsBuilder
         ToolColumn(hub, hub.mainButton);
         OptionBar(hub, editor.FindDescendant(EditorInterface.LineOptionName)!, LineSlots);
         OptionBar(hub, editor.FindDescendant(EditorInterface.DecorationOptionName)!, DecorationSlots);
-        NameBar(editor.FindDescendant(EditorInterface.DownBackgroundName)!);
+        NameBar(hub, editor.FindDescendant(EditorInterface.DownBackgroundName)!);
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
@@ -74,7 +78,9 @@ public static class EditorPanelsBuilder
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
+        WallLengthBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
+        PlanCheckPanelBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)
@@ -91,7 +97,7 @@ public static class EditorPanelsBuilder
         {
             (string icon, string caption, string command, object? argument) = TopRight[i];
             Button button = StyledWidgets.Tool(bar, caption + "Button", icon, caption);
-            UiLayout.TopRight(button.Owner, UiStyle.SpaceS + i * 68f, 6f, 64f, 52f);
+            UiLayout.TopRight(button.Owner, UiStyle.SpaceS + i * TopButtonStep, 6f, 64f, 52f);
             CommandBinding.Bind(button, hub, command, argument);
         }
     }
@@ -142,7 +148,7 @@ public static class EditorPanelsBuilder
         layout.Arrange();
     }
 
-    private static void NameBar(SceneObject down)
+    private static void NameBar(ApplicationManager hub, SceneObject down)
     {
         StyledWidgets.Card(down, 20f);
         UiLayout.Between(down, Vector2.Zero, Vector2.Zero, new Vector2(UiStyle.SpaceL, UiStyle.SpaceL), new Vector2(-UiStyle.SpaceL - 230f, -UiStyle.SpaceL - 40f));
@@ -153,11 +159,14 @@ public static class EditorPanelsBuilder
         UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, UiStyle.SpaceS), new Vector2(0, -UiStyle.SpaceS - 34f));
         if (nameBar.ChildCount > 0 && nameBar.GetChild(0).GetComponent<UiText>() is { } name)
         {
-            name.Color = UiStyle.InkOnPrimary;
-            name.FontSize = UiStyle.TextBody;
-            name.Bold = true;
-            UiLayout.Fill(name.Owner);
+            name.Color = UiStyle.InkOnPrimary.WithAlpha(0.8f);
+            name.FontSize = UiStyle.TextCaption;
+            name.Alignment = TextAnchor.MiddleRight;
+            name.Wrap = false;
+            UiLayout.Between(name.Owner, new Vector2(NameBarKindShare, 0f), Vector2.One, new Vector2(UiStyle.SpaceXs, 0f), new Vector2(UiStyle.SpaceM, 0f));
         }
+        NameBarKind(hub, nameBar);
+        nameBar.AddComponent<MirroredLayout>();
         if (down.FindDescendant(EditorInterface.FileNameText)?.GetComponent<UiText>() is { } file)
         {
             file.Color = UiStyle.Ink;
@@ -166,6 +175,23 @@ public static class EditorPanelsBuilder
             UiLayout.Between(file.Owner, Vector2.Zero, Vector2.One, new Vector2(44f, 0), new Vector2(UiStyle.SpaceL, 0));
         }
         UiLayout.TopLeft(StyledWidgets.Icon(down, "FileIcon", "folder", UiStyle.InkMuted).Owner, 14f, 10f, 20f, 20f);
+    }
+
+    /// <summary>The part of the name bar that tells the selected object's kind, before its name.</summary>
+    private const float NameBarKindShare = 0.62f;
+
+    /// <summary>The icon and the word of the selected object's kind, in the interface language.</summary>
+    private static void NameBarKind(ApplicationManager hub, SceneObject nameBar)
+    {
+        Image icon = StyledWidgets.Icon(nameBar, ApplicationManager.NameBarKindIcon, "objects", UiStyle.InkOnPrimary);
+        UiLayout.Centered(icon.Owner, new Vector2(0f, 0.5f), 18f, 18f, new Vector2(UiStyle.SpaceM + 9f, 0f));
+        UiText kind = StyledWidgets.Label(nameBar, "Kind", "", UiStyle.TextBody, UiStyle.InkOnPrimary, bold: true);
+        kind.Wrap = false;
+        UiLayout.Between(kind.Owner, Vector2.Zero, new Vector2(NameBarKindShare, 1f), new Vector2(UiStyle.SpaceM + 18f + UiStyle.SpaceS, 0f), new Vector2(0f, 0f));
+        LiveWording wording = kind.Owner.AddComponent<LiveWording>();
+        wording.target = kind;
+        wording.source = () => hub.nameBarKind?.WordKey ?? "";
+        wording.wording = (key, language) => key.Length == 0 ? "" : InterfaceTexts.Worded(key, language);
     }
 
     private static void Message(SceneObject window)

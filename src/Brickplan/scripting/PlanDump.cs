@@ -27,6 +27,7 @@ public static class PlanDump
         JsonValues.Write(json, Undo.instance?.objects ?? []);
         WritePrefs(json, engine);
         TotalsDump.Write(json, engine);
+        ChecksDump.Write(json, engine);
         json.WritePropertyName("log");
         JsonValues.Write(json, engine.Log.Lines);
         InterfaceDump.Write(json, engine);

@@ -9,6 +9,12 @@ public sealed record SurveyedText(string Screen, string Path, string Content, Ui
     public override string ToString() => $"{Screen}: {Path} \"{Content.Replace("\n", "\\n")}\"";
 }
 
+/// <summary>A dropdown as a screen showed it: its options and the box it writes the chosen one in.</summary>
+public sealed record SurveyedChoice(string Screen, string Path, IReadOnlyList<string> Options, ScreenRect Box, float Scale)
+{
+    public override string ToString() => $"{Screen}: {Path}";
+}
+
 /// <summary>
 /// Every text of every screen in one interface language: each text element of the interface as
 /// built (shown or not, so no window is left out), then the texts the screens fill in as they are
@@ -21,8 +27,8 @@ public sealed class InterfaceTextSurvey
     // Before the screens, which use them.
     private static readonly string[] Wall = ["call Draw", "frames 2", "down 0 0", "move 3 0", "up 3 0", "frames 2"];
 
-    /// <summary>A tap on the left side of room template 0, which the room's outline detector picks.</summary>
-    private static readonly string[] RoomOutlineTap = ["down -2 0", "up -2 0", "frames 1"];
+    /// <summary>A tap on the left side of room template 0, three metres square, which the room's outline detector picks.</summary>
+    private static readonly string[] RoomOutlineTap = ["down -1.5 0", "up -1.5 0", "frames 1"];
 
     /// <summary>The screens and how a user reaches each from the home menu, once the intro and the lesson are done.</summary>
     public static readonly IReadOnlyList<(string Screen, string[] Steps)> Screens =
@@ -60,7 +66,9 @@ public sealed class InterfaceTextSurvey
         ("wall selected", ["call LetsDrawMap", .. Wall, "call Remove", "down 1.5 0", "up 1.5 0"]),
         ("line colour", ["call LetsDrawMap", .. Wall, "call Remove", "down 1.5 0", "up 1.5 0", "call LineColorandWidth"]),
         ("room picker", ["call LetsDrawMap", "call RoomPicker.OpenRoomPicker"]),
+        ("room selected", ["call LetsDrawMap", "call RoomShapeCreate 0", "frames 2", "call Remove", "frames 1", .. RoomOutlineTap]),
         ("room fill", ["call LetsDrawMap", "call RoomShapeCreate 0", "frames 2", "call Remove", "frames 1", .. RoomOutlineTap, "call RoomColorFiller"]),
+        ("label selected", ["call LetsDrawMap", "call LabelText.Openlabeltext", "type LabelText.InputField Kitchen", "call LabelText.PressOk", "frames 2", "call Remove", "frames 1", "down 0 0", "up 0 0"]),
         ("objects", ["call LetsDrawMap", "call CatagoryWindowOpen"]),
         ("doors", ["call LetsDrawMap", "call CatagoryObjectSelection 0"]),
         ("door selected", ["call LetsDrawMap", "call doorCreate 0", "frames 2", "call Remove", "frames 1", "down 0 0", "up 0 0"]),
@@ -72,11 +80,15 @@ public sealed class InterfaceTextSurvey
 
     private static readonly Dictionary<int, InterfaceTextSurvey> Surveys = new();
 
-    private InterfaceTextSurvey(List<SurveyedText> texts, List<(string Screen, string Path, string Content)> loose)
+    private InterfaceTextSurvey(List<SurveyedText> texts, List<(string Screen, string Path, string Content)> loose, List<SurveyedChoice> choices)
     {
         Texts = texts;
         Loose = loose;
+        Choices = choices;
     }
+
+    /// <summary>The dropdowns the screens showed, once per box.</summary>
+    public IReadOnlyList<SurveyedChoice> Choices { get; }
 
     /// <summary>Every text element, once per distinct content and box.</summary>
     public IReadOnlyList<SurveyedText> Texts { get; }
@@ -109,25 +121,26 @@ public sealed class InterfaceTextSurvey
     {
         var texts = new List<SurveyedText>();
         var loose = new List<(string, string, string)>();
+        var choices = new List<SurveyedChoice>();
         var seen = new HashSet<(string, string, ScreenRect)>();
         using var app = new AppFixture();
         app.Play($"call AppLanguage.ChnageMainMenu {language}", "frames 1");
-        Collect(app, "intro", shownOnly: true, texts, loose, seen);
+        Collect(app, "intro", shownOnly: true, texts, loose, choices, seen);
         app.Play("call IntroScreen.FinshiedScreen", "call LetsDrawMap", "frames 1");
-        Collect(app, "lesson", shownOnly: true, texts, loose, seen);
+        Collect(app, "lesson", shownOnly: true, texts, loose, choices, seen);
         app.Play("call RuntimeLesson.LetsBeginPressButtonFuncation", "call Reload", "frames 2");
-        Collect(app, AsBuilt, shownOnly: false, texts, loose, seen);
+        Collect(app, AsBuilt, shownOnly: false, texts, loose, choices, seen);
         foreach ((string screen, string[] steps) in Screens)
         {
             app.Play([.. steps, "frames 2"]);
-            Collect(app, screen, shownOnly: true, texts, loose, seen);
+            Collect(app, screen, shownOnly: true, texts, loose, choices, seen);
             app.Play("call Reload", "frames 2");
         }
-        return new InterfaceTextSurvey(texts, loose);
+        return new InterfaceTextSurvey(texts, loose, choices);
     }
 
     private static void Collect(AppFixture app, string screen, bool shownOnly, List<SurveyedText> texts,
-        List<(string, string, string)> loose, HashSet<(string, string, ScreenRect)> seen)
+        List<(string, string, string)> loose, List<SurveyedChoice> choices, HashSet<(string, string, ScreenRect)> seen)
     {
         IEnumerable<SceneObject> objects = shownOnly
             ? app.Engine.Ui.InterfaceObjects()
@@ -147,7 +160,11 @@ public sealed class InterfaceTextSurvey
             if (control is InputField field)
                 words.Add(field.Placeholder);
             if (control is Dropdown dropdown)
+            {
                 words.AddRange(dropdown.Options);
+                if (shownOnly && node.GetComponent<UiRect>() is { } place && seen.Add((path, string.Join("\n", dropdown.Options), place.ScreenRect)))
+                    choices.Add(new SurveyedChoice(screen, path, dropdown.Options.ToList(), place.ScreenRect, place.Scale));
+            }
             foreach (string word in words.Where(w => w.Trim().Length > 0))
             {
                 if (seen.Add((path, word, default)))

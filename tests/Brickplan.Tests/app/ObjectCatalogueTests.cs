@@ -27,6 +27,21 @@ public sealed class ObjectCatalogueTests : IDisposable
     private CategoryBar Bar(int panel) => _app.Hub.object_in_area.GetChild(panel).GetComponent<CategoryBar>()!;
 
     [Fact]
+    public void In_a_right_to_left_language_the_rows_start_at_the_right_and_the_bar_button_goes_left()
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {Brickplan.Shell.InterfaceLanguages.Arabic}", "call CatagoryWindowOpen", "frames 1");
+        List<string> arabic = Shown;
+        float Left(string tile) => Tile(tile).GetComponent<UiRect>()!.ScreenRect.X;
+        Assert.True(Left("door0") > Left("door1") && Left("door1") > Left("door2"));
+        SceneObject heading = Catalogue.sections[0].categoryHeading;
+        Assert.True(heading.GetChild(1).GetComponent<UiRect>()!.ScreenRect.X < heading.GetChild(0).GetComponent<UiRect>()!.ScreenRect.X);
+
+        _app.Play("call CatagoryWindowClose", "call AppLanguage.ChnageMainMenu 0", "call CatagoryWindowOpen", "frames 1");
+        Assert.Equal(arabic, Shown);
+        Assert.True(Left("door0") < Left("door1"));
+    }
+
+    [Fact]
     public void The_window_opens_over_the_drawing_lesson_card()
     {
         _app.Play("call CatagoryWindowOpen", "frames 1");

@@ -44,6 +44,8 @@ public sealed class TotalsPageTests : IDisposable
 
         List<string> lines = TotalsPageLines();
         Assert.Equal("Totals", lines[0]);
+        // The small plan's door and window stand in no wall.
+        Assert.Equal("Plan check · Problems found: 2", lines[2]);
         // 787.40 and 1,312.34 bricks of the walls and 3,674.5 of the room; the door takes 162.75
         // of the 5 m wall, the window 124.00.
         string[] expected =
@@ -82,10 +84,10 @@ public sealed class TotalsPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Totals", "Total bricks", "Gross bricks")]
-    [InlineData(3, "Totaux", "Total des briques", "Briques brutes")]
-    [InlineData(1, "الإجماليات", "إجمالي الطوب", "إجمالي الطوب قبل الخصم")]
-    public void The_page_speaks_the_report_language_with_the_report_labels_first(int language, string title, string bricks, string gross)
+    [InlineData(0, "Totals", "Total bricks", "Gross bricks", "Plan check · Problems found: 2")]
+    [InlineData(3, "Totaux", "Total des briques", "Briques brutes", "Vérification du plan · Problèmes trouvés : 2")]
+    [InlineData(1, "الإجماليات", "إجمالي الطوب", "إجمالي الطوب قبل الخصم", "فحص المخطط · المشكلات الموجودة: 2")]
+    public void The_page_speaks_the_report_language_with_the_report_labels_first(int language, string title, string bricks, string gross, string check)
     {
         _app.Services.Preferences.SetInt("WhichLanguage", language);
         ReportScene.SmallPlan(_app);
@@ -94,6 +96,7 @@ public sealed class TotalsPageTests : IDisposable
 
         List<string> lines = TotalsPageLines();
         Assert.Equal(title, lines[0]);
+        Assert.Equal(check, lines[2]);
         Assert.Contains(bricks + " | 4,462 | pcs", lines);
         Assert.Contains(gross + " | 4,462 | pcs", lines);
     }

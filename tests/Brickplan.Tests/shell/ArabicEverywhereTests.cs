@@ -62,6 +62,7 @@ public sealed class ArabicEverywhereTests
         Assert.Contains("bricks", screens);
         Assert.Contains(Survey.Texts, t => t.Path.EndsWith("DeleteAllObjectWindow/Title", StringComparison.Ordinal));
         Assert.Contains(Survey.Texts, t => t.Path.EndsWith("DrawModeWindow/Lengthsin", StringComparison.Ordinal));
+        Assert.Contains(Survey.Choices, c => c.Path.EndsWith("RectangleAreaCalculator/Body/Form/dropdown", StringComparison.Ordinal));
     }
 
     /// <summary>The report text colours are offered as colour codes, "#1E2732".</summary>

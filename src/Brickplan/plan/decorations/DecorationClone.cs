@@ -37,7 +37,7 @@ public sealed class DecorationClone : Behaviour
         parts.ShowControls(true);
         parts.AllowScale(true);
         hub?.SetDecorationOptionSlots(true, DecortionObjectDetection.OptionSlots);
-        hub?.ShowNameBar(copy.Name);
+        hub?.ShowNameBar(copy);
         ApplicationManager.objectnumber++;
         Undo.instance!.Append(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });
         return copy;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
@@ -26,6 +27,7 @@ public sealed class DecorationScaleController : Behaviour
     public const float GesturePause = 0.5f;
 
     private UndoObject? _stepRecord;
+    private Vector3 _controlsFittedTo = Vector3.One;
     private double _lastStepAt;
 
     protected override void Awake()
@@ -66,11 +68,18 @@ public sealed class DecorationScaleController : Behaviour
         else
             Step(StepsAsked());
         Transform.LocalScale = CriticalDamping.Step(Transform.LocalScale, targetScale, ref currentVelocity, smoothTime, Engine.Time.DeltaTime);
+        if (Transform.LocalScale != _controlsFittedTo)
+        {
+            SymbolControls.Fit(Owner);
+            _controlsFittedTo = Transform.LocalScale;
+        }
     }
 
     private int StepsAsked()
     {
-        int steps = Engine.Input.ControlHeld ? ScaleSteps.FromWheel(Engine.Input.Wheel) : 0;
+        // A wheel over a panel scrolls that panel.
+        bool wheelOnPlan = Engine.Input.ControlHeld && !InterfacePointer.IsOver(Engine);
+        int steps = wheelOnPlan ? ScaleSteps.FromWheel(Engine.Input.Wheel) : 0;
         if (Engine.Ui.TakesKeys)
             return steps;
         foreach (string key in Engine.Input.KeysPressed)

@@ -22,15 +22,20 @@ public sealed class DecortionObjectDetection : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (ApplicationManager.pickObject != null)
-            return;
-        ApplicationManager.pickObject = Owner;
+        if (ApplicationManager.pickObject == null)
+            Select(Owner, applicationmformainbutton);
+    }
+
+    /// <summary>The area object becomes the selection: its options, name and controls up, scaling allowed.</summary>
+    public static void Select(SceneObject areaObject, ApplicationManager? hub)
+    {
+        ApplicationManager.pickObject = areaObject;
         ApplicationManager.panallow = false;
-        mainbutton?.SetActive(false);
-        applicationmformainbutton?.SetDecorationOptionSlots(true, OptionSlots);
-        var parts = new AreaObjectParts(Owner);
+        hub?.mainButton.SetActive(false);
+        hub?.SetDecorationOptionSlots(true, OptionSlots);
+        var parts = new AreaObjectParts(areaObject);
         parts.AllowScale(true);
-        applicationmformainbutton?.ShowNameBar(Owner.Name);
+        hub?.ShowNameBar(areaObject);
         parts.ShowControls(true);
     }
 }

@@ -18,6 +18,9 @@ public sealed class line : Behaviour
     /// <summary>Drawing progress for the lesson: 0 once a drawing press is taken, 1 when it ends, -1 idle.</summary>
     public static int runtimehelpeper = -1;
 
+    /// <summary>The wall whose drawing ended last, until the next drawing press; its length can be typed.</summary>
+    public static SceneObject? lastDrawn;
+
     /// <summary>The wall has not been drawn yet; only then does it take drawing input.</summary>
     public bool move = true;
 
@@ -115,6 +118,7 @@ public sealed class line : Behaviour
 
     private void Press()
     {
+        lastDrawn = null;
         firsttimeCheck = true;
         runtimehelpeper = 0;
         drawing = true;
@@ -171,6 +175,7 @@ public sealed class line : Behaviour
         drawing = false;
         move = false;
         Undo.instance!.Append(objectDescription!);
+        lastDrawn = Owner.Parent;
         if (ApplicationManager.keepDrawing)
             Engine.Scene.FindComponent<ApplicationManager>()?.DrawNextWall();
     }

@@ -65,9 +65,10 @@ public sealed class moveobject : Behaviour
             SwitchDetector(Wall, true);
     }
 
-    private void Refresh(WallParts wall)
+    /// <summary>Re-places and re-writes the length label from the stroke and recomputes the estimate.</summary>
+    public static void Refresh(WallParts wall)
     {
-        StrokeShape shape = StrokeShape.Of(lineRenderer);
+        StrokeShape shape = StrokeShape.Of(wall.Stroke);
         wall.Line.SetEstimate(shape.Length);
         if (wall.Label is not { } label)
             return;

@@ -48,6 +48,8 @@ public sealed class CalculatorPanel
 
         SceneObject form = CalculatorScreen.Card(body, "Form", new Vector2(DiagramShare, 0f), Vector2.One,
             new Vector2(UiStyle.SpaceM, 0f), Vector2.Zero);
+        // Right to left, each caption stands at the right, before its input.
+        form.AddComponent<MirroredLayout>();
         return new CalculatorPanel(root, form);
     }
 

@@ -42,7 +42,8 @@ public sealed class HeadlessPicturesTests : IDisposable
 
         using SKBitmap picture = SKBitmap.Decode(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.Equal(SKColors.White, picture.GetPixel(640, 20));
+        // Between the title and the length field of the wall just drawn.
+        Assert.Equal(SKColors.White, picture.GetPixel(270, 20));
         int inkInTopBar = Enumerable.Range(1000, 280).Count(x => picture.GetPixel(x, 28).Red < 100);
         Assert.True(inkInTopBar > 10, "the top bar's icons are not drawn");
         Vector2 middleOfWall = OnScreen(new Vector2(0.5f, 0f));

@@ -1,3 +1,4 @@
+using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Text;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
@@ -24,6 +25,19 @@ public sealed class InterfaceTextLayoutTests
         string[] outside = Layouts(language)
             .Where(t => !t.Layout.FitsBox)
             .Select(t => $"{t.Text} is {t.Layout.Width:0}×{t.Layout.Height:0} in a box of {t.Text.Box.Width:0}×{t.Text.Box.Height:0}")
+            .ToArray();
+
+        Assert.True(outside.Length == 0, "Outside its box:\n" + string.Join("\n", outside));
+    }
+
+    [FontsTheory]
+    [MemberData(nameof(Languages))]
+    public void Every_dropdown_option_fits_the_box_the_dropdown_writes_it_in(int language)
+    {
+        string[] outside = InterfaceTextSurvey.Of(language).Choices
+            .SelectMany(choice => choice.Options.Select(option => (choice, option)))
+            .Where(c => !Laid(c.option, ControlShapes.DropdownText(ControlShapes.DropdownCaption(c.choice.Box, c.choice.Scale), c.choice.Scale)).FitsBox)
+            .Select(c => $"{c.choice}: \"{c.option}\"")
             .ToArray();
 
         Assert.True(outside.Length == 0, "Outside its box:\n" + string.Join("\n", outside));
@@ -75,6 +89,8 @@ public sealed class InterfaceTextLayoutTests
         Assert.Equal(0f, fitted.Style.LetterSpacing);
         Assert.Equal(natural.Width * fitted.Style.Size / 20f, fitted.Width, 0);
     }
+
+    private static TextLayout Laid(string text, TextStyle style) => TextLayout.Create(Shaper, text, style);
 
     private static IEnumerable<(SurveyedText Text, TextLayout Layout)> Layouts(int language) =>
         InterfaceTextSurvey.Of(language).Shown.Select(t => (t, TextLayout.Create(Shaper, t.Content, InterfaceTextStyle.Of(t.Look, t.Box, t.Scale))));

@@ -11,13 +11,21 @@ public sealed class TightTextLayoutTests
     [FontsFact]
     public void Tight_line_spacing_keeps_lines_apart_and_the_first_line_whole()
     {
-        TextLayout normal = TextLayout.Create(Shaper, "Dog", new TextStyle(20f));
-        TextLayout tight = TextLayout.Create(Shaper, "Dog\nHill", new TextStyle(20f, LineSpacing: 0.33f));
+        TextLayout normal = TextLayout.Create(Shaper, "Draw", new TextStyle(20f));
+        TextLayout tight = TextLayout.Create(Shaper, "Draw\nplan", new TextStyle(20f, LineSpacing: 0.33f));
+        Assert.Equal(20f, tight.LineHeight);
+        Assert.Equal(normal.Height + 20f, tight.Height, 3);
+    }
+
+    [FontsFact]
+    public void Lines_set_solid_still_move_apart_where_their_ink_would_meet()
+    {
+        // A descender over a capital with a mark reaches further than one size.
+        TextLayout tight = TextLayout.Create(Shaper, "gjpqy\nÅÉÎ", new TextStyle(20f, LineSpacing: 0.33f));
         (float _, float descender) = tight.Lines[0].InkExtent();
         (float ascender, float _) = tight.Lines[1].InkExtent();
-        Assert.True(tight.LineHeight < normal.Height, "the tight spacing is kept as far as it can be");
+        Assert.True(descender - ascender > 20f);
         Assert.Equal(descender - ascender + 20f * TextLayout.KeptGap, tight.LineHeight, 3);
-        Assert.Equal(normal.Height + tight.LineHeight, tight.Height, 3);
     }
 
     [FontsFact]

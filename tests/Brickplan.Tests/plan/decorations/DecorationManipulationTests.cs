@@ -123,6 +123,22 @@ public sealed class DecorationManipulationTests : IDisposable
     private static string Fingers(float spread) => AppFixture.At(new Vector2(-spread / 2f, 0f)) + " " + AppFixture.At(new Vector2(spread / 2f, 0f));
 
     [Fact]
+    public void A_pinch_keeps_a_mirrored_object_mirrored()
+    {
+        SceneObject door = Door();
+        _app.Play("down 0 0", "up 0 0");
+        door.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+
+        _app.Play($"touch2 begin {Fingers(1f)}");
+        for (int frame = 1; frame <= 60; frame++)
+            _app.Play($"touch2 move {Fingers(1f + frame * 0.002f)}");
+
+        Vector3 scale = door.Transform.LocalScale;
+        Assert.True(scale.X < -1.05f, $"scale {scale}");
+        Assert.Equal(-scale.X, scale.Y, 0.001f);
+    }
+
+    [Fact]
     public void A_pinch_leaves_an_unselected_object_alone()
     {
         SceneObject door = Door();

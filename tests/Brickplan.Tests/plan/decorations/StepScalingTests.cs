@@ -1,7 +1,10 @@
 using System.Numerics;
 using Brickplan.AutoPlan;
 using Brickplan.History;
+using Brickplan.Plan.Decorations;
+using Brickplan.SceneSetup;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Decorations;
@@ -82,6 +85,17 @@ public sealed class StepScalingTests : IDisposable
     }
 
     [Fact]
+    public void Ctrl_and_the_wheel_over_a_panel_leave_the_symbol_alone()
+    {
+        SceneObject door = SelectedDoor();
+        Vector2 overTopBar = _app.Engine.View.ScreenToPlan(_app.Hub.topbuttons.GetComponent<UiRect>()!.ScreenRect.Center);
+        _app.Play($"hover {AppFixture.At(overTopBar)}", "wheel 1 Ctrl");
+        Assert.Equal(Vector3.One, door.Transform.LocalScale);
+        _app.Play("hover 0 0", "wheel 1 Ctrl");
+        Assert.Equal(1.1f, door.Transform.LocalScale.X, 1e-5f);
+    }
+
+    [Fact]
     public void A_mirrored_flat_symbol_keeps_its_mirror_through_steps_undo_save_and_load()
     {
         DecorationScene.EmptyPlanInSelectMode(_app);
@@ -98,6 +112,30 @@ public sealed class StepScalingTests : IDisposable
         _app.Play("call SaveAndLoadData.LoadData Mirror", "frames 1");
         SceneObject loaded = Assert.Single(_app.PlanObjects);
         Assert.Equal(new Vector3(-2f, 2f, 0f), loaded.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(8, 1f)]
+    [InlineData(-7, 1f)]
+    [InlineData(8, -1f)]
+    public void The_controls_keep_their_size_just_outside_the_corners_of_the_scaled_symbol(int steps, float mirror)
+    {
+        SceneObject door = SelectedDoor();
+        door.Transform.LocalScale = door.Transform.LocalScale with { X = mirror };
+        _app.Play(Enumerable.Repeat(steps > 0 ? "key +" : "key -", Math.Abs(steps)).Append("frames 1").ToArray());
+
+        float size = MathF.Abs(door.Transform.LocalScale.Y);
+        Vector2 corner = new Vector2(DecorationTemplates.Doors[0].Width, DecorationTemplates.Doors[0].Height) * size / 2f
+                         + new Vector2(DecorationTemplates.ControlSize / 2f);
+        SceneObject delete = new AreaObjectParts(door).Control(AreaObjectParts.DeleteControl)!;
+        Vector3 at = delete.Transform.Position;
+        Assert.Equal(corner.X, at.X, 1e-4f);
+        Assert.Equal(corner.Y, at.Y, 1e-4f);
+        Assert.Equal(1f, MathF.Abs(delete.Transform.LossyScale.X), 1e-4f);
+        Assert.Equal(1f, delete.Transform.LossyScale.Y, 1e-4f);
+
+        _app.Play($"down {AppFixture.At(corner)}", $"up {AppFixture.At(corner)}");
+        Assert.DoesNotContain(door, _app.PlanObjects);
     }
 
     [Fact]

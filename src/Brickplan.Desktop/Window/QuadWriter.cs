@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Brickplan.Desktop.Window;
+
+/// <summary>
+/// Writes shapes straight into Raylib's vertex batch as quads of one texture, so runs of shapes
+/// on the same texture go to the GPU in one draw call. Triangles are quads with a repeated
+/// corner; plain shapes take the atlas's white patch.
+/// </summary>
+public sealed class QuadWriter
+{
+    /// <summary>Largest gap allowed between a round shape's edge and the true circle, in pixels.</summary>
+    private const float RoundTolerance = 0.25f;
+
+    private const int MostRoundSegments = 64;
+
+    private readonly TextureAtlas _atlas;
+    private Vector2 _white;
+
+    public QuadWriter(TextureAtlas atlas) => _atlas = atlas;
+
+    /// <summary>Plain shapes from here on, in the colour.</summary>
+    public void Plain(Color color, int vertices)
+    {
+        Begin(_atlas.Texture, vertices, color);
+        _white = TextureAtlas.WhiteUv;
+        Rlgl.TexCoord2f(_white.X, _white.Y);
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c)
+    {
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+    }
+
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
+    }
+
+    /// <summary>How many vertices a filled circle of the radius takes; none when it would not show.</summary>
+    public static int DiscVertices(float radius) => radius < 0.5f ? 0 : RoundSegments(radius) / 2 * 4;
+
+    /// <summary>A filled circle in the current plain colour, as a fan two triangles to a quad.</summary>
+    public void Disc(Vector2 center, float radius)
+    {
+        if (radius < 0.5f)
+            return;
+        int segments = RoundSegments(radius);
+        float step = MathF.Tau / segments;
+        Vector2 previous = center + new Vector2(radius, 0f);
+        for (int i = 0; i < segments; i += 2)
+        {
+            Vector2 next = center + radius * new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
+            Vector2 after = center + radius * new Vector2(MathF.Cos((i + 2) * step), MathF.Sin((i + 2) * step));
+            Quad(center, previous, next, after);
+            previous = after;
+        }
+    }
+
+    /// <summary>A picture's rectangle as a quad turned clockwise by the angle about its middle; a negative size mirrors it.</summary>
+    public void Picture(AtlasRegion region, Vector2 middle, Vector2 size, float rotationDegrees, Color tint)
+    {
+        Begin(region.Texture, 4, tint);
+        Rectangle source = region.Source;
+        float left = source.X / region.Texture.Width, right = (source.X + source.Width) / region.Texture.Width;
+        float top = source.Y / region.Texture.Height, bottom = (source.Y + source.Height) / region.Texture.Height;
+        if (size.X < 0f)
+            (left, right) = (right, left);
+        if (size.Y < 0f)
+            (top, bottom) = (bottom, top);
+        Vector2 half = Vector2.Abs(size) / 2f;
+        float radians = rotationDegrees * MathF.PI / 180f;
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        Vector2 Corner(float x, float y) => middle + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        Vertex(Corner(-half.X, -half.Y), left, top);
+        Vertex(Corner(-half.X, half.Y), left, bottom);
+        Vertex(Corner(half.X, half.Y), right, bottom);
+        Vertex(Corner(half.X, -half.Y), right, top);
+    }
+
+    /// <summary>A rectangle turned clockwise by the angle about its middle, in the colour.</summary>
+    public void Box(Vector2 middle, Vector2 size, float rotationDegrees, Color color)
+    {
+        Plain(color, 4);
+        Vector2 half = size / 2f;
+        float radians = rotationDegrees * MathF.PI / 180f;
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        Vector2 Corner(float x, float y) => middle + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        Quad(Corner(-half.X, -half.Y), Corner(-half.X, half.Y), Corner(half.X, half.Y), Corner(half.X, -half.Y));
+    }
+
+    /// <summary>Ends the shapes written; Raylib draws them when its batch is next drawn.</summary>
+    public static void End() => Rlgl.End();
+
+    private static void Begin(Texture2D texture, int vertices, Color color)
+    {
+        Rlgl.End();
+        // Room for the whole shape first: a batch drawn part-way through would split it.
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void Vertex(Vector2 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    /// <summary>An even number of segments that keeps the circle within the tolerance.</summary>
+    private static int RoundSegments(float radius)
+    {
+        float angle = radius <= RoundTolerance ? MathF.PI / 2f : 2f * MathF.Acos(1f - RoundTolerance / radius);
+        int segments = (int)MathF.Ceiling(MathF.Tau / MathF.Max(angle, 1e-3f));
+        segments = Math.Clamp(segments, 8, MostRoundSegments);
+        return segments + segments % 2;
+    }
+}

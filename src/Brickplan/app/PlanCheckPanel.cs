@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Globalization;
+using Brickplan.Plan.Checks;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Shell;
+
+namespace Brickplan.App;
+
+/// <summary>
+/// The plan checker's list: one entry per finding with its kind, the objects it names, a "Show"
+/// and, where safe, a "Fix". While open it follows the plan, listing afresh after every edit.
+/// </summary>
+public sealed class PlanCheckPanel : Behaviour
+{
+    public const string EmptyText = "No problems found";
+    public const string CountText = "Problems found: {0}";
+
+    public ApplicationManager hub = null!;
+
+    /// <summary>The scrolling list the entries go in.</summary>
+    public SceneObject list = null!;
+
+    /// <summary>An entry: child "Title", child "Detail", buttons "Show" and "Fix"; held outside the scene.</summary>
+    public SceneObject entryTemplate = null!;
+
+    /// <summary>How many findings there are, or that there are none.</summary>
+    public UiText summary = null!;
+
+    private readonly PlanWatch _watch = new();
+
+    public void Open()
+    {
+        Owner.SetActive(true);
+        _watch.Forget();
+        Refresh();
+    }
+
+    public void Close() => Owner.SetActive(false);
+
+    protected override void OnEnable() => StartCoroutine(FollowThePlan());
+
+    private IEnumerator FollowThePlan()
+    {
+        while (true)
+        {
+            Refresh();
+            yield return null;
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!_watch.Changed(Engine, hub.lineParent))
+            return;
+        int unit = ApplicationManager.unitMeasurement;
+        IReadOnlyList<PlanProblem> problems = hub.PlanProblems;
+        foreach (SceneObject entry in list.Children.ToArray())
+        {
+            entry.SetActive(false);
+            Destroy(entry);
+        }
+        for (int i = 0; i < problems.Count; i++)
+            Add(i, problems[i], unit);
+        summary.Text = problems.Count == 0 ? Said(EmptyText) : Said(CountText.Replace("{0}", problems.Count.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private void Add(int index, PlanProblem problem, int unit)
+    {
+        SceneObject entry = Instantiate(entryTemplate, list.Transform.Position, list.Transform.Rotation, list);
+        entry.Name = "Problem" + index;
+        entry.SetActive(true);
+        entry.FindDescendant("Title")!.GetComponent<UiText>()!.Text = Said(PlanProblem.Titles[problem.Kind]);
+        entry.FindDescendant("Detail")!.GetComponent<UiText>()!.Text = Detail(problem, unit);
+        Button show = entry.FindDescendant("Show")!.GetComponent<Button>()!;
+        show.Owner.FindDescendant("Text")!.GetComponent<UiText>()!.Text = Said("Show");
+        show.OnClick.Add(() => hub.ShowPlanProblem(index));
+        Button fix = entry.FindDescendant("Fix")!.GetComponent<Button>()!;
+        fix.Owner.FindDescendant("Text")!.GetComponent<UiText>()!.Text = Said("Fix");
+        fix.Owner.SetActive(problem.CanFix);
+        fix.OnClick.Add(() => hub.FixPlanProblem(index));
+    }
+
+    /// <summary>The names of the objects, and for a gap how far apart the ends are in the unit of the plan's labels.</summary>
+    private static string Detail(PlanProblem problem, int unit)
+    {
+        string names = string.Join(" · ", problem.Objects.Select(o => o.Name));
+        if (problem.Kind != PlanProblem.Gap)
+            return names;
+        string distance = UnitText.Length(problem.Distance, UnitText.ShowsLengths(unit) ? unit : 1);
+        return names + " · " + distance;
+    }
+
+    private string Said(string english) => InterfaceTexts.Now(Engine, english);
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Rooms;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Walls;
+
+/// <summary>Puts a drawn wall's ends at points: handles, stroke, label and figures follow, as after an endpoint drag.</summary>
+public static class WallEnds
+{
+    public static void Place(WallParts wall, Vector3 start, Vector3 end)
+    {
+        wall.StartHandle.Transform.Position = start;
+        wall.EndHandle.Transform.Position = end;
+        if (wall.Stroke.Positions.Count >= 2)
+        {
+            wall.Stroke.Positions[0] = start;
+            wall.Stroke.Positions[1] = end;
+        }
+        // A detector switched on lays its hit line along the stroke again when switched off and on.
+        if (wall.StrokeObject.GetComponent<LineDeteter>() is { Enabled: true } detector)
+        {
+            detector.Enabled = false;
+            detector.Enabled = true;
+        }
+        if (wall.Label is { } label)
+            Relabel(wall, label.Owner);
+        // The figures follow the new length, as they follow every endpoint drag.
+        wall.Line.SetEstimate(Vector3.Distance(start, end));
+    }
+
+    /// <summary>The label on the wall's middle, turned along it, its length written in the unit mode; mode 4 hides it, unknown modes leave it.</summary>
+    public static void Relabel(WallParts wall, SceneObject label)
+    {
+        Vector3 s = wall.StartHandle.Transform.Position;
+        Vector3 e = wall.EndHandle.Transform.Position;
+        RoomGeometry.PlaceSideLabel(label, s, e);
+        int unit = ApplicationManager.unitMeasurement;
+        if (UnitText.ShowsLengths(unit))
+        {
+            label.SetActive(true);
+            label.GetComponent<WorldText>()!.Text = UnitText.Length(Vector3.Distance(s, e), unit);
+        }
+        else if (unit == 4)
+        {
+            label.SetActive(false);
+        }
+    }
+}

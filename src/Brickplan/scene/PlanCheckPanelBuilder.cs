@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// Builds the plan checker's list beside the tool column: a title with a close button, the count
+/// of findings, and a scrolling list of entries, each with its kind, the objects, Show and Fix.
+/// </summary>
+public static class PlanCheckPanelBuilder
+{
+    public const float Width = 380f;
+    public const float Height = 440f;
+    public const float EntryHeight = 68f;
+
+    public static void Build(ApplicationManager hub, SceneObject editor)
+    {
+        SceneObject window = StyledWidgets.Card(Widgets.Panel(editor, "PlanCheckWindow", UiStyle.Surface, active: false));
+        UiLayout.TopLeft(window, 152f, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, Width, Height);
+        PlanCheckPanel panel = window.AddComponent<PlanCheckPanel>();
+        panel.hub = hub;
+        hub.planCheckPanel = panel;
+
+        UiText title = StyledWidgets.Label(window, "Title", "Plan check", UiStyle.TextLabel, UiStyle.Ink, bold: true);
+        UiLayout.TopRow(title.Owner, UiStyle.SpaceL, 36f, UiStyle.SpaceL);
+        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "ClosePlanCheck");
+        panel.summary = StyledWidgets.Label(window, "Summary", PlanCheckPanel.EmptyText, UiStyle.TextBody, UiStyle.InkMuted);
+        UiLayout.TopRow(panel.summary.Owner, 56f, 24f, UiStyle.SpaceL);
+
+        panel.list = Widgets.Object(window, "ProblemList");
+        ScrollList scroll = panel.list.AddComponent<ScrollList>();
+        scroll.ItemHeight = EntryHeight;
+        scroll.Spacing = UiStyle.SpaceS;
+        UiLayout.Between(panel.list, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, 92f));
+        panel.entryTemplate = Entry();
+    }
+
+    private static SceneObject Entry()
+    {
+        // Held outside the scene, as the plan object templates are.
+        SceneObject root = Widgets.Object(null, "Problem");
+        Image face = root.AddComponent<Image>();
+        face.Color = UiStyle.SurfaceMuted;
+        face.CornerRadius = UiStyle.Radius;
+
+        UiText title = StyledWidgets.Label(root, "Title", "", UiStyle.TextBody, UiStyle.Ink, bold: true);
+        title.Wrap = false;
+        UiLayout.Between(title.Owner, new Vector2(0, 0.5f), Vector2.One, new Vector2(UiStyle.SpaceM, 0f), new Vector2(148f, 6f));
+        UiText detail = StyledWidgets.Label(root, "Detail", "", UiStyle.TextCaption, UiStyle.InkMuted);
+        detail.Wrap = false;
+        UiLayout.Between(detail.Owner, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(UiStyle.SpaceM, 6f), new Vector2(148f, 0f));
+
+        Button show = StyledWidgets.Action(root, "Show", "Show", primary: false);
+        show.Owner.GetComponent<Image>()!.Color = UiStyle.Surface;
+        UiLayout.Between(show.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-140f, -18f), new Vector2(72f, -18f));
+        Button fix = StyledWidgets.Action(root, "Fix", "Fix", primary: true);
+        UiLayout.Between(fix.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-64f, -18f), new Vector2(UiStyle.SpaceS, -18f));
+        return root;
+    }
+}

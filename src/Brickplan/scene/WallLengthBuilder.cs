@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Shell;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>
+/// The wall length field in the top bar, left of its buttons, so it never covers the plan where
+/// the next wall is drawn: a caption, the field, its unit and Apply, with the message about a
+/// length it cannot take just under the bar.
+/// </summary>
+public static class WallLengthBuilder
+{
+    public const float Width = 392f;
+    public const float Height = 48f;
+
+    /// <summary>From the right of the screen to the card: clear of the top bar's buttons.</summary>
+    public static float Right => UiStyle.SpaceS + EditorPanelsBuilder.TopButtonCount * EditorPanelsBuilder.TopButtonStep + UiStyle.SpaceM;
+
+    /// <summary>A text filled at run time from English, shown in the interface language.</summary>
+    private static void Worded(UiText text, Func<string> english)
+    {
+        LiveWording wording = text.Owner.AddComponent<LiveWording>();
+        wording.target = text;
+        wording.source = english;
+        wording.wording = InterfaceTexts.InLanguage;
+    }
+
+    public static void Build(ApplicationManager hub)
+    {
+        SceneObject layer = Widgets.Object(hub.mainButton.Parent!, "WallLengthLayer");
+        SceneObject card = StyledWidgets.Card(Widgets.Panel(layer, "WallLength", UiStyle.Surface, active: false), UiStyle.Radius);
+        UiLayout.TopRight(card, Right, (EditorPanelsBuilder.TopBarHeight - Height) / 2f, Width, Height);
+
+        WallLengthEntry entry = layer.AddComponent<WallLengthEntry>();
+        entry.card = card;
+        entry.planRoot = hub.lineParent;
+        UiLayout.TopLeft(StyledWidgets.Label(card, "LengthCaption", "Length", UiStyle.TextBody, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceL, 0f, 88f, Height);
+
+        InputField input = Widgets.Input(card, "InputField");
+        // Plain text, so a length typed with a decimal comma reads as meant and a slip gets its message.
+        input.CharacterLimit = 12;
+        Image inputFace = input.Owner.GetComponent<Image>()!;
+        inputFace.Color = UiStyle.SurfaceMuted;
+        inputFace.CornerRadius = UiStyle.Radius;
+        UiLayout.TopLeft(input.Owner, 100f, 4f, 124f, 40f);
+        entry.InputField = input;
+
+        UiText unit = StyledWidgets.Label(card, "LengthUnit", "", UiStyle.TextBody, UiStyle.InkMuted);
+        unit.Wrap = false;
+        UiLayout.TopLeft(unit.Owner, 232f, 0f, 40f, Height);
+        Worded(unit, () => WallLengthEntry.UnitShown);
+
+        Button apply = StyledWidgets.Action(card, "Apply", "Apply", primary: true);
+        UiLayout.TopLeft(apply.Owner, 276f, 4f, Width - 276f - UiStyle.SpaceXs, 40f);
+        CommandBinding.Bind(apply, entry, nameof(WallLengthEntry.Apply));
+
+        SceneObject note = Widgets.Object(card, "LengthMessage", active: false);
+        Image noteFace = note.AddComponent<Image>();
+        noteFace.Color = UiStyle.PrimarySoft;
+        noteFace.CornerRadius = UiStyle.Radius;
+        UiLayout.Between(note, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, -40f), new Vector2(0f, 12f));
+        UiText message = note.AddComponent<UiText>();
+        message.FontSize = UiStyle.TextCaption + 1f;
+        message.Color = UiStyle.Danger;
+        message.Bold = true;
+        message.Alignment = TextAnchor.MiddleCenter;
+        entry.message = message;
+        Worded(message, () => entry.Said);
+    }
+}
