@@ -12,5 +12,6 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
         new BigPlanBenchmark(),
+        new SaveBenchmark(),
     ];
 }
