@@ -11,5 +11,6 @@ public static class BenchmarkList
         new ReportBenchmark(),
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
+        new PlanCheckBenchmark(),
     ];
 }
