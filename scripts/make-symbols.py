@@ -480,7 +480,8 @@ def car_body(s, w, l, r, screen, roof, rear, mirrors):
 
 def car(w, l, r, screen, rear, mirrors, roof=False):
     def draw():
-        s = Symbol(w, l, stroke=3)
+        # Long bodies are drawn small in the catalogue's tiles; a heavier outline keeps them legible.
+        s = Symbol(w, l, stroke=5)
         car_body(s, w, l, r, screen, roof, rear, mirrors)
         return s
     return draw
@@ -519,7 +520,7 @@ def motorbike():
 
 
 def van():
-    s = Symbol(200, 500, stroke=4)
+    s = Symbol(200, 500, stroke=5.5)
     s.rect(8, 6, 184, 488, rx=34, fill=True)
     s.path("M28 70 Q100 48 172 70 L162 130 Q100 118 38 130 Z")
     s.rect(30, 160, 140, 310, rx=8)
@@ -529,7 +530,7 @@ def van():
 
 
 def pickup():
-    s = Symbol(190, 530, stroke=3.5)
+    s = Symbol(190, 530, stroke=5.5)
     s.rect(6, 6, 178, 518, rx=30, fill=True)
     s.path("M26 80 Q95 58 164 80 L155 135 Q95 124 35 135 Z")
     s.path("M35 135 V220 M155 135 V220", sw=DET)
@@ -542,7 +543,7 @@ def pickup():
 
 
 def minibus():
-    s = Symbol(200, 560, stroke=4)
+    s = Symbol(200, 560, stroke=5.5)
     s.rect(8, 6, 184, 548, rx=30, fill=True)
     s.path("M26 56 Q100 36 174 56 L166 108 Q100 98 34 108 Z")
     s.rect(28, 134, 144, 396, rx=10)
@@ -839,7 +840,7 @@ def rug():
 
 def rect_table(tw, th, top, bottom, left, right, chair_w=40):
     """A table tw x th with chairs half pushed in along its sides; counts per side."""
-    out = 26
+    out = 22
     w = tw + (out * 2 if left or right else 0)
     h = th + (out * 2 if top or bottom else 0)
 

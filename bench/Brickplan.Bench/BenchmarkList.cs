@@ -11,6 +11,7 @@ public static class BenchmarkList
         new ReportBenchmark(),
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
+        new BigPlanBenchmark(),
         new PlanCheckBenchmark(),
     ];
 }

@@ -4,6 +4,7 @@ using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.Bench;
@@ -28,21 +29,23 @@ public sealed class RasterFrameBenchmark : IBenchmark
         var builder = new FrameBuilder(engine, layouts, pictures, new Notices());
         using var painter = new SkiaFramePainter(pictures, layouts);
 
-        string editor = Time(builder, painter, "editor-view");
+        string editor = Time(engine, builder, painter, "editor-view");
         (Vector2 center, float halfHeight) = BigPlan.WholeView(Cells);
         engine.View.Center = center;
         engine.View.HalfHeight = halfHeight;
-        string whole = Time(builder, painter, "whole-plan");
+        string whole = Time(engine, builder, painter, "whole-plan");
         return $"editor view {editor}; whole plan on screen {whole}";
     }
 
-    private static string Time(FrameBuilder builder, SkiaFramePainter painter, string shotName)
+    private static string Time(Engine engine, FrameBuilder builder, SkiaFramePainter painter, string shotName)
     {
         Frame frame = builder.Build();
         double build = Measure.MedianMicroseconds(() => frame = builder.Build(), warmups: 3, samples: 15) / 1000;
+        var shot = new PlanShot(PlanViewport.Of(engine.View));
+        double plan = Measure.MedianMicroseconds(() => engine.PlanFrames.Build(shot), warmups: 3, samples: 15) / 1000;
         double paint = Measure.MedianMicroseconds(() => painter.Paint(frame), warmups: 3, samples: 15) / 1000;
         if (Environment.GetEnvironmentVariable(Measure.ShotsVariable) is { Length: > 0 } folder)
             PngEncoder.Save(painter.Paint(frame), Path.Combine(folder, $"raster-{shotName}.png"));
-        return $"{build + paint:F1} ms a frame (build {build:F1} ms, paint {paint:F1} ms, {frame.Plan.Shapes.Count} plan shapes)";
+        return $"{build + paint:F1} ms a frame (build {build:F1} ms of which the plan's shapes {plan:F1} ms, paint {paint:F1} ms, {frame.Plan.Shapes.Count} plan shapes)";
     }
 }

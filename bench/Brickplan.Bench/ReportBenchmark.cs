@@ -33,7 +33,7 @@ public sealed class ReportBenchmark : IBenchmark
     }
 
     /// <summary>Presses the report, lets the display run, and times the frames from its end to the written file.</summary>
-    private static double LayoutMilliseconds(HeadlessStepper stepper, PdfCustom report)
+    public static double LayoutMilliseconds(HeadlessStepper stepper, PdfCustom report)
     {
         var idle = new InputFrame();
         report.PDFButton();

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Brickplan.Desktop.Window;
 
-/// <summary>The text and picture textures of one window, drawn by Skia and cached by content.</summary>
+/// <summary>The GPU resources of one window: text and picture textures drawn by Skia and cached by content, and the vertex batch.</summary>
 public sealed class Drawing2D : IDisposable
 {
     public Drawing2D(TextLayoutCache layouts, PictureLibrary pictures)
@@ -22,6 +22,8 @@ public sealed class Drawing2D : IDisposable
 
     /// <summary>Symbols and label texts packed together, for drawing many with few texture switches.</summary>
     public TextureAtlas Atlas { get; }
+
+    public VertexBatch Batch { get; } = new();
 
     /// <summary>A text's white picture in the atlas, with its layout; the picture is Padding pixels larger on every side.</summary>
     public (AtlasRegion Region, TextLayout Layout)? PackedText(string text, TextStyle style)
@@ -48,6 +50,7 @@ public sealed class Drawing2D : IDisposable
 
     public void Dispose()
     {
+        Batch.Dispose();
         Atlas.Dispose();
         Textures.Dispose();
     }

@@ -34,7 +34,7 @@ public sealed class WindowRenderer
     {
         if (!_inFrame)
         {
-            Raylib.BeginDrawing();
+            Begin();
             _inFrame = true;
         }
         DrawScene();
@@ -45,12 +45,19 @@ public sealed class WindowRenderer
     {
         if (!_inFrame)
         {
-            Raylib.BeginDrawing();
+            Begin();
             DrawScene();
         }
         Raylib.EndDrawing();
+        VertexBatch.Release();
         _inFrame = false;
         _drawing.EndFrame();
+    }
+
+    private void Begin()
+    {
+        Raylib.BeginDrawing();
+        _drawing.Batch.Use();
     }
 
     /// <summary>The pixels of the frame as drawn so far (drawn afresh between frames).</summary>

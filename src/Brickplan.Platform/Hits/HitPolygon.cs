@@ -7,13 +7,16 @@ public sealed class HitPolygon : HitArea
 {
     public List<Vector2> Points = new();
 
-    protected override bool ContainsLocal(Vector2 point)
+    protected override bool ContainsLocal(Vector2 point) => Encloses(Points, point);
+
+    /// <summary>Whether the closed polygon through the points holds the point, by the even-odd rule.</summary>
+    public static bool Encloses(IReadOnlyList<Vector2> points, Vector2 point)
     {
         bool inside = false;
-        for (int i = 0, j = Points.Count - 1; i < Points.Count; j = i++)
+        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
         {
-            Vector2 a = Points[i];
-            Vector2 b = Points[j];
+            Vector2 a = points[i];
+            Vector2 b = points[j];
             if ((a.Y > point.Y) != (b.Y > point.Y)
                 && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
                 inside = !inside;

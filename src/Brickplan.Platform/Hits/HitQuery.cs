@@ -13,13 +13,24 @@ public sealed class HitQuery
 
     internal HitQuery(Lifecycle lifecycle) => _lifecycle = lifecycle;
 
-    public HitArea? OverlapPoint(Vector2 planPoint)
+    public HitArea? OverlapPoint(Vector2 planPoint) => Best(OverlapAll(planPoint));
+
+    /// <summary>Every enabled hit area at the point, in no particular order.</summary>
+    public IEnumerable<HitArea> OverlapAll(Vector2 planPoint)
     {
-        HitArea? best = null;
         foreach (Component component in _lifecycle.Components)
         {
-            if (component is not HitArea area || !area.IsActiveAndEnabled || !area.Contains(planPoint))
-                continue;
+            if (component is HitArea area && area.IsActiveAndEnabled && area.Contains(planPoint))
+                yield return area;
+        }
+    }
+
+    /// <summary>The area the point query picks among these: nearest the view, then the one created last.</summary>
+    public static HitArea? Best(IEnumerable<HitArea> areas)
+    {
+        HitArea? best = null;
+        foreach (HitArea area in areas)
+        {
             if (best is null || area.Depth < best.Depth || (area.Depth == best.Depth && area.Serial > best.Serial))
                 best = area;
         }

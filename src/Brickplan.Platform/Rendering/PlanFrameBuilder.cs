@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -33,7 +34,7 @@ public sealed class PlanFrameBuilder
             PlanBounds visible = viewport.Visible;
             var edge = new Vector2(EdgePixels * viewport.UnitsPerPixel);
             visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
-            foreach (PlanShape shape in Shapes(shot.Include))
+            foreach (PlanShape shape in Shapes(shot.Include, visible))
             {
                 if (shape.Bounds.Intersects(visible))
                     shapes.Add(shape);
@@ -46,7 +47,7 @@ public sealed class PlanFrameBuilder
     public PlanBounds? Extent(Func<SceneObject, bool>? include = null)
     {
         PlanBounds? extent = null;
-        foreach (PlanShape shape in Shapes(include))
+        foreach (PlanShape shape in Shapes(include, null))
             extent = extent is { } known ? known.Union(shape.Bounds) : shape.Bounds;
         return extent;
     }
@@ -55,34 +56,88 @@ public sealed class PlanFrameBuilder
     internal void Joined(Component component)
     {
         if (component is Stroke or TriangleMesh or Sprite or WorldText)
-            _order.Add(new Entry(component, 0f));
+            _order.Add(new Entry(component, 0f, -1, false));
     }
 
     /// <summary>Lets go of the destroyed drawables.</summary>
     internal void Sweep() => _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
 
-    private IEnumerable<PlanShape> Shapes(Func<SceneObject, bool>? include)
+    /// <summary>The shapes far to near; with a view, only those of drawables that may reach into it are made.</summary>
+    private IEnumerable<PlanShape> Shapes(Func<SceneObject, bool>? include, PlanBounds? visible)
     {
         Reorder();
         for (int i = 0; i < _order.Count; i++)
         {
             Component drawable = _order[i].Drawable;
-            if (Shows(drawable, include) && Shape(drawable) is { } shape)
+            if (!Shows(i, include) || (visible is { } view && !Reach(drawable).Intersects(view)))
+                continue;
+            if (Shape(drawable) is { } shape)
                 yield return shape;
         }
     }
 
+    /// <summary>Bounds the drawable's shape lies within, found without making the shape: generous for pictures and labels.</summary>
+    private static PlanBounds Reach(Component drawable)
+    {
+        switch (drawable)
+        {
+            case Stroke stroke:
+            {
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                for (int i = 0; i < stroke.Positions.Count; i++)
+                {
+                    Vector2 point = Flat(stroke.WorldPosition(i));
+                    min = Vector2.Min(min, point);
+                    max = Vector2.Max(max, point);
+                }
+                var half = new Vector2(MathF.Max(stroke.StartWidth, stroke.EndWidth) / 2f);
+                return new PlanBounds(min - half, max + half);
+            }
+            case TriangleMesh mesh:
+            {
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                foreach (Vector3 vertex in mesh.Vertices)
+                {
+                    Vector2 point = Flat(mesh.Transform.TransformPoint(vertex));
+                    min = Vector2.Min(min, point);
+                    max = Vector2.Max(max, point);
+                }
+                return new PlanBounds(min, max);
+            }
+            case Sprite sprite:
+            {
+                Vector3 scale = sprite.Transform.LossyScale;
+                float radius = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y).Length() / 2f;
+                return PlanBounds.Around(Flat(sprite.Transform.Position), new Vector2(radius));
+            }
+            case WorldText text:
+            {
+                // Wherever the anchor lies in the box, the box is within its diagonal of the anchor.
+                float radius = (text.MeasuredSize * MathF.Abs(text.Transform.LossyScale.Y)).Length();
+                return PlanBounds.Around(Flat(text.Transform.Position), new Vector2(radius));
+            }
+            default:
+                return PlanBounds.Around(Flat(drawable.Transform.Position), Vector2.Zero);
+        }
+    }
+
     /// <summary>
-    /// Brings the kept order up to date: depths are read again, and the few drawables whose depth
-    /// changed since the last frame move to their places.
+    /// Brings the kept order up to date: depths of the shown drawables are read again, and the few
+    /// whose depth changed since the last frame move to their places.
     /// </summary>
     private void Reorder()
     {
         int outOfOrder = 0;
-        for (int i = 0; i < _order.Count; i++)
+        Span<Entry> entries = CollectionsMarshal.AsSpan(_order);
+        for (int i = 0; i < entries.Length; i++)
         {
-            _order[i] = _order[i] with { Depth = Depth(_order[i].Drawable) };
-            if (i > 0 && Compare(_order[i - 1], _order[i]) > 0)
+            // Hidden drawables keep the depth they had; they are put in place when they show again.
+            Component drawable = entries[i].Drawable;
+            if (drawable.Enabled && drawable.Owner.ActiveInHierarchy)
+                entries[i] = entries[i] with { Depth = Depth(drawable) };
+            if (i > 0 && Compare(entries[i - 1], entries[i]) > 0)
                 outOfOrder++;
         }
         if (outOfOrder == 0)
@@ -116,17 +171,32 @@ public sealed class PlanFrameBuilder
         _ => drawable.Transform.Position.Z,
     };
 
-    /// <summary>Whether the drawable is drawn: switched on, on an active object outside the interface canvases, and taken in by the filter with all its parents.</summary>
-    private static bool Shows(Component drawable, Func<SceneObject, bool>? include)
+    /// <summary>
+    /// Whether the drawable is drawn: switched on, on an active object outside the interface
+    /// canvases, and taken in by the filter with all its parents. Whether it lies outside the
+    /// canvases is kept until the object or a parent moves or changes parent.
+    /// </summary>
+    private bool Shows(int index, Func<SceneObject, bool>? include)
     {
+        Entry entry = _order[index];
+        Component drawable = entry.Drawable;
         if (!drawable.Enabled || drawable.IsDestroyed || !drawable.Owner.ActiveInHierarchy)
             return false;
         if (drawable is Stroke { Positions.Count: 0 } or TriangleMesh { Vertices.Count: 0 })
             return false;
-        SceneObject node = drawable.Owner;
+        if (include is not null)
+            return Included(drawable.Owner, include);
+        long version = drawable.Transform.Version;
+        if (entry.Version != version)
+            _order[index] = entry = entry with { Version = version, InPlan = Included(drawable.Owner, _ => true) };
+        return entry.InPlan;
+    }
+
+    private static bool Included(SceneObject node, Func<SceneObject, bool> include)
+    {
         while (true)
         {
-            if (include?.Invoke(node) == false)
+            if (!include(node))
                 return false;
             if (node.Parent is not { } parent)
                 return node.GetComponent<Canvas>() is null;
@@ -194,5 +264,5 @@ public sealed class PlanFrameBuilder
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
-    private readonly record struct Entry(Component Drawable, float Depth);
+    private readonly record struct Entry(Component Drawable, float Depth, long Version, bool InPlan);
 }

@@ -9,7 +9,7 @@ public sealed class Lifecycle
     private readonly Engine _engine;
     private readonly List<Component> _components = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private long _nextSerial = 1;
     private bool _finishedSinceSweep;
@@ -45,7 +45,6 @@ public sealed class Lifecycle
         {
             behaviour.JoinedFrame = _engine.FrameCount;
             _behaviours.Add(behaviour);
-            _unstarted.Add(behaviour);
         }
         _components.Add(component);
         _engine.Scene.Index(component);
@@ -79,6 +78,8 @@ public sealed class Lifecycle
         behaviour.EnabledNotified = on;
         if (on)
         {
+            if (!behaviour.Started)
+                _toStart.Add(behaviour);
             behaviour.RunOnEnable();
         }
         else
@@ -169,22 +170,25 @@ public sealed class Lifecycle
 
     /// <summary>
     /// Starts the behaviours that joined before this frame and are switched on, in creation order.
-    /// Only the behaviours not started yet are looked at; those switched off wait for a later frame.
+    /// Only behaviours switched on and not started yet are looked at: they are listed as they switch on.
     /// </summary>
     internal void StartPending()
     {
-        // Behaviours made by a Start join the end of the list and wait for the next frame; the
-        // list is only ever shortened here, so it cannot shift under the loop.
-        for (int i = 0; i < _unstarted.Count; i++)
+        if (_toStart.Count == 0)
+            return;
+        _toStart.Sort((a, b) => a.Serial.CompareTo(b.Serial));
+        // Behaviours switched on by a Start join the end of the list; the list is only shortened
+        // after the loop, so it cannot shift under it.
+        for (int i = 0; i < _toStart.Count; i++)
         {
-            Behaviour behaviour = _unstarted[i];
+            Behaviour behaviour = _toStart[i];
             if (!behaviour.Started && behaviour.JoinedFrame < _engine.FrameCount && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Started = true;
                 behaviour.RunStart();
             }
         }
-        _unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+        _toStart.RemoveAll(b => b.Started || b.IsDestroyed || !b.EnabledNotified);
     }
 
     /// <summary>Runs Update on every started behaviour that is on, in creation order.</summary>

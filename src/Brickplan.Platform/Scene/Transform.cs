@@ -20,8 +20,18 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
 
+    private long _version;
+
     /// <summary>A number that changes whenever the world placement may have changed: the object's or a parent's values, or its parent.</summary>
-    public long Version { get; private set; }
+    public long Version
+    {
+        get
+        {
+            // Changes are counted from fresh values, so the count read here moves with the next change.
+            Refresh();
+            return _version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -109,7 +119,7 @@ public sealed class Transform
         if (_stale)
             return;
         _stale = true;
-        Version++;
+        _version++;
         foreach (SceneObject child in Owner.Children)
             child.Transform.PlacementChanged();
     }

@@ -29,6 +29,9 @@ public sealed class EditJournal : Behaviour
     public SceneObject offerWindow = null!;
     public Platform.Ui.UiText offerText = null!;
 
+    /// <summary>The project the offer names, which its text is worded from in the interface language; empty while nothing is offered.</summary>
+    public string offeredProject = "";
+
     private readonly Dictionary<string, Followed> _followed = new(StringComparer.Ordinal);
     private List<UndoObject> _seen = new();
     private List<string> _order = new();
@@ -54,7 +57,7 @@ public sealed class EditJournal : Behaviour
             return;
         }
         journalOffered = true;
-        offerText.Text = JournalTexts.Offer(Engine, contents.Project);
+        offeredProject = contents.Project;
         offerWindow.SetActive(true);
     }
 

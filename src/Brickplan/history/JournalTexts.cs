@@ -1,4 +1,3 @@
-using Brickplan.Platform;
 using Brickplan.Shell;
 
 namespace Brickplan.History;
@@ -12,8 +11,11 @@ public static class JournalTexts
     public const string Restore = "Restore";
     public const string Discard = "Discard";
 
-    public static string Offer(Engine engine, string project) =>
-        project == SaveAndLoadData.NewFileName
-            ? InterfaceTexts.Now(engine, Unnamed)
-            : TextMatch.Fill(InterfaceTexts.Now(engine, Named), [project]);
+    /// <summary>The offer for the project in the language, its name filled in before any shaping; nothing while none is offered.</summary>
+    public static string Offer(string project, int language) => project switch
+    {
+        "" => "",
+        SaveAndLoadData.NewFileName => InterfaceTexts.Worded("journal.unnamed", language),
+        _ => InterfaceTexts.Worded("journal.named", language, project),
+    };
 }

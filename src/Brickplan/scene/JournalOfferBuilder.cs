@@ -3,6 +3,7 @@ using Brickplan.History;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -23,6 +24,10 @@ public static class JournalOfferBuilder
         journal.offerWindow = window;
         journal.offerText = StyledWidgets.Label(window, "Message", "", UiStyle.TextBody, UiStyle.Ink, TextAnchor.TopLeft);
         UiLayout.Between(journal.offerText.Owner, new(0, 0), new(1, 1), new(UiStyle.SpaceXl, UiStyle.SpaceXl + 56f), new(UiStyle.SpaceXl, 72f));
+        LiveWording wording = journal.offerText.Owner.AddComponent<LiveWording>();
+        wording.target = journal.offerText;
+        wording.source = () => journal.offeredProject;
+        wording.wording = JournalTexts.Offer;
         Button discard = StyledWidgets.Action(window, "Discard", JournalTexts.Discard, primary: false);
         CommandBinding.Bind(discard, hub, "DiscardJournal");
         UiLayout.Between(discard.Owner, new(1, 0), new(1, 0), new(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));

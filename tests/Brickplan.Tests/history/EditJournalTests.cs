@@ -60,6 +60,21 @@ public sealed class EditJournalTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_speaks_the_interface_language_and_follows_a_switch_with_the_projects_name()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.SaveAs("Home");
+        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 1");
+        first.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+
+        AppFixture second = Start();
+        second.Play("call AppLanguage.ChnageMainMenu 3", "frames 1");
+
+        Assert.StartsWith("Brickplan s’est arrêté avant l’enregistrement des modifications de Home.", EditJournal.instance!.offerText.Text);
+    }
+
+    [Fact]
     public void A_stopped_named_project_comes_back_under_its_name_with_the_edit_made_since_its_save()
     {
         AppFixture first = Start().InEditor();

@@ -5,8 +5,9 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.Plan.Rooms;
 
 /// <summary>
-/// Fills a room: a mesh over its corners, cut into triangles afresh every frame, so the fill
-/// follows corner drags, moves and turns without being told. It lies at depth 11, behind the plan.
+/// Fills a room: a mesh over its corners, cut into triangles afresh in every frame the corners
+/// moved, so the fill follows corner drags, moves and turns without being told. It lies at depth
+/// 11, behind the plan.
 /// </summary>
 public sealed class RoomFillerWithColor : Behaviour
 {
@@ -34,7 +35,24 @@ public sealed class RoomFillerWithColor : Behaviour
         UpdateMesh();
     }
 
-    protected override void Update() => UpdateMesh();
+    protected override void Update()
+    {
+        if (CornersMoved())
+            UpdateMesh();
+    }
+
+    private bool CornersMoved()
+    {
+        if (polygonPoints.Count != points)
+            return true;
+        for (int i = 0; i < points; i++)
+        {
+            Vector3 corner = boxPointsobject[i].Transform.Position;
+            if (polygonPoints[i] != new Vector2(corner.X, corner.Y))
+                return true;
+        }
+        return false;
+    }
 
     public void UpdatePolygonPoints()
     {

@@ -8,8 +8,9 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.Plan.Rooms;
 
 /// <summary>
-/// The room's selection detector on its outline: in select mode a press on the outline selects the
-/// room when nothing else is selected, and shows the room's options.
+/// The room's selection detector on its outline: in select mode a press on the outline, or inside
+/// the room where nothing else is hit, selects the room when nothing else is selected, and shows
+/// the room's options.
 /// </summary>
 public sealed class RoomWallDetecter : Behaviour
 {
@@ -49,10 +50,14 @@ public sealed class RoomWallDetecter : Behaviour
     {
         if (!Engine.Input.ButtonPressed || edgeCollider is null)
             return;
-        HitArea? hit = Engine.Hits.OverlapPoint(Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
-        if (hit != edgeCollider || ApplicationManager.pickObject != null)
+        if (ApplicationManager.pickObject != null)
             return;
         SceneObject room = Owner.Parent!;
+        Vector2 point = Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
+        HitArea? hit = PlanPick.HitAt(Engine, point);
+        bool taken = hit == edgeCollider || (hit is null && room.Parent is { } plan && PlanPick.RoomInside(Engine, plan, point) == room);
+        if (!taken)
+            return;
         Engine.Log.Info("Clicked on " + room.Name);
         Select(room, applicationmformainbutton);
     }

@@ -8,7 +8,8 @@ namespace Brickplan.Plan.Walls;
 
 /// <summary>
 /// The selection detector of a wall or pencil stroke: while on, a press on the stroke's hit line
-/// selects the line, unless something is selected already.
+/// selects the line, unless something is selected already; a room outline over the line does not
+/// take that press.
 /// </summary>
 public sealed class LineDeteter : Behaviour
 {
@@ -31,7 +32,7 @@ public sealed class LineDeteter : Behaviour
     {
         if (!Engine.Input.ButtonPressed || _hub == null)
             return;
-        HitArea? hit = Engine.Hits.OverlapPoint(Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
+        HitArea? hit = PlanPick.HitAt(Engine, Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
         if (hit == null || hit != Owner.GetComponent<HitLine>() || ApplicationManager.pickObject != null)
             return;
         _hub.SelectLine(Owner);

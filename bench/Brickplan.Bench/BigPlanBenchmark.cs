@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brickplan.Platform.Input;
+using Brickplan.Reports;
+using Brickplan.Scripting;
+
+namespace Brickplan.Bench;
+
+/// <summary>
+/// The big plan's figures in one run: the window's frame against raw Raylib drawing of the same
+/// primitive counts (needs a display), the headless update step, load with its first frame, save,
+/// the report after its display, and loads of 300, 1,000 and 3,000 walls with how they grow.
+/// </summary>
+public sealed class BigPlanBenchmark : IBenchmark
+{
+    private const int Cells = 200;
+    private const string PlanName = "Big";
+    private const int Runs = 5;
+    private static readonly int[] WallSeries = [300, 1000, 3000];
+
+    public string Name => "big plan, 1,000 walls + 200 rooms + 2,000 symbols";
+
+    public string Run()
+    {
+        var lines = new List<string> { "", "  window: " + new WindowFrameBenchmark().Run() };
+        string folder = Directory.CreateTempSubdirectory("brickplan-bench-big").FullName;
+        try
+        {
+            BigPlan.Save(folder, Cells, PlanName);
+            lines.Add("  " + Headless(folder));
+            lines.Add("  " + Series(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    /// <summary>The big plan loaded headless: its load, update step, save and report.</summary>
+    private static string Headless(string folder)
+    {
+        using var app = new BenchApp(folder);
+        var stepper = new HeadlessStepper(app.Engine);
+        var runner = new ScriptRunner(stepper, TextWriter.Null);
+        runner.Run(["call LetsDrawMap", "frames 1"], folder);
+        double load = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {PlanName}", "frames 1"], folder));
+        runner.Run(["frames 2"], folder);
+        var idle = new InputFrame();
+        double update = Measure.MedianMicroseconds(() => app.Engine.RunFrame(idle), warmups: 10, samples: 60) / 1000;
+        var saves = new double[Runs];
+        for (int run = 0; run < Runs; run++)
+        {
+            runner.Run(["call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput Copy{run}"], folder);
+            saves[run] = Milliseconds(() =>
+            {
+                runner.Run(["call SaveAndLoadData.SaveData"], folder);
+                app.Engine.Services.Preferences.Flush();
+            });
+        }
+        PdfCustom report = app.Engine.Scene.FindComponent<PdfCustom>()!;
+        double reportTime = ReportBenchmark.LayoutMilliseconds(stepper, report);
+        return $"headless: load with first frame {load:F0} ms, update step {update:F2} ms, save {Median(saves):F1} ms, report after its display {reportTime:F0} ms";
+    }
+
+    /// <summary>Loads of walls alone, each with its first frame, and the factor each grows by against the plan's growth.</summary>
+    private static string Series(string folder)
+    {
+        var times = new double[WallSeries.Length];
+        for (int i = 0; i < WallSeries.Length; i++)
+        {
+            string name = $"Walls{WallSeries[i]}";
+            using (var builder = new BenchApp(folder))
+            {
+                BigPlan.Build(builder, WallSeries[i] / 5, roomsAndSymbols: false);
+                new ScriptRunner(new HeadlessStepper(builder.Engine), TextWriter.Null).Run(
+                    ["call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1"],
+                    folder);
+                builder.Engine.Services.Preferences.Flush();
+            }
+            var loads = new double[3];
+            for (int run = 0; run < loads.Length; run++)
+            {
+                using var app = new BenchApp(folder);
+                var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
+                runner.Run(["call LetsDrawMap", "frames 1"], folder);
+                loads[run] = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
+            }
+            times[i] = Median(loads);
+        }
+        var parts = WallSeries.Select((walls, i) => $"{walls} walls {times[i]:F0} ms").ToList();
+        for (int i = 1; i < WallSeries.Length; i++)
+        {
+            double plan = WallSeries[i] / (double)WallSeries[i - 1];
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"x{times[i] / times[i - 1]:F2} for x{plan:F2} walls"));
+        }
+        return "load series: " + string.Join(", ", parts);
+    }
+
+    private static double Milliseconds(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        double[] sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Rooms;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Hits;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan;
+
+/// <summary>
+/// What a select press on the plan takes. A wall or pencil line wins over a room outline it lies
+/// under, whatever was created last; a press that hits nothing takes the room whose inside holds
+/// it, the room drawn last where rooms overlap.
+/// </summary>
+public static class PlanPick
+{
+    public static HitArea? HitAt(Engine engine, Vector2 point)
+    {
+        List<HitArea> hits = engine.Hits.OverlapAll(point).ToList();
+        HitArea? best = HitQuery.Best(hits);
+        if (best?.Owner.GetComponent<RoomWallDetecter>() is null)
+            return best;
+        return HitQuery.Best(hits.Where(h => h.Owner.GetComponent<LineDeteter>() is { Enabled: true })) ?? best;
+    }
+
+    /// <summary>
+    /// The room a press inside its fill takes when it hits nothing else, in select mode only: a
+    /// room's outline detector stays on after select mode, and a press inside a room in Draw mode
+    /// starts a wall.
+    /// </summary>
+    public static SceneObject? RoomInside(Engine engine, SceneObject planRoot, Vector2 point)
+    {
+        if (!ApplicationManager.IsToolActive(EditorTool.Select) || HitAt(engine, point) is not null)
+            return null;
+        SceneObject? inside = null;
+        foreach (SceneObject planObject in planRoot.Children)
+        {
+            if (planObject.Tag != ApplicationManager.RoomTag || !planObject.ActiveInHierarchy)
+                continue;
+            var room = new RoomParts(planObject);
+            if (room.OutlineObject.GetComponent<RoomWallDetecter>() is { Enabled: true } && HitPolygon.Encloses(Outline(room), point))
+                inside = planObject;
+        }
+        return inside;
+    }
+
+    private static List<Vector2> Outline(RoomParts room)
+    {
+        Stroke outline = room.Outline;
+        return Enumerable.Range(0, outline.Positions.Count).Select(i => outline.WorldPosition(i)).Select(p => new Vector2(p.X, p.Y)).ToList();
+    }
+}
