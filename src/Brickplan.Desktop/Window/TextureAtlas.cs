@@ -24,15 +24,11 @@ public sealed class TextureAtlas : IDisposable
 
     private readonly Dictionary<object, AtlasRegion?> _regions = new();
     private readonly TextureCache _large;
+    private readonly ShelfPacker _shelves = new(Side, Gap, WhiteSide, WhiteSide);
     private Texture2D? _texture;
-    private int _shelfX, _shelfY, _shelfHeight;
     private bool _full;
 
-    public TextureAtlas(TextureCache large)
-    {
-        _large = large;
-        StartShelves();
-    }
+    public TextureAtlas(TextureCache large) => _large = large;
 
     /// <summary>The atlas texture, made on first use.</summary>
     public Texture2D Texture => _texture ??= Create();
@@ -73,7 +69,7 @@ public sealed class TextureAtlas : IDisposable
             return;
         _full = false;
         _regions.Clear();
-        StartShelves();
+        _shelves.Reset();
     }
 
     public void Dispose()
@@ -87,22 +83,14 @@ public sealed class TextureAtlas : IDisposable
     {
         if (picture.Width > LargestPacked || picture.Height > LargestPacked || _full)
             return null;
-        if (_shelfX + picture.Width + Gap > Side)
-        {
-            _shelfY += _shelfHeight + Gap;
-            _shelfX = 0;
-            _shelfHeight = 0;
-        }
-        if (_shelfY + picture.Height + Gap > Side)
+        if (_shelves.Place(picture.Width, picture.Height) is not { } at)
         {
             _full = true;
             return null;
         }
-        var source = new Rectangle(_shelfX, _shelfY, picture.Width, picture.Height);
+        var source = new Rectangle(at.X, at.Y, picture.Width, picture.Height);
         fixed (byte* pixels = picture.Rgba)
             Raylib.UpdateTextureRec(Texture, source, pixels);
-        _shelfX += picture.Width + Gap;
-        _shelfHeight = Math.Max(_shelfHeight, picture.Height);
         return new AtlasRegion(Texture, source);
     }
 
@@ -120,12 +108,5 @@ public sealed class TextureAtlas : IDisposable
                 Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, WhiteSide, WhiteSide), pixels);
         }
         return texture;
-    }
-
-    private void StartShelves()
-    {
-        _shelfX = WhiteSide + Gap;
-        _shelfY = 0;
-        _shelfHeight = WhiteSide;
     }
 }

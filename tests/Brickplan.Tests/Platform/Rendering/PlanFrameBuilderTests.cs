@@ -40,6 +40,44 @@ public sealed class PlanFrameBuilderTests : IDisposable
         Assert.Equal(["far", "root", "sameAsRootLater", "near"], Drawn(new PlanShot(Around0)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void The_order_follows_depth_changes_new_and_destroyed_drawables_from_frame_to_frame(int moved)
+    {
+        SceneObject[] dots = Enumerable.Range(0, 120).Select(i => Dot($"d{i}", new Vector3(i % 10 * 0.1f, 0, i))).ToArray();
+        SceneObject hidden = Dot("hidden", new Vector3(0, 0, 50));
+        Drawn(new PlanShot(Around0));
+        for (int i = 0; i < moved; i++)
+            dots[i].Transform.Position = dots[i].Transform.Position with { Z = -i };
+        hidden.SetActive(false);
+        Drawn(new PlanShot(Around0));
+        hidden.Transform.Position = hidden.Transform.Position with { Z = -1000 };
+        hidden.SetActive(true);
+        _fixture.Engine.Destroy(dots[119]);
+        _fixture.Frames(1);
+        Dot("newest", new Vector3(0, 0, 0));
+
+        string[] drawn = Drawn(new PlanShot(Around0));
+
+        string[] expected = dots[..119].Select((dot, i) => (dot.Name, Depth: dot.Transform.Position.Z, Order: i))
+            .Append((Name: "hidden", Depth: -1000f, Order: 200)).Append((Name: "newest", Depth: 0f, Order: 201))
+            .OrderByDescending(d => d.Depth).ThenBy(d => d.Order).Select(d => d.Name).ToArray();
+        Assert.Equal(expected, drawn);
+    }
+
+    [Fact]
+    public void A_drawable_moved_under_the_interface_is_no_longer_drawn_on_the_plan()
+    {
+        SceneObject dot = Dot("icon", Vector3.Zero);
+        SceneObject canvas = _fixture.Add("canvas", new Canvas());
+        Assert.Equal(["icon"], Drawn(new PlanShot(Around0)));
+
+        dot.SetParent(canvas);
+
+        Assert.Empty(Drawn(new PlanShot(Around0)));
+    }
+
     [Fact]
     public void Hidden_objects_the_interface_and_what_the_shot_leaves_out_are_not_drawn_and_leaving_out_takes_the_children()
     {

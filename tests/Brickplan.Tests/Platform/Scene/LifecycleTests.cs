@@ -57,6 +57,35 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Behaviours_switched_on_later_start_in_the_next_frame_in_creation_order()
+    {
+        SceneObject older = _fixture.Add("Older", new Probe { Label = "older" });
+        SceneObject newer = _fixture.Add("Newer", new Probe { Label = "newer" });
+        older.SetActive(false);
+        newer.SetActive(false);
+        _fixture.Frames(2);
+        newer.SetActive(true);
+        older.SetActive(true);
+        _fixture.Frames(1);
+
+        Assert.Equal(["older.Start@3", "newer.Start@3"], Probe.Journal.Where(e => e.Contains("Start")));
+    }
+
+    [Fact]
+    public void The_one_component_of_a_type_is_found_until_destroyed_and_then_the_next()
+    {
+        SceneObject first = _fixture.Add("First", new Probe { Label = "a" });
+        _fixture.Add("Second", new Probe { Label = "b" });
+        Assert.Equal("a", _fixture.Engine.Scene.FindComponent<Probe>()!.Label);
+
+        _fixture.Engine.Destroy(first);
+        _fixture.Frames(1);
+
+        Assert.Equal("b", _fixture.Engine.Scene.FindComponent<Probe>()!.Label);
+        Assert.Equal("b", _fixture.Engine.Scene.FindComponent<Behaviour>() is Probe { Label: var label } ? label : null);
+    }
+
+    [Fact]
     public void Updates_run_in_creation_order()
     {
         _fixture.Add("B", new Probe { Label = "first" });

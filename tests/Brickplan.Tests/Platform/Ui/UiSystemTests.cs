@@ -37,6 +37,21 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_control_under_the_pointer_is_hovered()
+    {
+        Button left = Widget<Button>("Left", new Vector2(100, 100));
+        Button right = Widget<Button>("Right", new Vector2(300, 100));
+
+        _fixture.Frames(1, new InputFrame { PointerPosition = new Vector2(100, 100) });
+        Assert.Equal((true, false), (left.IsHovered, right.IsHovered));
+        _fixture.Frames(1, new InputFrame { PointerPosition = new Vector2(300, 100) });
+        Assert.Equal((false, true), (left.IsHovered, right.IsHovered));
+        _fixture.Frames(1, new InputFrame { PointerPosition = new Vector2(600, 400) });
+        Assert.Equal((false, false), (left.IsHovered, right.IsHovered));
+        Assert.Null(_fixture.Engine.Ui.Hovered);
+    }
+
+    [Fact]
     public void A_button_clicks_on_release_over_it_and_not_when_disabled()
     {
         Button button = Widget<Button>("Go", new Vector2(100, 100));
