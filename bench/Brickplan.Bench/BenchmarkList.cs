@@ -12,5 +12,7 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
         new BigPlanBenchmark(),
+        new SaveBenchmark(),
+        new PlanCheckBenchmark(),
     ];
 }

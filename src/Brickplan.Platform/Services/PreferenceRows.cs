@@ -12,6 +12,12 @@ internal static class PreferenceRows
     public const string FloatKind = "float";
     public const string StringKind = "string";
 
+    /// <summary>
+    /// The table, keyed by its text key alone: without a row number beside the key, each write
+    /// updates one tree instead of two. A store made before keeps its table; both read the same.
+    /// </summary>
+    public const string Table = "prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value) WITHOUT ROWID";
+
     /// <summary>Adds every readable row to the values; returns how many were left out. A file that fails part way throws, keeping the rows read so far.</summary>
     public static int Read(SqliteConnection connection, IDictionary<string, object> values)
     {

@@ -6,19 +6,20 @@ namespace Brickplan.Platform.Services;
 /// The preferences store on an SQLite file. Reads come from memory; Flush writes the pending
 /// changes in one transaction, so a failure part way leaves the previous flush intact, and then
 /// puts the values in memory back as they were, so what the app reads is what the disk holds.
-/// Floats are kept as their bit pattern so they read back exactly.
+/// Floats are kept as their bit pattern so they read back exactly. Setting a key to the value it
+/// already holds writes nothing, so saving a project again writes only what changed.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private readonly string _folder;
     private readonly SqliteConnection? _connection;
     private readonly PreferenceWriter? _writer;
-    private readonly SortedDictionary<string, object> _values;
+    private readonly Dictionary<string, object> _values;
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
     private readonly List<string> _pendingOrder = new();
     private readonly Dictionary<string, object?> _committed = new(StringComparer.Ordinal);
     private readonly List<StoreNotice> _notices;
-    private SortedDictionary<string, object>? _beforeDeleteAll;
+    private Dictionary<string, object>? _beforeDeleteAll;
 
     /// <summary>Opens the file, read-only when its folder cannot be written.</summary>
     public SqlitePreferences(string filePath) : this(filePath, writable: PrepareFolder(filePath))
@@ -32,7 +33,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         SqliteStoreFile file = SqliteStoreFile.Open(FilePath, writable);
         _connection = file.Connection;
         _writer = _connection is null ? null : new PreferenceWriter(_connection);
-        _values = new SortedDictionary<string, object>(file.Values, StringComparer.Ordinal);
+        _values = new Dictionary<string, object>(file.Values, StringComparer.Ordinal);
         _notices = file.Notices;
     }
 
@@ -71,7 +72,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         if (_beforeDeleteAll is null)
         {
-            _beforeDeleteAll = new SortedDictionary<string, object>(_values, StringComparer.Ordinal);
+            _beforeDeleteAll = new Dictionary<string, object>(_values, StringComparer.Ordinal);
             foreach ((string key, object? committed) in _committed)
                 PutBack(_beforeDeleteAll, key, committed);
             _committed.Clear();
@@ -81,7 +82,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _pendingOrder.Clear();
     }
 
-    public IReadOnlyList<KeyValuePair<string, object>> Entries() => _values.ToList();
+    public IReadOnlyList<KeyValuePair<string, object>> Entries() => _values.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
 
     public IReadOnlyList<StoreNotice> TakeNotices()
     {
@@ -120,7 +121,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private void Write(SqliteConnection connection, PreferenceWriter writer)
     {
         using SqliteTransaction transaction = connection.BeginTransaction();
-        writer.Begin(transaction);
         if (_beforeDeleteAll is not null)
             writer.DeleteAll();
         foreach (string key in _pendingOrder)
@@ -135,10 +135,21 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private void Set(string key, object value)
     {
+        if (_values.TryGetValue(key, out object? held) && Same(held, value))
+            return;
         Remember(key);
         _values[key] = value;
         Queue(key, value);
     }
+
+    /// <summary>The same value as stored: floats by their bits, so that 0 and -0 or two NaNs of other bits count as different.</summary>
+    private static bool Same(object held, object value) => (held, value) switch
+    {
+        (float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b),
+        (int a, int b) => a == b,
+        (string a, string b) => string.Equals(a, b, StringComparison.Ordinal),
+        _ => false,
+    };
 
     /// <summary>Keeps the value a key had at the last flush, the first time it changes after it.</summary>
     private void Remember(string key)

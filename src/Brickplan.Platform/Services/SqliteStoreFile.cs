@@ -28,6 +28,17 @@ internal sealed class SqliteStoreFile
     public static SqliteStoreFile Open(string filePath, bool writable) =>
         writable ? OpenWritable(filePath) : OpenReadOnly(filePath);
 
+    /// <summary>
+    /// Full durability: a finished save survives a power cut, not only a killed process. A cache
+    /// of 32 MiB holds every page a big save changes until its commit, where the default one spills
+    /// them to the journal part way, at the cost of a sync each time.
+    /// </summary>
+    private static void SetForSaving(SqliteConnection connection)
+    {
+        Execute(connection, "PRAGMA synchronous = FULL");
+        Execute(connection, "PRAGMA cache_size = -32768");
+    }
+
     private static SqliteStoreFile OpenWritable(string filePath)
     {
         var store = new SqliteStoreFile(null);
@@ -35,10 +46,9 @@ internal sealed class SqliteStoreFile
         try
         {
             connection = Connect(filePath, SqliteOpenMode.ReadWriteCreate);
-            // Full durability: a finished save survives a power cut, not only a killed process.
             Execute(connection, "PRAGMA journal_mode = DELETE");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
+            SetForSaving(connection);
+            Execute(connection, "CREATE TABLE IF NOT EXISTS " + PreferenceRows.Table);
             store.ReadRows(connection, filePath);
             if (Intact(connection))
             {
@@ -106,13 +116,14 @@ internal sealed class SqliteStoreFile
         try
         {
             fresh = Connect(filePath, SqliteOpenMode.ReadWriteCreate);
-            Execute(fresh, "PRAGMA synchronous = FULL");
-            Execute(fresh, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
+            SetForSaving(fresh);
+            Execute(fresh, "CREATE TABLE " + PreferenceRows.Table);
             using SqliteTransaction transaction = fresh.BeginTransaction();
-            using var writer = new PreferenceWriter(fresh);
-            writer.Begin(transaction);
-            foreach ((string key, object value) in Values)
-                writer.Upsert(key, value);
+            using (var writer = new PreferenceWriter(fresh))
+            {
+                foreach ((string key, object value) in Values)
+                    writer.Upsert(key, value);
+            }
             transaction.Commit();
             Connection = fresh;
         }

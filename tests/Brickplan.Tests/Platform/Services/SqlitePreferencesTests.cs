@@ -242,4 +242,64 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         Assert.Equal([new KeyValuePair<string, object>("new", 2)], reopened.Entries());
     }
+
+    [Fact]
+    public void A_thousand_keys_set_and_one_set_again_reach_the_file_in_one_flush()
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            for (int i = 0; i < 1000; i++)
+                store.SetInt("k" + i, i);
+            store.SetString("k3", "replaced");
+            store.Flush();
+        }
+        using var reopened = new SqlitePreferences(FilePath);
+
+        Assert.Equal(1000, reopened.Count);
+        Assert.Equal(999, reopened.GetInt("k999"));
+        Assert.Equal("replaced", reopened.GetString("k3"));
+    }
+
+    [Fact]
+    public void Setting_a_value_again_changes_only_what_differs_down_to_the_bits_of_a_float()
+    {
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            store.SetFloat("zero", 0f);
+            store.SetInt("same", 7);
+            store.SetString("text", "a");
+            store.Flush();
+            store.SetFloat("zero", -0f);
+            store.SetInt("same", 7);
+            store.SetString("text", "A");
+            store.SetString("text", "a");
+            Assert.True(store.Flush());
+        }
+        using var reopened = new SqlitePreferences(FilePath);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(reopened.GetFloat("zero")));
+        Assert.Equal((7, "a"), (reopened.GetInt("same"), reopened.GetString("text")));
+    }
+
+    [Fact]
+    public void A_store_made_with_a_row_numbered_table_reads_and_writes_as_before()
+    {
+        using (var old = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            old.Open();
+            using SqliteCommand command = old.CreateCommand();
+            command.CommandText = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value); INSERT INTO prefs VALUES ('Home_Obj_Number', 'int', 3)";
+            command.ExecuteNonQuery();
+        }
+        using (var store = new SqlitePreferences(FilePath))
+        {
+            Assert.Equal(3, store.GetInt("Home_Obj_Number"));
+            store.SetInt("Home_Obj_Number", 4);
+            store.SetString("HomeTime", "now");
+            store.Flush();
+        }
+        using var reopened = new SqlitePreferences(FilePath);
+
+        Assert.Equal((4, "now"), (reopened.GetInt("Home_Obj_Number"), reopened.GetString("HomeTime")));
+    }
 }
