@@ -14,5 +14,6 @@ public static class BenchmarkList
         new BigPlanBenchmark(),
         new InterfaceTextBenchmark(),
         new SaveBenchmark(),
+        new PlanCheckBenchmark(),
     ];
 }
