@@ -12,6 +12,7 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
         new BigPlanBenchmark(),
+        new InterfaceTextBenchmark(),
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
     ];
