@@ -13,5 +13,6 @@ public static class BenchmarkList
         new WindowFrameBenchmark(),
         new BigPlanBenchmark(),
         new SaveBenchmark(),
+        new KillBenchmark(),
     ];
 }
