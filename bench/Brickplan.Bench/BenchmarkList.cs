@@ -12,7 +12,9 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new WindowFrameBenchmark(),
         new BigPlanBenchmark(),
+        new InterfaceTextBenchmark(),
         new SaveBenchmark(),
+        new PlanCheckBenchmark(),
         new KillBenchmark(),
     ];
 }

@@ -28,29 +28,45 @@ public sealed class NoticeShapes
             return;
         var style = new TextStyle(UiStyle.TextBody);
         float width = MathF.Min(screenWidth - UiStyle.SpaceXl * 2f, _ui.TextWidth(text, style) + UiStyle.SpaceXl * 2f);
-        (List<ScreenRect> controls, List<ScreenRect> texts) = Shown();
-        ScreenRect box = NoticePlacement.Place(width, UiStyle.ControlHeight, screenWidth, screenHeight, UiStyle.SpaceXl, controls, texts);
+        List<SceneObject> shown = _engine.Ui.InterfaceObjects().Where(node => node.GetComponent<UiRect>() is not null).ToList();
+        var key = (text, screenWidth, screenHeight, shown.Count);
+        if (_placed is not { } placed || placed.Key != key)
+        {
+            (List<ScreenRect> controls, List<ScreenRect> texts) = InSight(shown);
+            _placed = (key, NoticePlacement.Place(width, UiStyle.ControlHeight, screenWidth, screenHeight, UiStyle.SpaceXl, controls, texts));
+        }
+        ScreenRect box = _placed.Value.Box;
         _ui.Shadow(box, UiStyle.Radius);
         _ui.Fill(box, Theme.TooltipBackground, UiStyle.Radius);
         _ui.Text(box, text, style with { BoxWidth = width, BoxHeight = box.Height }, TextAnchor.MiddleCenter, Theme.TooltipText);
     }
 
-    /// <summary>The controls and texts in sight: those the pointer would reach at their centre, not those under a window or backdrop.</summary>
-    private (List<ScreenRect> Controls, List<ScreenRect> Texts) Shown()
+    /// <summary>Where the notice went, for as long as the same notice stands over the same widgets on the same screen.</summary>
+    private ((string, float, float, int) Key, ScreenRect Box)? _placed;
+
+    /// <summary>
+    /// The controls and texts in sight: none of the pointer's targets drawn after one (a window, a
+    /// backdrop) covers its centre, unless that target is part of it or it part of that target.
+    /// </summary>
+    private static (List<ScreenRect> Controls, List<ScreenRect> Texts) InSight(List<SceneObject> shown)
     {
         var controls = new List<ScreenRect>();
         var texts = new List<ScreenRect>();
-        foreach (SceneObject node in _engine.Ui.InterfaceObjects())
+        var targets = new List<(int Order, SceneObject Node, ScreenRect Rect)>();
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (node.GetComponent<UiRect>() is not { } placement)
-                continue;
+            if (shown[i].GetComponent<Image>() is { RaycastTarget: true } || shown[i].GetComponent<Selectable>() is not null)
+                targets.Add((i, shown[i], shown[i].GetComponent<UiRect>()!.ScreenRect));
+        }
+        for (int i = 0; i < shown.Count; i++)
+        {
+            SceneObject node = shown[i];
             bool control = node.GetComponent<Selectable>() is not null;
             if (!control && node.GetComponent<UiText>() is not { Enabled: true })
                 continue;
-            ScreenRect rect = placement.ScreenRect;
-            SceneObject? top = _engine.Ui.WidgetAt(rect.Center);
-            bool inSight = top is null || top == node || top.IsDescendantOf(node) || node.IsDescendantOf(top);
-            if (inSight)
+            ScreenRect rect = node.GetComponent<UiRect>()!.ScreenRect;
+            bool covered = targets.Any(t => t.Order > i && t.Rect.Contains(rect.Center) && !t.Node.IsDescendantOf(node) && !node.IsDescendantOf(t.Node));
+            if (!covered)
                 (control ? controls : texts).Add(rect);
         }
         return (controls, texts);

@@ -7,20 +7,28 @@ public static class StrokeOutline
 {
     public static (Vector2 Point, float Width)[] Widths(IReadOnlyList<Vector2> points, float startWidth, float endWidth, bool loop)
     {
-        var path = new List<Vector2>(points);
-        if (loop && path.Count > 2)
-            path.Add(path[0]);
-        var lengths = new float[path.Count];
-        for (int i = 1; i < path.Count; i++)
-            lengths[i] = lengths[i - 1] + Vector2.Distance(path[i - 1], path[i]);
-        float total = path.Count > 0 ? lengths[^1] : 0f;
-        var result = new (Vector2, float)[path.Count];
-        for (int i = 0; i < path.Count; i++)
+        var widths = new List<(Vector2 Point, float Width)>();
+        Widths(points, startWidth, endWidth, loop, widths);
+        return widths.ToArray();
+    }
+
+    /// <summary>The same into a list the caller keeps, so painting many strokes makes no garbage; the list is emptied first.</summary>
+    public static void Widths(IReadOnlyList<Vector2> points, float startWidth, float endWidth, bool loop, List<(Vector2 Point, float Width)> into)
+    {
+        into.Clear();
+        int count = loop && points.Count > 2 ? points.Count + 1 : points.Count;
+        float total = 0f;
+        for (int i = 1; i < count; i++)
+            total += Vector2.Distance(points[i - 1], points[i % points.Count]);
+        float along = 0f;
+        for (int i = 0; i < count; i++)
         {
-            float t = total > 0f ? lengths[i] / total : 0f;
-            result[i] = (path[i], startWidth + (endWidth - startWidth) * t);
+            Vector2 point = points[i % points.Count];
+            if (i > 0)
+                along += Vector2.Distance(points[i - 1], point);
+            float t = total > 0f ? along / total : 0f;
+            into.Add((point, startWidth + (endWidth - startWidth) * t));
         }
-        return result;
     }
 
     /// <summary>The four corners of the band between two points of the given widths.</summary>

@@ -13,6 +13,9 @@ public sealed class QuadWriter
     /// <summary>Largest gap allowed between a round shape's edge and the true circle, in pixels.</summary>
     private const float RoundTolerance = 0.25f;
 
+    /// <summary>Discs smaller than this radius in pixels are left out: the cap or corner they would round off is under a pixel.</summary>
+    private const float SmallestDisc = 1f;
+
     private const int MostRoundSegments = 64;
 
     private readonly TextureAtlas _atlas;
@@ -45,12 +48,12 @@ public sealed class QuadWriter
     }
 
     /// <summary>How many vertices a filled circle of the radius takes; none when it would not show.</summary>
-    public static int DiscVertices(float radius) => radius < 0.5f ? 0 : RoundSegments(radius) / 2 * 4;
+    public static int DiscVertices(float radius) => radius < SmallestDisc ? 0 : RoundSegments(radius) / 2 * 4;
 
     /// <summary>A filled circle in the current plain colour, as a fan two triangles to a quad.</summary>
     public void Disc(Vector2 center, float radius)
     {
-        if (radius < 0.5f)
+        if (radius < SmallestDisc)
             return;
         int segments = RoundSegments(radius);
         float step = MathF.Tau / segments;

@@ -17,6 +17,7 @@ public sealed class RaylibPlanPainter
     private readonly Drawing2D _drawing;
     private readonly QuadWriter _quads;
     private readonly List<Vector2> _points = new();
+    private readonly List<(Vector2 Point, float Width)> _widths = new();
 
     public RaylibPlanPainter(Drawing2D drawing)
     {
@@ -69,15 +70,16 @@ public sealed class RaylibPlanPainter
         _points.Clear();
         foreach (Vector2 point in stroke.Points)
             _points.Add(viewport.ToPixels(point));
-        var widths = StrokeOutline.Widths(_points, MathF.Max(1f, stroke.StartWidth * pixelsPerUnit), MathF.Max(1f, stroke.EndWidth * pixelsPerUnit), stroke.Loop);
+        StrokeOutline.Widths(_points, MathF.Max(1f, stroke.StartWidth * pixelsPerUnit), MathF.Max(1f, stroke.EndWidth * pixelsPerUnit), stroke.Loop, _widths);
+        List<(Vector2 Point, float Width)> widths = _widths;
         Color color = RaylibColors.From(stroke.Color);
-        _quads.Plain(color, (widths.Length - 1) * 4);
-        for (int i = 1; i < widths.Length; i++)
+        _quads.Plain(color, (widths.Count - 1) * 4);
+        for (int i = 1; i < widths.Count; i++)
         {
             if (StrokeOutline.Band(widths[i - 1].Point, widths[i - 1].Width, widths[i].Point, widths[i].Width) is { } band)
                 _quads.Quad(band.A, band.B, band.C, band.D);
         }
-        for (int i = 0; i < widths.Length; i++)
+        for (int i = 0; i < widths.Count; i++)
         {
             if (!ShowsJoint(widths, i, stroke.Loop))
                 continue;
@@ -91,9 +93,9 @@ public sealed class RaylibPlanPainter
     /// Round caps and joins are drawn as discs only where they show: at the ends of an open
     /// stroke and where it turns. A closed stroke repeats its first point last, so that one is drawn once.
     /// </summary>
-    private static bool ShowsJoint((Vector2 Point, float Width)[] widths, int index, bool loop)
+    private static bool ShowsJoint(List<(Vector2 Point, float Width)> widths, int index, bool loop)
     {
-        int last = widths.Length - 1;
+        int last = widths.Count - 1;
         bool closed = loop && last >= 3;
         if (closed && index == last)
             return false;

@@ -40,9 +40,12 @@ public sealed partial class ApplicationManager
         CatagoryWindowClose();
     }
 
-    /// <summary>Places template i of the list in the middle of the view, unselected and with no click.</summary>
-    private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind) =>
-        PlaceAreaObject(templates, index, prefix, kind, new Vector3(PlanPointer.ScreenCentre(Engine), 0f), Quaternion.Identity);
+    /// <summary>Places template i of the list in the middle of the view, unselected and with no click; a door or window there sits in a wall close by.</summary>
+    private void CreateAreaObject(List<SceneObject> templates, int index, string prefix, int kind)
+    {
+        if (PlaceAreaObject(templates, index, prefix, kind, new Vector3(PlanPointer.ScreenCentre(Engine), 0f), Quaternion.Identity) is { } created)
+            OpeningSeat.Seat(created);
+    }
 
     /// <summary>
     /// Places template i of the list under the plan root, named, tagged and recorded as new; an

@@ -19,7 +19,12 @@ internal static class AreaObjectUndo
         else if (top.editMove)
         {
             foreach (SceneObject areaObject in history.NamedObjects(top.name))
+            {
                 areaObject.Transform.Position = top.position;
+                // Only a drag records the turn, since only its drop can turn an opening; nudges carry none.
+                if (top.rotation != default)
+                    areaObject.Transform.Rotation = top.rotation;
+            }
         }
         else if (top.isscale)
         {

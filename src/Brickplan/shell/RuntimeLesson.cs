@@ -44,8 +44,9 @@ public sealed class RuntimeLesson : Behaviour
     protected override void Update()
     {
         // The home menu and its windows' backdrop cover the lesson's layer in the editor; an automatic
-        // drawing shows the editor, so there the lesson steps aside itself, keeping its place.
-        lessonLayer.SetActive(!am.isAi);
+        // drawing shows the editor, and a bar of objects along the bottom would run under the cards,
+        // so there the lesson steps aside itself, keeping its place.
+        lessonLayer.SetActive(!am.isAi && !ObjectBarShown);
         planHands.SetActive(!am.isAi);
         if (Stored != 0)
             return;
@@ -123,6 +124,8 @@ public sealed class RuntimeLesson : Behaviour
         Engine.Services.Preferences.Flush();
         FiveScreen.SetActive(false);
     }
+
+    private bool ObjectBarShown => am.object_in_area.Children.Any(bar => bar.ActiveSelf);
 
     /// <summary>Hides the pointing hand while a wall is drawn, and offers the way on once it is done.</summary>
     private void FollowDrawing(SceneObject next)

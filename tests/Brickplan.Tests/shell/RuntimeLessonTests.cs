@@ -211,4 +211,16 @@ public sealed class RuntimeLessonTests : IDisposable
         Assert.True(Lesson.hand.ActiveInHierarchy);
         Assert.True(Lesson.FourScreen.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_cards_step_aside_while_a_bar_of_objects_is_open_along_the_bottom()
+    {
+        _app.Play("call CatagoryObjectSelection 1", "frames 1");
+        Assert.False(Lesson.lessonLayer.ActiveSelf);
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+
+        _app.Hub.object_in_area.GetChild(1).SetActive(false);
+        _app.Frames();
+        Assert.True(Lesson.firstScreen.ActiveInHierarchy);
+    }
 }

@@ -22,21 +22,18 @@ public static class WallChecks
     /// <summary>Each end within the gap distance of another wall's end but not on it, once per pair of ends.</summary>
     public static IEnumerable<PlanProblem> Gaps(IReadOnlyList<CheckedWall> walls)
     {
-        for (int i = 0; i < walls.Count; i++)
+        foreach ((int i, int j) in Neighbours(walls, GapDistance / 2f))
         {
-            for (int j = i + 1; j < walls.Count; j++)
+            foreach (bool a in Ends)
             {
-                foreach (bool a in Ends)
+                foreach (bool b in Ends)
                 {
-                    foreach (bool b in Ends)
-                    {
-                        float distance = Vector2.Distance(walls[i].Point(a), walls[j].Point(b));
-                        // Two walls already joined at one end are not a gap at their other ends.
-                        if (distance <= SamePoint || distance > GapDistance || Joined(walls[i], a, walls[j]) || Joined(walls[j], b, walls[i]))
-                            continue;
-                        yield return new PlanProblem(PlanProblem.Gap, [walls[j].Root, walls[i].Root], distance,
-                            (walls[i].Point(a) + walls[j].Point(b)) / 2f, Join(walls, walls[j], b, walls[i], a), null);
-                    }
+                    float distance = Vector2.Distance(walls[i].Point(a), walls[j].Point(b));
+                    // Two walls already joined at one end are not a gap at their other ends.
+                    if (distance <= SamePoint || distance > GapDistance || Joined(walls[i], a, walls[j]) || Joined(walls[j], b, walls[i]))
+                        continue;
+                    yield return new PlanProblem(PlanProblem.Gap, [walls[j].Root, walls[i].Root], distance,
+                        (walls[i].Point(a) + walls[j].Point(b)) / 2f, Join(walls, walls[j], b, walls[i], a), null);
                 }
             }
         }
@@ -48,25 +45,22 @@ public static class WallChecks
     /// </summary>
     public static IEnumerable<PlanProblem> Overlaps(IReadOnlyList<CheckedWall> walls)
     {
-        for (int i = 0; i < walls.Count; i++)
+        foreach ((int i, int j) in Neighbours(walls, OnLine))
         {
-            for (int j = i + 1; j < walls.Count; j++)
-            {
-                CheckedWall first = walls[i], second = walls[j];
-                // Measured along the longer wall, so a short wall at a slight slant is judged by where it lies.
-                (CheckedWall along, CheckedWall other) = first.Length >= second.Length ? (first, second) : (second, first);
-                if (!Ends.All(e => along.DistanceToLine(other.Point(e)) <= OnLine))
-                    continue;
-                float from = along.Along(other.Point(true)), to = along.Along(other.Point(false));
-                if (MathF.Min(MathF.Max(from, to), along.Length) - MathF.Max(MathF.Min(from, to), 0f) <= OnLine)
-                    continue;
-                if (Lies(second, first))
-                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, second.Root);
-                else if (Lies(first, second))
-                    yield return new PlanProblem(PlanProblem.Overlap, [first.Root, second.Root], 0f, null, null, first.Root);
-                else
-                    yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, null);
-            }
+            CheckedWall first = walls[i], second = walls[j];
+            // Measured along the longer wall, so a short wall at a slight slant is judged by where it lies.
+            (CheckedWall along, CheckedWall other) = first.Length >= second.Length ? (first, second) : (second, first);
+            if (!Ends.All(e => along.DistanceToLine(other.Point(e)) <= OnLine))
+                continue;
+            float from = along.Along(other.Point(true)), to = along.Along(other.Point(false));
+            if (MathF.Min(MathF.Max(from, to), along.Length) - MathF.Max(MathF.Min(from, to), 0f) <= OnLine)
+                continue;
+            if (Lies(second, first))
+                yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, second.Root);
+            else if (Lies(first, second))
+                yield return new PlanProblem(PlanProblem.Overlap, [first.Root, second.Root], 0f, null, null, first.Root);
+            else
+                yield return new PlanProblem(PlanProblem.Overlap, [second.Root, first.Root], 0f, null, null, null);
         }
     }
 
@@ -91,4 +85,35 @@ public static class WallChecks
 
     private static bool JoinedElsewhere(IReadOnlyList<CheckedWall> walls, CheckedWall wall, bool end) =>
         walls.Any(w => w != wall && Joined(wall, end, w));
+
+    /// <summary>
+    /// The pairs of walls, by index and in index order, whose bounding boxes grown by the margin
+    /// meet: a sweep along x, so a big plan is not looked at pair by pair.
+    /// </summary>
+    private static List<(int, int)> Neighbours(IReadOnlyList<CheckedWall> walls, float margin)
+    {
+        Box[] boxes = walls.Select(w => Box.Of(w, margin)).ToArray();
+        int[] byLeft = Enumerable.Range(0, boxes.Length).OrderBy(i => boxes[i].Min.X).ToArray();
+        var pairs = new List<(int, int)>();
+        for (int k = 0; k < byLeft.Length; k++)
+        {
+            Box box = boxes[byLeft[k]];
+            for (int m = k + 1; m < byLeft.Length && boxes[byLeft[m]].Min.X <= box.Max.X; m++)
+            {
+                if (box.Meets(boxes[byLeft[m]]))
+                    pairs.Add((Math.Min(byLeft[k], byLeft[m]), Math.Max(byLeft[k], byLeft[m])));
+            }
+        }
+        pairs.Sort();
+        return pairs;
+    }
+
+    /// <summary>A wall's bounding box grown by a margin; walls whose boxes do not meet need no closer look.</summary>
+    private readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public static Box Of(CheckedWall wall, float margin) =>
+            new(Vector2.Min(wall.Point(true), wall.Point(false)) - new Vector2(margin), Vector2.Max(wall.Point(true), wall.Point(false)) + new Vector2(margin));
+
+        public bool Meets(Box other) => Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+    }
 }

@@ -32,7 +32,8 @@ public sealed class DecortionMoveObject : Behaviour
         Vector3 position = Transform.Position;
         offset = new Vector3(position.X - pointer.X, position.Y - pointer.Y, AreaKinds.Depth);
         isDragging = true;
-        objectDescription = new UndoObject { name = Owner.Name, isdecortionObject = true, editMove = true, position = position };
+        // The turn goes in too: a door or window dropped by a wall turns along it.
+        objectDescription = new UndoObject { name = Owner.Name, isdecortionObject = true, editMove = true, position = position, rotation = Transform.Rotation };
         Undo.instance!.Append(objectDescription);
     }
 
@@ -44,5 +45,10 @@ public sealed class DecortionMoveObject : Behaviour
         Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, AreaKinds.Depth);
     }
 
-    protected override void OnPointerUp() => isDragging = false;
+    protected override void OnPointerUp()
+    {
+        if (isDragging)
+            OpeningSeat.Seat(Owner);
+        isDragging = false;
+    }
 }

@@ -65,6 +65,9 @@ public sealed class StepScalingTests : IDisposable
         Assert.Equal(new Vector3(1.331f), door.Transform.LocalScale, new Vector3Tolerance(1e-4f));
         _app.Play("call Undo.undoButton", "frames 2");
         Assert.Equal(Vector3.One, door.Transform.LocalScale);
+
+        _app.Play("key Ctrl+Y", "frames 2");
+        Assert.Equal(new Vector3(1.331f), door.Transform.LocalScale, new Vector3Tolerance(1e-4f));
     }
 
     [Fact]
