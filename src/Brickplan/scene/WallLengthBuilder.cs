@@ -38,7 +38,8 @@ public static class WallLengthBuilder
         WallLengthEntry entry = layer.AddComponent<WallLengthEntry>();
         entry.card = card;
         entry.planRoot = hub.lineParent;
-        UiLayout.TopLeft(StyledWidgets.Label(card, "LengthCaption", "Length", UiStyle.TextBody, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceL, 0f, 88f, Height);
+        // Centred, so that in a right-to-left language neither text runs into the field.
+        UiLayout.TopLeft(StyledWidgets.Label(card, "LengthCaption", "Length", UiStyle.TextBody, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true).Owner, UiStyle.SpaceXs, 0f, 92f, Height);
 
         InputField input = Widgets.Input(card, "InputField");
         // Plain text, so a length typed with a decimal comma reads as meant and a slip gets its message.
@@ -46,16 +47,16 @@ public static class WallLengthBuilder
         Image inputFace = input.Owner.GetComponent<Image>()!;
         inputFace.Color = UiStyle.SurfaceMuted;
         inputFace.CornerRadius = UiStyle.Radius;
-        UiLayout.TopLeft(input.Owner, 100f, 4f, 124f, 40f);
+        UiLayout.TopLeft(input.Owner, 100f, 4f, 112f, 40f);
         entry.InputField = input;
 
-        UiText unit = StyledWidgets.Label(card, "LengthUnit", "", UiStyle.TextBody, UiStyle.InkMuted);
+        UiText unit = StyledWidgets.Label(card, "LengthUnit", "", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
         unit.Wrap = false;
-        UiLayout.TopLeft(unit.Owner, 232f, 0f, 40f, Height);
+        UiLayout.TopLeft(unit.Owner, 214f, 0f, 36f, Height);
         Worded(unit, () => WallLengthEntry.UnitShown);
 
         Button apply = StyledWidgets.Action(card, "Apply", "Apply", primary: true);
-        UiLayout.TopLeft(apply.Owner, 276f, 4f, Width - 276f - UiStyle.SpaceXs, 40f);
+        UiLayout.TopLeft(apply.Owner, 252f, 4f, Width - 252f - UiStyle.SpaceXs, 40f);
         CommandBinding.Bind(apply, entry, nameof(WallLengthEntry.Apply));
 
         SceneObject note = Widgets.Object(card, "LengthMessage", active: false);
