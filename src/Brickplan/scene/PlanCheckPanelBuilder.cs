@@ -11,7 +11,7 @@ namespace Brickplan.SceneSetup;
 /// </summary>
 public static class PlanCheckPanelBuilder
 {
-    public const float Width = 380f;
+    public const float Width = 400f;
     public const float Height = 440f;
     public const float EntryHeight = 68f;
 
@@ -47,16 +47,16 @@ public static class PlanCheckPanelBuilder
 
         UiText title = StyledWidgets.Label(root, "Title", "", UiStyle.TextBody, UiStyle.Ink, bold: true);
         title.Wrap = false;
-        UiLayout.Between(title.Owner, new Vector2(0, 0.5f), Vector2.One, new Vector2(UiStyle.SpaceM, 0f), new Vector2(148f, 6f));
+        UiLayout.Between(title.Owner, new Vector2(0, 0.5f), Vector2.One, new Vector2(UiStyle.SpaceM, 0f), new Vector2(180f, 6f));
         UiText detail = StyledWidgets.Label(root, "Detail", "", UiStyle.TextCaption, UiStyle.InkMuted);
         detail.Wrap = false;
-        UiLayout.Between(detail.Owner, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(UiStyle.SpaceM, 6f), new Vector2(148f, 0f));
+        UiLayout.Between(detail.Owner, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(UiStyle.SpaceM, 6f), new Vector2(180f, 0f));
 
         Button show = StyledWidgets.Action(root, "Show", "Show", primary: false);
         show.Owner.GetComponent<Image>()!.Color = UiStyle.Surface;
-        UiLayout.Between(show.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-140f, -18f), new Vector2(72f, -18f));
+        UiLayout.Between(show.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-172f, -18f), new Vector2(92f, -18f));
         Button fix = StyledWidgets.Action(root, "Fix", "Fix", primary: true);
-        UiLayout.Between(fix.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-64f, -18f), new Vector2(UiStyle.SpaceS, -18f));
+        UiLayout.Between(fix.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-86f, -18f), new Vector2(UiStyle.SpaceS, -18f));
         return root;
     }
 }
