@@ -15,5 +15,6 @@ public static class BenchmarkList
         new InterfaceTextBenchmark(),
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
+        new KillBenchmark(),
     ];
 }

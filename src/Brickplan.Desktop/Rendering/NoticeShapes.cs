@@ -5,6 +5,7 @@ using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
+using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Rendering;
 
@@ -24,8 +25,9 @@ public sealed class NoticeShapes
 
     public void Add(float screenWidth, float screenHeight)
     {
-        if (_notices.Current(DateTime.UtcNow) is not { } text)
+        if (_notices.Current(DateTime.UtcNow) is not { } posted)
             return;
+        string text = NoticeWording.InLanguage(posted, InterfaceTexts.Current(_engine));
         var style = new TextStyle(UiStyle.TextBody);
         float width = MathF.Min(screenWidth - UiStyle.SpaceXl * 2f, _ui.TextWidth(text, style) + UiStyle.SpaceXl * 2f);
         List<SceneObject> shown = _engine.Ui.InterfaceObjects().Where(node => node.GetComponent<UiRect>() is not null).ToList();

@@ -3,6 +3,10 @@ namespace Brickplan.History;
 /// <summary>The English texts of project export and import; the translation tables carry them in every language.</summary>
 public static class ProjectFileTexts
 {
+    public const string Export = "Export project...";
+    public const string Import = "Import project...";
+    public const string ExportTitle = "Export project";
+    public const string ImportTitle = "Import project";
     public const string Exported = "The plan was exported to {0}.";
     public const string Imported = "{0} was imported. Save it as a project to keep it.";
     public const string NotAProject = "{0} is not a Brickplan project file.";

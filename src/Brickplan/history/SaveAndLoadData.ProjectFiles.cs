@@ -4,6 +4,22 @@ namespace Brickplan.History;
 
 public sealed partial class SaveAndLoadData
 {
+    /// <summary>Where the user picks the file to export to or import from.</summary>
+    public Shell.FileChooser? fileChooser;
+
+    /// <summary>"Export project...": the chooser asks where, with the project's name offered.</summary>
+    public void ExportProjectFile()
+    {
+        string name = ProjectLoaded ? textMeshPro.Text : "Plan";
+        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ExportTitle, ProjectFile.Extension, Saving: true, name + ProjectFile.Extension),
+            path => { if (path is not null) ExportProject(path); });
+    }
+
+    /// <summary>"Import project...": the chooser lists the project files of a folder.</summary>
+    public void ImportProjectFile() =>
+        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ImportTitle, ProjectFile.Extension, Saving: false),
+            path => { if (path is not null) ImportProject(path); });
+
     /// <summary>Writes the plan as one project file at the path.</summary>
     public void ExportProject(string path)
     {

@@ -88,8 +88,9 @@ public static class AutoPlanBuilder
 
         SceneObject result = Widgets.Object(overlay, "ResultPanel", active: false);
         StyledWidgets.Card(result);
-        // Beside the plan, which fills the middle of the view, so the finished drawing stays in sight.
-        UiLayout.Centered(result, new Vector2(1f, 0.5f), 280f, 208f, new Vector2(-UiStyle.SpaceXl - 140f, 0f));
+        // Beside the plan, which fills the middle of the view, so the finished drawing stays in sight,
+        // and below the totals card in the top right corner.
+        UiLayout.Centered(result, new Vector2(1f, 0f), 280f, 208f, new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl + 104f));
         UiLayout.TopRow(StyledWidgets.Label(result, "Title", "Your plan is ready", UiStyle.TextLabel, UiStyle.Ink, bold: true).Owner, UiStyle.SpaceXl, 28f, UiStyle.SpaceXl);
         Button ok = StyledWidgets.Action(result, "Ok", "Edit this plan", primary: true);
         UiLayout.TopRow(ok.Owner, 72f, UiStyle.ControlHeight, UiStyle.SpaceXl);

@@ -28,12 +28,9 @@ public static class JournalOfferBuilder
         wording.target = journal.offerText;
         wording.source = () => journal.offeredProject;
         wording.wording = JournalTexts.Offer;
-        Button discard = StyledWidgets.Action(window, "Discard", JournalTexts.Discard, primary: false);
+        (Button discard, Button restore) = StyledWidgets.Answers(window, "Discard", JournalTexts.Discard, "Restore", JournalTexts.Restore);
         CommandBinding.Bind(discard, hub, "DiscardJournal");
-        UiLayout.Between(discard.Owner, new(1, 0), new(1, 0), new(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
-        Button restore = StyledWidgets.Action(window, "Restore", JournalTexts.Restore, primary: true);
         CommandBinding.Bind(restore, hub, "RestoreJournal");
-        UiLayout.Between(restore.Owner, new(1, 0), new(1, 0), new(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
         return journal;
     }
 }

@@ -45,6 +45,7 @@ public static class MainScene
         // Before the language window, which collects the interface's texts.
         SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
         JournalOfferBuilder.Build(hub, canvas, planRoot);
+        ProjectFilesBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 

@@ -127,4 +127,14 @@ public static class StyledWidgets
         }
         return window;
     }
+
+    /// <summary>A dialog's two answers at its bottom-right corner: the second one, the primary, rightmost.</summary>
+    public static (Button Other, Button Primary) Answers(SceneObject window, string otherName, string otherCaption, string primaryName, string primaryCaption)
+    {
+        Button other = Action(window, otherName, otherCaption, primary: false);
+        UiLayout.Between(other.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
+        Button primary = Action(window, primaryName, primaryCaption, primary: true);
+        UiLayout.Between(primary.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
+        return (other, primary);
+    }
 }

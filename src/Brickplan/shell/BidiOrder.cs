@@ -14,6 +14,12 @@ public static class BidiOrder
 {
     private enum Kind { L, R, AL, EN, AN, ES, ET, CS, NSM, WS, ON }
 
+    /// <summary>An invisible left-to-right letter: put round a path or address, it keeps the slashes and dots at its ends with it.</summary>
+    public const char LeftToRightMark = '\u200E';
+
+    /// <summary>A text that reads left to right whatever stands around it in a right-to-left line.</summary>
+    public static string LeftToRight(string text) => LeftToRightMark + text + LeftToRightMark;
+
     public static string Display(string line)
     {
         if (!line.Any(c => Classify(c) is Kind.R or Kind.AL))
@@ -29,6 +35,8 @@ public static class BidiOrder
     {
         switch (c)
         {
+            case LeftToRightMark:
+                return Kind.L;
             case '\u060C':
                 return Kind.CS;
             case '\u066A':

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Shell;
+
+namespace Brickplan.SceneSetup;
+
+/// <summary>The file chooser's window: a dialog card with the folder line, the list, the name field and the answers.</summary>
+public static class FileChooserBuilder
+{
+    public const string WindowName = "FileChooserWindow";
+    public const float EntryHeight = 40f;
+
+    public static FileChooser Build(SceneObject canvas)
+    {
+        SceneObject window = Widgets.Panel(canvas, WindowName, UiStyle.Surface, active: false);
+        StyledWidgets.Dialog(window, "", 720f, 560f);
+        // On the always active canvas, so it is awake before its window first opens.
+        FileChooser chooser = canvas.AddComponent<FileChooser>();
+        chooser.window = window;
+        chooser.title = StyledWidgets.Label(window, "Title", "", UiStyle.TextTitle, UiStyle.Ink, bold: true);
+        UiLayout.TopRow(chooser.title.Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl);
+        StyledWidgets.CloseButton(window).OnClick.Add(chooser.Cancel);
+
+        Button up = StyledWidgets.Action(window, "Up", FileChooserTexts.Up, primary: false);
+        up.OnClick.Add(chooser.Up);
+        UiLayout.TopLeft(up.Owner, UiStyle.SpaceXl, 68f, 88f, 36f);
+        chooser.folderText = StyledWidgets.Label(window, "Folder", "", UiStyle.TextBody, UiStyle.InkMuted);
+        chooser.folderText.Wrap = false;
+        UiLayout.Between(chooser.folderText.Owner, new Vector2(0, 1), Vector2.One, new Vector2(UiStyle.SpaceXl + 100f, -104f), new Vector2(UiStyle.SpaceXl, 68f));
+
+        SceneObject list = Widgets.Object(window, "Entries");
+        ScrollList scroll = list.AddComponent<ScrollList>();
+        scroll.ItemHeight = EntryHeight;
+        scroll.Spacing = 4f;
+        UiLayout.Between(list, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, 168f), new Vector2(UiStyle.SpaceXl, 116f));
+        chooser.list = list;
+        chooser.entryTemplate = Entry();
+
+        UiText nameLabel = StyledWidgets.Label(window, "NameLabel", FileChooserTexts.FileName, UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
+        UiLayout.BottomRow(nameLabel.Owner, 136f, 24f, UiStyle.SpaceXl);
+        InputField name = Widgets.Input(window, "FileName", "");
+        Image nameFace = name.Owner.GetComponent<Image>()!;
+        nameFace.Color = UiStyle.SurfaceMuted;
+        nameFace.CornerRadius = UiStyle.Radius;
+        UiLayout.BottomRow(name.Owner, 84f, UiStyle.ControlHeight, UiStyle.SpaceXl);
+        chooser.nameInput = name;
+        chooser.problem = StyledWidgets.Label(window, "Problem", "", UiStyle.TextCaption, UiStyle.Danger);
+        UiLayout.Between(chooser.problem.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 320f, -UiStyle.SpaceXl - 44f));
+
+        (Button cancel, Button choose) = StyledWidgets.Answers(window, "Cancel", FileChooserTexts.Cancel, "Choose", FileChooserTexts.Open);
+        cancel.OnClick.Add(chooser.Cancel);
+        choose.OnClick.Add(chooser.Choose);
+        chooser.chooseCaption = choose.Owner.GetComponentInChildren<UiText>(includeInactive: true)!;
+        return chooser;
+    }
+
+    /// <summary>A list entry: a flat button with the folder's or file's name.</summary>
+    private static SceneObject Entry()
+    {
+        SceneObject root = Widgets.Object(null, "FileEntry");
+        Image face = root.AddComponent<Image>();
+        root.AddComponent<Button>();
+        face.Color = UiStyle.SurfaceMuted;
+        face.CornerRadius = UiStyle.Radius;
+        UiText name = StyledWidgets.Label(root, "Name", "", UiStyle.TextBody, UiStyle.Ink);
+        name.Wrap = false;
+        UiLayout.Fill(name.Owner, UiStyle.SpaceM);
+        return root;
+    }
+}

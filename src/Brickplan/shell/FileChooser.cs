@@ -1,0 +1,120 @@
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+
+namespace Brickplan.Shell;
+
+/// <summary>
+/// The app's own file chooser, drawn with the widget kit: the folder shown, its sub-folders and
+/// the files of the asked extension in a list, a name field and the answer buttons. Picking a
+/// folder opens it, picking a file puts its name in the field; the answer goes to the caller
+/// once, as a full path or as null for a cancel.
+/// </summary>
+public sealed class FileChooser : Behaviour
+{
+    public SceneObject window = null!;
+    public UiText title = null!;
+    public UiText folderText = null!;
+    public UiText problem = null!;
+    public InputField nameInput = null!;
+    public UiText chooseCaption = null!;
+    public SceneObject list = null!;
+    public SceneObject entryTemplate = null!;
+
+    private FileChoice? _choice;
+    private Action<string?>? _answer;
+
+    public string Folder { get; private set; } = "";
+
+    public bool Showing => window.ActiveSelf;
+
+    /// <summary>Shows the chooser in the folder it showed last (at first the documents folder); the answer reaches the callback.</summary>
+    public void Open(FileChoice choice, Action<string?> answer)
+    {
+        _choice = choice;
+        _answer = answer;
+        title.Text = InterfaceTexts.Now(Engine, choice.Title);
+        chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
+        nameInput.SetTextAsTyped(choice.SuggestedName);
+        window.SetActive(true);
+        EnterFolder(Folder.Length > 0 && Directory.Exists(Folder) ? Folder : StartFolder());
+    }
+
+    /// <summary>Shows the folder's content; a folder that cannot be read says why and leaves the list empty.</summary>
+    public void EnterFolder(string folder)
+    {
+        Folder = Path.GetFullPath(folder);
+        folderText.Text = Folder;
+        problem.Text = "";
+        foreach (SceneObject entry in list.Children.ToArray())
+            Destroy(entry);
+        list.GetComponent<ScrollList>()!.ScrollOffset = 0f;
+        try
+        {
+            foreach (string sub in Directory.GetDirectories(Folder).Where(d => !Path.GetFileName(d).StartsWith('.')).Order(StringComparer.OrdinalIgnoreCase))
+                AddEntry(Path.GetFileName(sub) + "/", () => EnterFolder(sub));
+            foreach (string file in Directory.GetFiles(Folder).Where(Matches).Order(StringComparer.OrdinalIgnoreCase))
+                AddEntry(Path.GetFileName(file), () => nameInput.SetTextAsTyped(Path.GetFileName(file)));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.Unreadable), [failure.Message]);
+        }
+    }
+
+    /// <summary>The folder above the one shown.</summary>
+    public void Up()
+    {
+        if (Directory.GetParent(Folder) is { } parent)
+            EnterFolder(parent.FullName);
+    }
+
+    /// <summary>Answers with the file named in the field: one to save under gets the extension, one to open must be there.</summary>
+    public void Choose()
+    {
+        if (_choice is not { } choice)
+            return;
+        string name = nameInput.Text.Trim();
+        if (name.Length == 0)
+        {
+            problem.Text = InterfaceTexts.Now(Engine, FileChooserTexts.NoName);
+            return;
+        }
+        string path = Path.GetFullPath(Path.Combine(Folder, name));
+        if (choice.Saving && !path.EndsWith(choice.Extension, StringComparison.OrdinalIgnoreCase))
+            path += choice.Extension;
+        if (!choice.Saving && !File.Exists(path))
+        {
+            problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
+            return;
+        }
+        Answer(path);
+    }
+
+    public void Cancel() => Answer(null);
+
+    private void Answer(string? path)
+    {
+        Action<string?>? answer = _answer;
+        _answer = null;
+        _choice = null;
+        window.SetActive(false);
+        answer?.Invoke(path);
+    }
+
+    private static string StartFolder()
+    {
+        string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        return Directory.Exists(documents) ? documents : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+    }
+
+    private bool Matches(string file) =>
+        _choice is { } choice && file.EndsWith(choice.Extension, StringComparison.OrdinalIgnoreCase);
+
+    private void AddEntry(string caption, Action pick)
+    {
+        SceneObject entry = Instantiate(entryTemplate, list.Transform.Position, list.Transform.Rotation, list);
+        entry.SetActive(true);
+        entry.GetComponentInChildren<UiText>(includeInactive: true)!.Text = caption;
+        entry.GetComponent<Button>()!.OnClick.Add(pick);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Brickplan.Shell;
+
+/// <summary>The English texts of the file chooser; the translation tables carry them in every language.</summary>
+public static class FileChooserTexts
+{
+    public const string Up = "Up";
+    public const string FileName = "File name";
+    public const string Open = "Open";
+    public const string Save = "Save";
+    public const string Cancel = "Cancel";
+    public const string NoSuchFile = "There is no file {0} in this folder.";
+    public const string NoName = "Type a file name first.";
+    public const string Unreadable = "This folder cannot be read: {0}.";
+}

@@ -1,0 +1,31 @@
+using Brickplan.Desktop.Rendering;
+using Brickplan.Desktop.Text;
+using Brickplan.Shell;
+
+namespace Brickplan.Tests.Desktop.Rendering;
+
+public sealed class NoticeWordingTests
+{
+    [Theory]
+    [InlineData("Saved to /home/ann/Pictures/plan.png", InterfaceLanguages.French, "Enregistré dans /home/ann/Pictures/plan.png")]
+    [InlineData("Copied to the clipboard: https://example.org/app", InterfaceLanguages.Japanese, "クリップボードにコピーしました: https://example.org/app")]
+    [InlineData("Opening https://example.org in your browser", InterfaceLanguages.Russian, "Открывается https://example.org в браузере")]
+    [InlineData("Could not open a browser. The address is https://example.org", InterfaceLanguages.Spanish, "No se pudo abrir un navegador. La dirección es https://example.org")]
+    [InlineData("Saved to /tmp/report.pdf", InterfaceLanguages.English, "Saved to /tmp/report.pdf")]
+    // A notice of a form the tables do not know is shown as it was posted.
+    [InlineData("Something else happened", InterfaceLanguages.French, "Something else happened")]
+    public void A_notice_is_worded_in_the_interface_language_around_what_it_names(string posted, int language, string shown)
+    {
+        Assert.Equal(shown, NoticeWording.InLanguage(posted, language));
+    }
+
+    [Fact]
+    public void An_Arabic_notice_is_shaped_with_the_path_it_names_kept_whole()
+    {
+        string shown = NoticeWording.InLanguage("Saved to /tmp/plan.pdf", InterfaceLanguages.Arabic);
+
+        Assert.Contains("/tmp/plan.pdf", shown);
+        Assert.EndsWith(ArabicShaper.Shape("تم الحفظ في"), shown);
+        Assert.True(new TextShaper(new FontSet()).Shape(shown, 16f, bold: false).MissingGlyphs == 0, "the marks round the path draw nothing");
+    }
+}

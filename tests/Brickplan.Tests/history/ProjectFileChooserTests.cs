@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brickplan.History;
+using Brickplan.Shell;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.History;
+
+/// <summary>Export and import through the app's own file chooser, as the load menu's buttons open it.</summary>
+public sealed class ProjectFileChooserTests : IDisposable
+{
+    private readonly AppFixture _app = new();
+    private readonly TempFolder _files = new();
+
+    public ProjectFileChooserTests()
+    {
+        Directory.CreateDirectory(_files.File("Plans"));
+        Directory.CreateDirectory(_files.File(".hidden"));
+        File.WriteAllText(_files.File("notes.txt"), "");
+        _app.InEditor();
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(Vector2.Zero, new Vector2(3, 0));
+    }
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        _files.Dispose();
+    }
+
+    private FileChooser Chooser => _app.SaveData().fileChooser!;
+
+    private List<string> Entries => Chooser.list.Children.Where(e => e != null).Select(e => e.GetComponentInChildren<Brickplan.Platform.Ui.UiText>(includeInactive: true)!.Text).ToList();
+
+    [Fact]
+    public void Export_asks_for_a_name_in_a_folder_and_writes_the_file_with_its_extension()
+    {
+        _app.Play("call SaveAndLoadData.ExportProjectFile", $"call FileChooser.EnterFolder {_files.Path}", "frames 1");
+        Assert.True(Chooser.window.ActiveSelf);
+        Assert.Equal(["Plans/"], Entries);
+        Assert.Equal("Plan.brickplan", Chooser.nameInput.Text);
+
+        _app.Play("type FileChooser.nameInput Home", "call FileChooser.Choose", "frames 1");
+
+        Assert.False(Chooser.window.ActiveSelf);
+        Assert.Contains("brickplan-project", File.ReadAllText(_files.File("Home.brickplan")));
+    }
+
+    [Fact]
+    public void Import_lists_folders_and_project_files_and_opens_the_one_picked()
+    {
+        string file = _files.File("Plans/Shop.brickplan");
+        _app.Play($"call SaveAndLoadData.ExportProject {file}", "call DeleteAllObject", "frames 1");
+        _app.Play("call SaveAndLoadData.ImportProjectFile", $"call FileChooser.EnterFolder {_files.Path}", "frames 1");
+        Chooser.list.GetChild(0).GetComponent<Brickplan.Platform.Ui.Button>()!.OnClick.Invoke();
+        _app.Frames();
+        Assert.Equal(["Shop.brickplan"], Entries);
+        Chooser.list.Children.First(e => e != null).GetComponent<Brickplan.Platform.Ui.Button>()!.OnClick.Invoke();
+        Assert.Equal("Shop.brickplan", Chooser.nameInput.Text);
+
+        _app.Play("call FileChooser.Choose", "frames 2");
+
+        Assert.False(Chooser.window.ActiveSelf);
+        Assert.Equal("Shop", _app.SaveData().saveFileNameInput.Text);
+        Assert.Contains(_app.PlanObjects, o => new Brickplan.Plan.Walls.WallParts(o).EndHandle.Transform.Position.X == 3f);
+    }
+
+    [Fact]
+    public void A_name_with_no_file_behind_it_is_refused_in_the_window_and_cancel_leaves_the_plan()
+    {
+        _app.Play("call SaveAndLoadData.ImportProjectFile", $"call FileChooser.EnterFolder {_files.Path}", "type FileChooser.nameInput Gone.brickplan", "call FileChooser.Choose", "frames 1");
+        Assert.True(Chooser.window.ActiveSelf);
+        Assert.Equal("There is no file Gone.brickplan in this folder.", Chooser.problem.Text);
+        int before = _app.PlanObjects.Count;
+
+        _app.Play("call FileChooser.Cancel", "frames 1");
+
+        Assert.False(Chooser.window.ActiveSelf);
+        Assert.Equal(before, _app.PlanObjects.Count);
+    }
+}
