@@ -102,12 +102,15 @@ public static class EditorPanelsBuilder
         }
     }
 
+    /// <summary>The tool column's width, its tools and their padding.</summary>
+    private const float ToolColumnWidth = 80f;
+
     private static void ToolColumn(ApplicationManager hub, SceneObject column)
     {
         StyledWidgets.Card(column, UiStyle.RadiusLarge);
         RowLayout layout = column.AddComponent<RowLayout>();
         layout.Vertical = true;
-        layout.ItemWidth = 64f;
+        layout.ItemWidth = ToolColumnWidth - layout.Padding * 2f;
         layout.ItemHeight = 56f;
         layout.Spacing = 4f;
         layout.FitOwner = true;
@@ -156,7 +159,9 @@ public static class EditorPanelsBuilder
         Image nameFace = nameBar.GetComponent<Image>() ?? nameBar.AddComponent<Image>();
         nameFace.Color = UiStyle.Secondary;
         nameFace.CornerRadius = 16f;
-        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, UiStyle.SpaceS), new Vector2(0, -UiStyle.SpaceS - 34f));
+        // Right of the tool column, which reaches down beside it on a short screen.
+        float clear = ToolColumnWidth + UiStyle.SpaceS;
+        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(clear, UiStyle.SpaceS), new Vector2(-clear, -UiStyle.SpaceS - 34f));
         if (nameBar.ChildCount > 0 && nameBar.GetChild(0).GetComponent<UiText>() is { } name)
         {
             name.Color = UiStyle.InkOnPrimary.WithAlpha(0.8f);

@@ -84,6 +84,19 @@ public sealed class DeleteProjectQuestionTests : IDisposable
     }
 
     [Fact]
+    public void Escape_answers_the_question_as_Cancel_does()
+    {
+        _app.SaveAs("Home");
+        PressDeleteOf("Home");
+
+        _app.Play("key Escape", "frames 1");
+
+        Assert.False(Question.ActiveSelf);
+        Assert.Equal(["Home"], Listed);
+        Assert.Equal("", Data.askedDeleteName);
+    }
+
+    [Fact]
     public void Deleting_the_open_project_leaves_a_new_file_without_its_save_button()
     {
         _app.SaveAs("Home");

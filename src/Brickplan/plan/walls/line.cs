@@ -59,6 +59,9 @@ public sealed class line : Behaviour
         start = parts.StartHandle;
         end = parts.EndHandle;
         SetEstimate(Vector3.Distance(start.Transform.Position, end.Transform.Position));
+        // A wall waiting for its press is not drawn yet: its stroke would show as a dot at the origin.
+        if (move)
+            _stroke.Enabled = false;
     }
 
     protected override void OnDestroy() => PlanRevision.Bump();
@@ -135,6 +138,7 @@ public sealed class line : Behaviour
         initialObjectPosition = initialMousePosition;
         start.SetActive(true);
         end.SetActive(true);
+        _stroke.Enabled = true;
         KeepTwoPositions();
         if (Snapping.DrawStart(ApplicationManager.drawMode, press) is { } point)
         {

@@ -34,6 +34,17 @@ public sealed class WallDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_wall_waiting_for_its_press_draws_nothing_until_the_press()
+    {
+        _app.Frames();
+        WallParts pending = _app.Wall(0);
+        Assert.False(pending.Stroke.Enabled);
+
+        _app.Play("down 1 1");
+        Assert.True(pending.Stroke.Enabled);
+    }
+
+    [Fact]
     public void The_release_labels_estimates_records_and_hands_over_to_endpoint_editing()
     {
         ApplicationManager.drawMode = 2;
