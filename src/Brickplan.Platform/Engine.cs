@@ -28,9 +28,9 @@ public sealed class Engine
         _fixedFrameTime = fixedFrameTime;
         Scene = new SceneGraph();
         PlanFrames = new PlanFrameBuilder();
+        Hits = new HitQuery();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
-        Hits = new HitQuery(Lifecycle);
         Ui = new UiSystem(Scene, services.Clipboard, Time);
         Scenes = new SceneLoader(this);
         _pointer = new PointerDispatcher(Hits);

@@ -9,21 +9,33 @@ namespace Brickplan.Platform.Hits;
 /// </summary>
 public sealed class HitQuery
 {
-    private readonly Lifecycle _lifecycle;
+    private readonly List<HitArea> _areas = new();
 
-    internal HitQuery(Lifecycle lifecycle) => _lifecycle = lifecycle;
+    internal HitQuery()
+    {
+    }
 
     public HitArea? OverlapPoint(Vector2 planPoint) => Best(OverlapAll(planPoint));
 
     /// <summary>Every enabled hit area at the point, in no particular order.</summary>
     public IEnumerable<HitArea> OverlapAll(Vector2 planPoint)
     {
-        foreach (Component component in _lifecycle.Components)
+        foreach (HitArea area in _areas)
         {
-            if (component is HitArea area && area.IsActiveAndEnabled && area.Contains(planPoint))
+            if (area.IsActiveAndEnabled && area.Contains(planPoint))
                 yield return area;
         }
     }
+
+    /// <summary>A component joined the running scene: hit areas are kept in creation order, so a query looks at them alone.</summary>
+    internal void Joined(Component component)
+    {
+        if (component is HitArea area)
+            _areas.Add(area);
+    }
+
+    /// <summary>Lets go of the destroyed hit areas.</summary>
+    internal void Sweep() => _areas.RemoveAll(area => area.IsDestroyed);
 
     /// <summary>The area the point query picks among these: nearest the view, then the one created last.</summary>
     public static HitArea? Best(IEnumerable<HitArea> areas)

@@ -1,13 +1,13 @@
 namespace Brickplan.Platform.Scene;
 
 /// <summary>
-/// Keeps the components of the running scene in creation order and calls the behaviour hooks
+/// Numbers the components of the running scene in creation order, hands them to the look-ups that
+/// keep them (type index, drawing order, hit areas) and calls the behaviour hooks
 /// as objects join, switch on and off, and leave.
 /// </summary>
 public sealed class Lifecycle
 {
     private readonly Engine _engine;
-    private readonly List<Component> _components = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
@@ -15,9 +15,6 @@ public sealed class Lifecycle
     private bool _finishedSinceSweep;
 
     internal Lifecycle(Engine engine) => _engine = engine;
-
-    /// <summary>Every live component, oldest first.</summary>
-    public IReadOnlyList<Component> Components => _components;
 
     internal void Attach(SceneObject root, Engine engine)
     {
@@ -46,9 +43,9 @@ public sealed class Lifecycle
             behaviour.JoinedFrame = _engine.FrameCount;
             _behaviours.Add(behaviour);
         }
-        _components.Add(component);
         _engine.Scene.Index(component);
         _engine.PlanFrames.Joined(component);
+        _engine.Hits.Joined(component);
     }
 
     internal void RefreshActivation(SceneObject root)
@@ -129,10 +126,10 @@ public sealed class Lifecycle
         if (!_finishedSinceSweep)
             return;
         _finishedSinceSweep = false;
-        _components.RemoveAll(c => c.IsDestroyed);
         _behaviours.RemoveAll(b => b.IsDestroyed);
         _engine.Scene.SweepIndex();
         _engine.PlanFrames.Sweep();
+        _engine.Hits.Sweep();
     }
 
     internal void DestroyNow(SceneObject target)
