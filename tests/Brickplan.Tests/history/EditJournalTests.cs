@@ -187,4 +187,27 @@ public sealed class EditJournalTests : IDisposable
         }
         Assert.False(File.Exists(JournalPath));
     }
+
+    [Fact]
+    public void A_killed_process_leaves_the_edits_it_made_to_be_restored()
+    {
+        string script = Folder.File("edits.txt");
+        File.WriteAllLines(script, ["call LetsDrawMap", "call Draw", "frames 1", "down 0 0", "move 3 0", "up 3 0",
+            "call Draw", "frames 1", "down 0 2", "move 3 2", "up 3 2", "frames 5", "print ApplicationManager.objectnumber", "wait 3600"]);
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brickplan.Desktop.dll"),
+            "--headless", "--script", script, "--data-dir", Folder.Path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using (System.Diagnostics.Process killed = System.Diagnostics.Process.Start(start)!)
+        {
+            string? mark = killed.StandardOutput.ReadLine();
+            killed.Kill();
+            killed.WaitForExit();
+            Assert.StartsWith("ApplicationManager.objectnumber", mark);
+        }
+
+        AppFixture next = Start();
+        next.Play("frames 1", "call RestoreJournal", "frames 2");
+
+        Assert.Equal([new Vector3(3, 0, -1), new Vector3(3, 2, -1)],
+            next.PlanObjects.Select(o => new Brickplan.Plan.Walls.WallParts(o).EndHandle.Transform.Position).Where(end => end != new Vector3(0, 0, -1)));
+    }
 }

@@ -112,6 +112,20 @@ public sealed class CalculatorPanelsTests : IDisposable
         Assert.Equal("square metres", Text(panel, "UnitText"));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, false)]
+    public void RightToLeftEachCaptionStandsRightOfItsInput(int language, bool captionOnTheRight)
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}", "call AreaCalulatorHandler 0", "frames 1");
+        SceneObject panel = _app.Hub.AreaCalculator[0];
+        ScreenRect caption = panel.FindDescendant("inputfeildlengthLabel")!.GetComponent<UiRect>()!.ScreenRect;
+        ScreenRect input = panel.FindDescendant("inputfeildlength")!.GetComponent<UiRect>()!.ScreenRect;
+
+        Assert.Equal(captionOnTheRight, caption.X >= input.X + input.Width);
+        Assert.Equal(!captionOnTheRight, caption.X + caption.Width <= input.X);
+    }
+
     [Fact]
     public void TheAreaUnitFollowsTheChoiceInTheInterfaceLanguage()
     {
