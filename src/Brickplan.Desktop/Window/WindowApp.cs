@@ -111,6 +111,7 @@ public sealed class WindowApp : IDisposable
             Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
             Pdf = new PdfSharpComposer(shaper, pictures, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
+            FilePicker = new Brickplan.Shell.ChooserFilePicker(),
         };
     }
 }

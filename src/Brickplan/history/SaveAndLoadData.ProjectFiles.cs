@@ -11,13 +11,13 @@ public sealed partial class SaveAndLoadData
     public void ExportProjectFile()
     {
         string name = ProjectLoaded ? textMeshPro.Text : "Plan";
-        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ExportTitle, ProjectFile.Extension, Saving: true, name + ProjectFile.Extension),
+        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ExportTitle, [ProjectFile.Extension], Saving: true, name + ProjectFile.Extension),
             path => { if (path is not null) ExportProject(path); });
     }
 
     /// <summary>"Import project...": the chooser lists the project files of a folder.</summary>
     public void ImportProjectFile() =>
-        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ImportTitle, ProjectFile.Extension, Saving: false),
+        fileChooser?.Open(new Shell.FileChoice(ProjectFileTexts.ImportTitle, [ProjectFile.Extension], Saving: false),
             path => { if (path is not null) ImportProject(path); });
 
     /// <summary>Writes the plan as one project file at the path.</summary>

@@ -21,6 +21,14 @@ public sealed class FileChooser : Behaviour
     public SceneObject entryTemplate = null!;
 
     private FileChoice? _choice;
+
+    /// <summary>Makes itself the picker of the run when the run picks files with the app's chooser.</summary>
+    protected override void Awake()
+    {
+        if (Engine.Services.FilePicker is ChooserFilePicker picker)
+            picker.Chooser = this;
+    }
+
     private Action<string?>? _answer;
 
     public string Folder { get; private set; } = "";
@@ -80,8 +88,8 @@ public sealed class FileChooser : Behaviour
             return;
         }
         string path = Path.GetFullPath(Path.Combine(Folder, name));
-        if (choice.Saving && !path.EndsWith(choice.Extension, StringComparison.OrdinalIgnoreCase))
-            path += choice.Extension;
+        if (choice.Saving && !choice.Extensions.Any(e => path.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
+            path += choice.Extensions[0];
         if (!choice.Saving && !File.Exists(path))
         {
             problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
@@ -108,7 +116,7 @@ public sealed class FileChooser : Behaviour
     }
 
     private bool Matches(string file) =>
-        _choice is { } choice && file.EndsWith(choice.Extension, StringComparison.OrdinalIgnoreCase);
+        _choice is { } choice && choice.Extensions.Any(e => file.EndsWith(e, StringComparison.OrdinalIgnoreCase));
 
     private void AddEntry(string caption, Action pick)
     {

@@ -92,4 +92,21 @@ public sealed class ProjectFileChooserTests : IDisposable
         Assert.False(Chooser.window.ActiveSelf);
         Assert.Equal(before, _app.PlanObjects.Count);
     }
+
+    [Fact]
+    public void The_desktop_picture_pick_lists_pictures_in_the_same_chooser_and_answers_with_the_path()
+    {
+        File.WriteAllBytes(_files.File("logo.PNG"), []);
+        File.WriteAllBytes(_files.File("photo.jpg"), []);
+        var picker = new ChooserFilePicker { Chooser = Chooser };
+        string? picked = "none yet";
+
+        picker.PickImage(path => picked = path);
+        _app.Play($"call FileChooser.EnterFolder {_files.Path}", "frames 1");
+        Assert.Equal("Choose a picture", Chooser.title.Text);
+        Assert.Equal(["Plans/", "logo.PNG", "photo.jpg"], Entries);
+        _app.Play("type FileChooser.nameInput photo.jpg", "call FileChooser.Choose", "frames 1");
+
+        Assert.Equal(_files.File("photo.jpg"), picked);
+    }
 }
