@@ -17,7 +17,7 @@ public sealed class WindowFrameBenchmark : IBenchmark
 {
     private const int Cells = 200;
     private const string PlanName = "Big";
-    private const int Warmups = 10;
+    private const int Warmups = 90;
     private const int Samples = 60;
 
     public string Name => "window frame vs raw Raylib, 1,000 walls + 200 rooms + 2,000 symbols";

@@ -65,6 +65,21 @@ public sealed class ProjectFileChooserTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_with_nothing_to_list_says_so_and_one_with_entries_does_not()
+    {
+        string empty = _files.File("Plans");
+        _app.Play("call SaveAndLoadData.ImportProjectFile", $"call FileChooser.EnterFolder {empty}", "frames 2");
+
+        Assert.Empty(Entries);
+        Assert.True(Chooser.window.FindDescendant("EmptyNote")!.ActiveInHierarchy);
+
+        _app.Play($"call FileChooser.EnterFolder {_files.Path}", "frames 2");
+
+        Assert.NotEmpty(Entries);
+        Assert.False(Chooser.window.FindDescendant("EmptyNote")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_name_with_no_file_behind_it_is_refused_in_the_window_and_cancel_leaves_the_plan()
     {
         _app.Play("call SaveAndLoadData.ImportProjectFile", $"call FileChooser.EnterFolder {_files.Path}", "type FileChooser.nameInput Gone.brickplan", "call FileChooser.Choose", "frames 1");
