@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickplan.History;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -27,13 +26,10 @@ public static class DeleteProjectQuestionBuilder
             UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);
         UiLayout.TopRow(body.Owner, 72f, 56f, UiStyle.SpaceXl);
 
-        Button cancel = StyledWidgets.Action(window, "Cancel", "Cancel", primary: false);
+        (Button cancel, Button delete) = StyledWidgets.Answers(window, "Cancel", "Cancel", "Delete", "Delete");
         CommandBinding.Bind(cancel, data, nameof(SaveAndLoadData.CancelDeleteName));
-        UiLayout.Between(cancel.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
-        Button delete = StyledWidgets.Action(window, "Delete", "Delete", primary: true);
         delete.Owner.GetComponent<Image>()!.Color = UiStyle.Danger;
         CommandBinding.Bind(delete, data, nameof(SaveAndLoadData.ConfirmDeleteName));
-        UiLayout.Between(delete.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
         data.deleteQuestion = window;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -37,6 +38,11 @@ public static class FileChooserBuilder
         UiLayout.Between(list, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, 168f), new Vector2(UiStyle.SpaceXl, 116f));
         chooser.list = list;
         chooser.entryTemplate = Entry();
+        UiText empty = StyledWidgets.Label(window, "EmptyNote", "This folder holds no folders and no plan files.", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
+        UiLayout.Between(empty.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, 168f), new Vector2(UiStyle.SpaceXl, 116f));
+        EmptyListNote note = window.AddComponent<EmptyListNote>();
+        note.list = list;
+        note.note = empty.Owner;
 
         UiText nameLabel = StyledWidgets.Label(window, "NameLabel", FileChooserTexts.FileName, UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
         UiLayout.BottomRow(nameLabel.Owner, 136f, 24f, UiStyle.SpaceXl);
