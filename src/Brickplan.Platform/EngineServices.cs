@@ -24,6 +24,8 @@ public sealed class EngineServices
 
     public IFilePicker FilePicker { get; init; } = new RecordingFilePicker();
 
+    public IFileDialog FileDialog { get; init; } = new NoFileDialog();
+
     public IGallerySaver Gallery { get; init; } = new RecordingGallerySaver();
 
     public IPictureDecoder Pictures { get; init; } = new PngDecoder();

@@ -112,6 +112,7 @@ public sealed class WindowApp : IDisposable
             Pdf = new PdfSharpComposer(shaper, pictures, notices, log, viewer: launcher),
             Pictures = new SkiaPictureDecoder(),
             FilePicker = new Brickplan.Shell.ChooserFilePicker(),
+            FileDialog = ZenityFileDialog.Find(),
         };
     }
 }

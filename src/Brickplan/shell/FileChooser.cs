@@ -1,4 +1,5 @@
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
 
 namespace Brickplan.Shell;
@@ -20,13 +21,40 @@ public sealed class FileChooser : Behaviour
     public SceneObject list = null!;
     public SceneObject entryTemplate = null!;
 
+    /// <summary>The desktop's own dialog, asked first; the chooser shows itself where there is none.</summary>
+    public IFileDialog? desktopDialog;
+
     private FileChoice? _choice;
+    private Task<string?>? _asked;
 
     /// <summary>Makes itself the picker of the run when the run picks files with the app's chooser.</summary>
     protected override void Awake()
     {
         if (Engine.Services.FilePicker is ChooserFilePicker picker)
             picker.Chooser = this;
+        desktopDialog = Engine.Services.FileDialog;
+    }
+
+    /// <summary>The desktop dialog's answer, taken in a frame: a dialog that failed gives way to the chooser.</summary>
+    protected override void Update()
+    {
+        if (_asked is not { IsCompleted: true } asked || _choice is not { } choice)
+            return;
+        _asked = null;
+        if (!asked.IsCompletedSuccessfully)
+        {
+            ShowWindow(choice);
+            return;
+        }
+        if (asked.Result is { } path && Path.GetDirectoryName(path) is { } folder)
+        {
+            Folder = folder;
+            Answer(WithExtension(choice, path));
+        }
+        else
+        {
+            Answer(null);
+        }
     }
 
     private Action<string?>? _answer;
@@ -40,11 +68,18 @@ public sealed class FileChooser : Behaviour
     {
         _choice = choice;
         _answer = answer;
+        _asked = desktopDialog?.Ask(InterfaceTexts.Now(Engine, choice.Title), choice.Extensions, choice.Saving, FirstFolder, choice.SuggestedName);
+        if (_asked is null)
+            ShowWindow(choice);
+    }
+
+    private void ShowWindow(FileChoice choice)
+    {
         title.Text = InterfaceTexts.Now(Engine, choice.Title);
         chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
         nameInput.SetTextAsTyped(choice.SuggestedName);
         window.SetActive(true);
-        EnterFolder(Folder.Length > 0 && Directory.Exists(Folder) ? Folder : StartFolder());
+        EnterFolder(FirstFolder);
     }
 
     /// <summary>Shows the folder's content; a folder that cannot be read says why and leaves the list empty.</summary>
@@ -87,9 +122,7 @@ public sealed class FileChooser : Behaviour
             problem.Text = InterfaceTexts.Now(Engine, FileChooserTexts.NoName);
             return;
         }
-        string path = Path.GetFullPath(Path.Combine(Folder, name));
-        if (choice.Saving && !choice.Extensions.Any(e => path.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
-            path += choice.Extensions[0];
+        string path = WithExtension(choice, Path.GetFullPath(Path.Combine(Folder, name)));
         if (!choice.Saving && !File.Exists(path))
         {
             problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
@@ -108,6 +141,13 @@ public sealed class FileChooser : Behaviour
         window.SetActive(false);
         answer?.Invoke(path);
     }
+
+    /// <summary>A name to save under gets the first extension when it has none of them.</summary>
+    private static string WithExtension(FileChoice choice, string path) =>
+        choice.Saving && !choice.Extensions.Any(e => path.EndsWith(e, StringComparison.OrdinalIgnoreCase)) ? path + choice.Extensions[0] : path;
+
+    /// <summary>The folder shown last, at first the documents folder.</summary>
+    private string FirstFolder => Folder.Length > 0 && Directory.Exists(Folder) ? Folder : StartFolder();
 
     private static string StartFolder()
     {

@@ -119,4 +119,53 @@ public sealed class ProjectFileChooserTests : IDisposable
 
         Assert.Equal(_files.File("photo.jpg"), picked);
     }
+
+    /// <summary>A desktop dialog that stays open until the test answers it.</summary>
+    private sealed class OpenDialog : Brickplan.Platform.Services.IFileDialog
+    {
+        public readonly TaskCompletionSource<string?> Answer = new();
+        public List<string> Asked = new();
+
+        public Task<string?>? Ask(string title, IReadOnlyList<string> extensions, bool saving, string folder, string suggestedName)
+        {
+            Asked = [title, string.Join(' ', extensions), saving.ToString(), suggestedName];
+            return Answer.Task;
+        }
+    }
+
+    [Fact]
+    public void Where_the_desktop_has_a_dialog_its_answer_is_taken_in_a_later_frame_and_the_chooser_stays_hidden()
+    {
+        var dialog = new OpenDialog();
+        Chooser.desktopDialog = dialog;
+        _app.Play("call SaveAndLoadData.ExportProjectFile", "frames 3");
+        Assert.Equal(["Export project", ".brickplan", "True", "Plan.brickplan"], dialog.Asked);
+        Assert.False(Chooser.window.ActiveSelf);
+
+        dialog.Answer.SetResult(_files.File("Plans/Office"));
+        _app.Frames(2);
+
+        Assert.True(File.Exists(_files.File("Plans/Office.brickplan")));
+        Assert.False(Chooser.window.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cancelled_desktop_dialog_does_nothing_and_a_failed_one_gives_way_to_the_chooser(bool failed)
+    {
+        var dialog = new OpenDialog();
+        Chooser.desktopDialog = dialog;
+        int before = _app.PlanObjects.Count;
+        _app.Play("call SaveAndLoadData.ImportProjectFile", "frames 1");
+
+        if (failed)
+            dialog.Answer.SetException(new InvalidOperationException("the dialog crashed"));
+        else
+            dialog.Answer.SetResult(null);
+        _app.Frames(2);
+
+        Assert.Equal(failed, Chooser.window.ActiveSelf);
+        Assert.Equal(before, _app.PlanObjects.Count);
+    }
 }

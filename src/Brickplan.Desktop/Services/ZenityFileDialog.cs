@@ -1,0 +1,66 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.Desktop.Services;
+
+/// <summary>
+/// The desktop's file dialog through zenity, run beside the app so its window keeps drawing: the
+/// path zenity prints is the answer, and any other end of it (cancel, closed, failed) is none.
+/// </summary>
+public sealed class ZenityFileDialog(string program) : IFileDialog
+{
+    public const string ProgramName = "zenity";
+
+    /// <summary>Zenity when it is on the PATH, else the app's own chooser.</summary>
+    public static IFileDialog Find()
+    {
+        string? found = (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, ProgramName))
+            .FirstOrDefault(File.Exists);
+        return found is null ? new NoFileDialog() : new ZenityFileDialog(found);
+    }
+
+    public Task<string?>? Ask(string title, IReadOnlyList<string> extensions, bool saving, string folder, string suggestedName)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in Arguments(title, extensions, saving, folder, suggestedName))
+            info.ArgumentList.Add(argument);
+        Process? process;
+        try
+        {
+            process = Process.Start(info);
+        }
+        catch (Exception failure) when (failure is Win32Exception or InvalidOperationException or FileNotFoundException)
+        {
+            return null;
+        }
+        return process is null ? null : Task.Run(() => Answer(process));
+    }
+
+    public static IEnumerable<string> Arguments(string title, IReadOnlyList<string> extensions, bool saving, string folder, string suggestedName)
+    {
+        yield return "--file-selection";
+        yield return "--title=" + title;
+        yield return "--filename=" + Path.Combine(folder, suggestedName);
+        yield return "--file-filter=" + string.Join(' ', extensions.Select(e => "*" + e));
+        if (saving)
+        {
+            yield return "--save";
+            yield return "--confirm-overwrite";
+        }
+    }
+
+    private static string? Answer(Process process)
+    {
+        using (process)
+        {
+            string printed = process.StandardOutput.ReadToEnd();
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            string path = printed.TrimEnd('\n', '\r');
+            return process.ExitCode == 0 && path.Length > 0 ? path : null;
+        }
+    }
+}
