@@ -124,6 +124,56 @@ public sealed class PlanFrameBuilderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("stroke point edited in place")]
+    [InlineData("stroke point added")]
+    [InlineData("stroke width")]
+    [InlineData("stroke colour")]
+    [InlineData("local stroke's parent moved")]
+    [InlineData("mesh vertex edited in place")]
+    [InlineData("mesh triangles edited in place")]
+    [InlineData("sprite tint")]
+    [InlineData("label text")]
+    public void A_drawable_changed_after_a_frame_shows_the_change_in_the_next(string change)
+    {
+        SceneObject parent = _fixture.Add("parent");
+        var stroke = new Stroke { Positions = [new Vector3(0, 0, 0), new Vector3(1, 0, 0)], UseWorldSpace = false };
+        _fixture.Add("line", stroke).AttachTo(parent);
+        var mesh = new TriangleMesh { Vertices = [new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0)], Triangles = [0, 1, 2] };
+        _fixture.Add("fill", mesh);
+        var sprite = new Sprite { Picture = "dot", Size = Vector2.One };
+        _fixture.Add("dot", sprite);
+        var text = new WorldText { Text = "1 m" };
+        _fixture.Add("label", text);
+        PlanShape[] before = _fixture.Engine.PlanFrames.Build(new PlanShot(Around0)).Shapes.ToArray();
+
+        switch (change)
+        {
+            case "stroke point edited in place": stroke.Positions[1] = new Vector3(2, 0, 0); break;
+            case "stroke point added": stroke.Positions.Add(new Vector3(1, 1, 0)); break;
+            case "stroke width": stroke.EndWidth = 0.3f; break;
+            case "stroke colour": stroke.Material = Material.Flat(Color.White); break;
+            case "local stroke's parent moved": parent.Transform.Position = new Vector3(0, 1, 0); break;
+            case "mesh vertex edited in place": mesh.Vertices[2] = new Vector3(0, 2, 0); break;
+            case "mesh triangles edited in place": mesh.Triangles[2] = 3; break;
+            case "sprite tint": sprite.Tint = Color.Black; break;
+            case "label text": text.Text = "2 m"; break;
+        }
+        PlanShape[] after = _fixture.Engine.PlanFrames.Build(new PlanShot(Around0)).Shapes.ToArray();
+
+        string[] changed = before.Zip(after).Where(pair => !Same(pair.First, pair.Second)).Select(pair => pair.First.GetType().Name).ToArray();
+        Assert.Single(changed);
+        Assert.Equal(before.Length, after.Length);
+    }
+
+    /// <summary>Shapes alike in every value, their point lists compared by content.</summary>
+    private static bool Same(PlanShape a, PlanShape b) => (a, b) switch
+    {
+        (PlanStroke x, PlanStroke y) => x.Points.SequenceEqual(y.Points) && x with { Points = y.Points } == y,
+        (PlanMesh x, PlanMesh y) => x.Points.SequenceEqual(y.Points) && x.Triangles.SequenceEqual(y.Triangles) && x with { Points = y.Points, Triangles = y.Triangles } == y,
+        _ => a == b,
+    };
+
+    [Theory]
     [InlineData(10f, 2f, 0f, 3.125f)]
     [InlineData(2f, 10f, 0f, 5f)]
     [InlineData(4f, 2f, 0.25f, 2.5f)]
