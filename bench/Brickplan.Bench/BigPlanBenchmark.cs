@@ -78,13 +78,16 @@ public sealed class BigPlanBenchmark : IBenchmark
                     folder);
                 builder.Engine.Services.Preferences.Flush();
             }
-            var loads = new double[3];
-            for (int run = 0; run < loads.Length; run++)
+            // The first loads run while the loading code is still being compiled; they are left out.
+            var loads = new double[Runs];
+            for (int run = -2; run < loads.Length; run++)
             {
                 using var app = new BenchApp(folder);
                 var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
                 runner.Run(["call LetsDrawMap", "frames 1"], folder);
-                loads[run] = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
+                double load = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
+                if (run >= 0)
+                    loads[run] = load;
             }
             times[i] = Median(loads);
         }

@@ -21,7 +21,8 @@ public static class FileChooserBuilder
         FileChooser chooser = canvas.AddComponent<FileChooser>();
         chooser.window = window;
         chooser.title = StyledWidgets.Label(window, "Title", "", UiStyle.TextTitle, UiStyle.Ink, bold: true);
-        UiLayout.TopRow(chooser.title.Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl);
+        UiLayout.TopRow(chooser.title.Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl + 44f);
+        MirroredAlignment.On(chooser.title);
         StyledWidgets.CloseButton(window).OnClick.Add(chooser.Cancel);
 
         Button up = StyledWidgets.Action(window, "Up", FileChooserTexts.Up, primary: false);
@@ -53,6 +54,7 @@ public static class FileChooserBuilder
         UiLayout.BottomRow(name.Owner, 84f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         chooser.nameInput = name;
         chooser.problem = StyledWidgets.Label(window, "Problem", "", UiStyle.TextCaption, UiStyle.Danger);
+        MirroredAlignment.On(chooser.problem);
         UiLayout.Between(chooser.problem.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 320f, -UiStyle.SpaceXl - 44f));
 
         (Button cancel, Button choose) = StyledWidgets.Answers(window, "Cancel", FileChooserTexts.Cancel, "Choose", FileChooserTexts.Open);

@@ -64,6 +64,16 @@ public sealed class ProjectFileChooserTests : IDisposable
         Assert.Contains(_app.PlanObjects, o => new Brickplan.Plan.Walls.WallParts(o).EndHandle.Transform.Position.X == 3f);
     }
 
+    [Theory]
+    [InlineData(1, Brickplan.Platform.Drawing.TextAnchor.MiddleRight)]
+    [InlineData(0, Brickplan.Platform.Drawing.TextAnchor.MiddleLeft)]
+    public void The_title_written_at_opening_aligns_as_the_language_reads(int language, Brickplan.Platform.Drawing.TextAnchor alignment)
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}", "call SaveAndLoadData.ImportProjectFile", "frames 2");
+
+        Assert.Equal(alignment, Chooser.title.Alignment);
+    }
+
     [Fact]
     public void A_folder_with_nothing_to_list_says_so_and_one_with_entries_does_not()
     {
