@@ -16,5 +16,6 @@ public static class BenchmarkList
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
         new KillBenchmark(),
+        new JournalBenchmark(),
     ];
 }

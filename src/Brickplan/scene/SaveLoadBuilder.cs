@@ -6,6 +6,7 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -110,6 +111,10 @@ public static class SaveLoadBuilder
         UiLayout.Fill(StyledWidgets.Icon(delete.Owner, "Icon", "trash", UiStyle.Danger).Owner, 9f);
 
         UiLayout.Centered(StyledWidgets.Icon(root, "FileIcon", "folder", UiStyle.Primary).Owner, new Vector2(0, 0.5f), 24f, 24f, new Vector2(28f, 0f));
+        // Entries are made as projects are listed, after the language laid the screens out.
+        LiveMirroring.On(root);
+        MirroredAlignment.On(name);
+        MirroredAlignment.On(saved.GetComponentInChildren<UiText>()!);
         return root;
     }
 

@@ -129,6 +129,22 @@ public sealed class SaveAndLoadTests : IDisposable
             Assert.Equal(text, label.Text);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void A_listed_entry_reads_right_to_left_in_a_right_to_left_language(int language, bool mirrored)
+    {
+        DrawProject();
+        SaveAs("Home");
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}", "frames 1");
+
+        SceneObject entry = Assert.Single(Entries);
+        float icon = entry.FindDescendant("FileIcon")!.GetComponent<UiRect>()!.ScreenRect.X;
+        float delete = entry.FindDescendant("Delete")!.GetComponent<UiRect>()!.ScreenRect.X;
+        Assert.Equal(mirrored, icon > delete);
+        Assert.Equal(mirrored ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, entry.GetChild(0).GetComponent<UiText>()!.Alignment);
+    }
+
     [Fact]
     public void Deleting_drops_the_name_and_its_entry_and_keeps_the_keys()
     {
