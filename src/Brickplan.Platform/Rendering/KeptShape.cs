@@ -23,6 +23,12 @@ internal sealed class KeptShape
 
     public float Depth { get; private set; }
 
+    /// <summary>The placement's version the values were taken at.</summary>
+    public long Version => _version;
+
+    /// <summary>A stroke or mesh without points, which draws nothing.</summary>
+    public bool Empty { get; private set; }
+
     /// <summary>Bounds the shape lies within, known without making it.</summary>
     public PlanBounds Reach { get; private set; }
 
@@ -36,6 +42,7 @@ internal sealed class KeptShape
         _version = version;
         _look = look;
         KeepLists(drawable);
+        Empty = drawable is Stroke { Positions.Count: 0 } or TriangleMesh { Vertices.Count: 0 };
         Depth = DrawableShapes.Depth(drawable);
         Reach = DrawableShapes.Reach(drawable);
         _made = false;

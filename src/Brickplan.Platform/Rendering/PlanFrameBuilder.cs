@@ -34,10 +34,14 @@ public sealed class PlanFrameBuilder
             PlanBounds visible = viewport.Visible;
             var edge = new Vector2(EdgePixels * viewport.UnitsPerPixel);
             visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
-            foreach ((PlanShape shape, PlanBounds bounds) in Shapes(shot.Include, visible))
+            Refresh();
+            foreach (Entry entry in _order)
             {
-                if (bounds.Intersects(visible))
-                    shapes.Add(shape);
+                // Only drawables that may reach into the view have their shapes made.
+                if (!entry.Reach.Intersects(visible) || !Shows(entry, shot.Include))
+                    continue;
+                if (entry.Kept.Shape(entry.Drawable) is { } shape && shape.Bounds.Intersects(visible))
+                    shapes.Add(shape.Shape);
             }
         }
         return new PlanFrame(viewport, shapes, shot.Grid);
@@ -47,8 +51,12 @@ public sealed class PlanFrameBuilder
     public PlanBounds? Extent(Func<SceneObject, bool>? include = null)
     {
         PlanBounds? extent = null;
-        foreach ((PlanShape _, PlanBounds bounds) in Shapes(include, null))
-            extent = extent is { } known ? known.Union(bounds) : bounds;
+        Refresh();
+        foreach (Entry entry in _order)
+        {
+            if (Shows(entry, include) && entry.Kept.Shape(entry.Drawable) is { } shape)
+                extent = extent is { } known ? known.Union(shape.Bounds) : shape.Bounds;
+        }
         return extent;
     }
 
@@ -56,44 +64,40 @@ public sealed class PlanFrameBuilder
     internal void Joined(Component component)
     {
         if (component is Stroke or TriangleMesh or Sprite or WorldText)
-            _order.Add(new Entry(component, new KeptShape(), 0f, -1, false));
+            _order.Add(new Entry(component, component.Serial, new KeptShape()) { Version = -1 });
     }
 
     /// <summary>Lets go of the destroyed drawables.</summary>
     internal void Sweep() => _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
 
-    /// <summary>The shapes far to near; with a view, only those of drawables that may reach into it are made.</summary>
-    private IEnumerable<(PlanShape Shape, PlanBounds Bounds)> Shapes(Func<SceneObject, bool>? include, PlanBounds? visible)
-    {
-        Reorder();
-        for (int i = 0; i < _order.Count; i++)
-        {
-            (Component drawable, KeptShape kept) = (_order[i].Drawable, _order[i].Kept);
-            if (!Shows(i, include) || (visible is { } view && !kept.Reach.Intersects(view)))
-                continue;
-            if (kept.Shape(drawable) is { } shape)
-                yield return shape;
-        }
-    }
-
     /// <summary>
-    /// Brings the kept order up to date: depths of the shown drawables are read again, and the few
-    /// whose depth changed since the last frame move to their places.
+    /// Brings every drawable's kept values up to date in one pass: whether it is drawn, its depth
+    /// and reach; then the few whose depth changed since the last frame move to their places.
     /// </summary>
-    private void Reorder()
+    private void Refresh()
     {
         int outOfOrder = 0;
         Span<Entry> entries = CollectionsMarshal.AsSpan(_order);
         for (int i = 0; i < entries.Length; i++)
         {
+            ref Entry entry = ref entries[i];
+            Component drawable = entry.Drawable;
+            entry.On = drawable.Enabled && !drawable.IsDestroyed && drawable.Owner.ActiveInHierarchy;
             // Hidden drawables keep the depth they had; they are put in place when they show again.
-            Component drawable = entries[i].Drawable;
-            if (drawable.Enabled && drawable.Owner.ActiveInHierarchy)
+            if (entry.On)
             {
-                entries[i].Kept.Refresh(drawable);
-                entries[i] = entries[i] with { Depth = entries[i].Kept.Depth };
+                KeptShape kept = entry.Kept;
+                kept.Refresh(drawable);
+                if (entry.Version != kept.Version)
+                {
+                    entry.Version = kept.Version;
+                    entry.InPlan = Included(drawable.Owner, _ => true);
+                }
+                entry.On = !kept.Empty;
+                entry.Depth = kept.Depth;
+                entry.Reach = kept.Reach;
             }
-            if (i > 0 && Compare(entries[i - 1], entries[i]) > 0)
+            if (i > 0 && Compare(entries[i - 1], entry) > 0)
                 outOfOrder++;
         }
         if (outOfOrder == 0)
@@ -103,43 +107,30 @@ public sealed class PlanFrameBuilder
             _order.Sort(Compare);
             return;
         }
-        for (int i = 1; i < _order.Count; i++)
+        for (int i = 1; i < entries.Length; i++)
         {
-            Entry moving = _order[i];
+            Entry moving = entries[i];
             int j = i - 1;
-            while (j >= 0 && Compare(_order[j], moving) > 0)
+            while (j >= 0 && Compare(entries[j], moving) > 0)
             {
-                _order[j + 1] = _order[j];
+                entries[j + 1] = entries[j];
                 j--;
             }
-            _order[j + 1] = moving;
+            entries[j + 1] = moving;
         }
     }
 
     /// <summary>Far to near: larger depth first, and among equal depths the older first.</summary>
     private static int Compare(Entry a, Entry b) =>
-        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Drawable.Serial.CompareTo(b.Drawable.Serial);
+        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Serial.CompareTo(b.Serial);
 
     /// <summary>
-    /// Whether the drawable is drawn: switched on, on an active object outside the interface
-    /// canvases, and taken in by the filter with all its parents. Whether it lies outside the
-    /// canvases is kept until the object or a parent moves or changes parent.
+    /// Whether the drawable is drawn: switched on, with points, on an active object outside the
+    /// interface canvases, and taken in by the filter with all its parents. Whether it lies outside
+    /// the canvases is kept until the object or a parent moves or changes parent.
     /// </summary>
-    private bool Shows(int index, Func<SceneObject, bool>? include)
-    {
-        Entry entry = _order[index];
-        Component drawable = entry.Drawable;
-        if (!drawable.Enabled || drawable.IsDestroyed || !drawable.Owner.ActiveInHierarchy)
-            return false;
-        if (drawable is Stroke { Positions.Count: 0 } or TriangleMesh { Vertices.Count: 0 })
-            return false;
-        if (include is not null)
-            return Included(drawable.Owner, include);
-        long version = drawable.Transform.Version;
-        if (entry.Version != version)
-            _order[index] = entry = entry with { Version = version, InPlan = Included(drawable.Owner, _ => true) };
-        return entry.InPlan;
-    }
+    private static bool Shows(in Entry entry, Func<SceneObject, bool>? include) =>
+        entry.On && (include is null ? entry.InPlan : Included(entry.Drawable.Owner, include));
 
     private static bool Included(SceneObject node, Func<SceneObject, bool> include)
     {
@@ -153,5 +144,12 @@ public sealed class PlanFrameBuilder
         }
     }
 
-    private readonly record struct Entry(Component Drawable, KeptShape Kept, float Depth, long Version, bool InPlan);
+    private record struct Entry(Component Drawable, long Serial, KeptShape Kept)
+    {
+        public bool On;
+        public float Depth;
+        public PlanBounds Reach;
+        public long Version;
+        public bool InPlan;
+    }
 }
