@@ -38,6 +38,9 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            // Objects often set the same placement every frame; that is no change to anything drawn from it.
+            if (_localPosition == value)
+                return;
             _localPosition = value;
             PlacementChanged();
         }
@@ -48,6 +51,9 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            // Objects often set the same placement every frame; that is no change to anything drawn from it.
+            if (_localRotation == value)
+                return;
             _localRotation = value;
             PlacementChanged();
         }
@@ -58,6 +64,9 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            // Objects often set the same placement every frame; that is no change to anything drawn from it.
+            if (_localScale == value)
+                return;
             _localScale = value;
             PlacementChanged();
         }
