@@ -6,7 +6,8 @@ namespace Brickplan.Desktop.Window;
 /// <summary>
 /// Writes shapes straight into Raylib's vertex batch as quads of one texture, so runs of shapes
 /// on the same texture go to the GPU in one draw call. Triangles are quads with a repeated
-/// corner; plain shapes take the atlas's white patch.
+/// corner; plain shapes take the atlas's white patch. Each call into Raylib costs, so texture,
+/// colour and texture coordinate are set only when they change.
 /// </summary>
 public sealed class QuadWriter
 {
@@ -19,7 +20,10 @@ public sealed class QuadWriter
     private const int MostRoundSegments = 64;
 
     private readonly TextureAtlas _atlas;
-    private Vector2 _white;
+    private bool _drawing;
+    private uint _texture;
+    private Color _color;
+    private bool _white;
 
     public QuadWriter(TextureAtlas atlas) => _atlas = atlas;
 
@@ -27,8 +31,11 @@ public sealed class QuadWriter
     public void Plain(Color color, int vertices)
     {
         Begin(_atlas.Texture, vertices, color);
-        _white = TextureAtlas.WhiteUv;
-        Rlgl.TexCoord2f(_white.X, _white.Y);
+        if (_white)
+            return;
+        Vector2 white = TextureAtlas.WhiteUv;
+        Rlgl.TexCoord2f(white.X, white.Y);
+        _white = true;
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c)
@@ -47,11 +54,8 @@ public sealed class QuadWriter
         Rlgl.Vertex2f(d.X, d.Y);
     }
 
-    /// <summary>How many vertices a filled circle of the radius takes; none when it would not show.</summary>
-    public static int DiscVertices(float radius) => radius < SmallestDisc ? 0 : RoundSegments(radius) / 2 * 4;
-
-    /// <summary>A filled circle in the current plain colour, as a fan two triangles to a quad.</summary>
-    public void Disc(Vector2 center, float radius)
+    /// <summary>The corners of a filled circle as a fan two triangles to a quad, four to a quad; none when it would not show.</summary>
+    public static void Disc(Vector2 center, float radius, List<Vector2> corners)
     {
         if (radius < SmallestDisc)
             return;
@@ -62,9 +66,16 @@ public sealed class QuadWriter
         {
             Vector2 next = center + radius * new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
             Vector2 after = center + radius * new Vector2(MathF.Cos((i + 2) * step), MathF.Sin((i + 2) * step));
-            Quad(center, previous, next, after);
+            corners.AddRange([center, previous, next, after]);
             previous = after;
         }
+    }
+
+    /// <summary>Quads in the current plain colour, four corners to a quad.</summary>
+    public static void Quads(ReadOnlySpan<Vector2> corners)
+    {
+        foreach (Vector2 corner in corners)
+            Rlgl.Vertex2f(corner.X, corner.Y);
     }
 
     /// <summary>A picture's rectangle as a quad turned clockwise by the angle about its middle; a negative size mirrors it.</summary>
@@ -78,6 +89,7 @@ public sealed class QuadWriter
             (left, right) = (right, left);
         if (size.Y < 0f)
             (top, bottom) = (bottom, top);
+        _white = false;
         Vector2 half = Vector2.Abs(size) / 2f;
         float radians = rotationDegrees * MathF.PI / 180f;
         float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
@@ -99,18 +111,41 @@ public sealed class QuadWriter
         Quad(Corner(-half.X, -half.Y), Corner(-half.X, half.Y), Corner(half.X, half.Y), Corner(half.X, -half.Y));
     }
 
-    /// <summary>Ends the shapes written; Raylib draws them when its batch is next drawn.</summary>
-    public static void End() => Rlgl.End();
-
-    private static void Begin(Texture2D texture, int vertices, Color color)
+    /// <summary>Ends the shapes written, so others may draw; Raylib draws them when its batch is next drawn.</summary>
+    public void End()
     {
-        Rlgl.End();
-        // Room for the whole shape first: a batch drawn part-way through would split it.
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        if (_drawing)
+            Rlgl.End();
+        _drawing = false;
     }
+
+    private void Begin(Texture2D texture, int vertices, Color color)
+    {
+        // Room for the whole shape first: a batch drawn part-way through would split it. Drawn,
+        // the batch goes on with the texture it had.
+        Rlgl.CheckRenderBatchLimit(vertices);
+        if (!_drawing)
+        {
+            Rlgl.Begin(DrawMode.Quads);
+            _drawing = true;
+            _texture = 0;
+            _white = false;
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            _color = color;
+        }
+        if (_texture != texture.Id)
+        {
+            Rlgl.SetTexture(texture.Id);
+            _texture = texture.Id;
+        }
+        if (!SameColor(_color, color))
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            _color = color;
+        }
+    }
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static void Vertex(Vector2 at, float u, float v)
     {

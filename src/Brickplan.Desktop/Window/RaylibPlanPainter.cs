@@ -18,6 +18,9 @@ public sealed class RaylibPlanPainter
     private readonly QuadWriter _quads;
     private readonly List<Vector2> _points = new();
     private readonly List<(Vector2 Point, float Width)> _widths = new();
+    private readonly List<Vector2> _corners = new();
+    private readonly FrameMemo<PlanStroke, (PlanViewport View, Vector2[] Corners)> _strokes = new();
+    private readonly FrameMemo<PlanSprite, (PlanViewport View, int Atlas, AtlasRegion Region, Vector2 Size)> _sprites = new();
 
     public RaylibPlanPainter(Drawing2D drawing)
     {
@@ -50,7 +53,9 @@ public sealed class RaylibPlanPainter
                     break;
             }
         }
-        QuadWriter.End();
+        _quads.End();
+        _strokes.EndFrame();
+        _sprites.EndFrame();
     }
 
     private void PaintGrid(PlanViewport viewport)
@@ -66,27 +71,37 @@ public sealed class RaylibPlanPainter
 
     private void PaintStroke(PlanStroke stroke, PlanViewport viewport)
     {
+        // A stroke's outline in pixels stays the same while it and the view do.
+        if (!_strokes.TryGet(stroke, out var kept) || kept.View != viewport)
+        {
+            kept = (viewport, Outline(stroke, viewport));
+            _strokes.Set(stroke, kept);
+        }
+        _quads.Plain(RaylibColors.From(stroke.Color), kept.Corners.Length);
+        QuadWriter.Quads(kept.Corners);
+    }
+
+    /// <summary>A stroke's bands and round joints in pixels, four corners to a quad.</summary>
+    private Vector2[] Outline(PlanStroke stroke, PlanViewport viewport)
+    {
         float pixelsPerUnit = viewport.PixelsPerUnit;
         _points.Clear();
         foreach (Vector2 point in stroke.Points)
             _points.Add(viewport.ToPixels(point));
         StrokeOutline.Widths(_points, MathF.Max(1f, stroke.StartWidth * pixelsPerUnit), MathF.Max(1f, stroke.EndWidth * pixelsPerUnit), stroke.Loop, _widths);
         List<(Vector2 Point, float Width)> widths = _widths;
-        Color color = RaylibColors.From(stroke.Color);
-        _quads.Plain(color, (widths.Count - 1) * 4);
+        _corners.Clear();
         for (int i = 1; i < widths.Count; i++)
         {
             if (StrokeOutline.Band(widths[i - 1].Point, widths[i - 1].Width, widths[i].Point, widths[i].Width) is { } band)
-                _quads.Quad(band.A, band.B, band.C, band.D);
+                _corners.AddRange([band.A, band.B, band.C, band.D]);
         }
         for (int i = 0; i < widths.Count; i++)
         {
-            if (!ShowsJoint(widths, i, stroke.Loop))
-                continue;
-            float radius = widths[i].Width / 2f;
-            _quads.Plain(color, QuadWriter.DiscVertices(radius));
-            _quads.Disc(widths[i].Point, radius);
+            if (ShowsJoint(widths, i, stroke.Loop))
+                QuadWriter.Disc(widths[i].Point, widths[i].Width / 2f, _corners);
         }
+        return _corners.ToArray();
     }
 
     /// <summary>
@@ -117,7 +132,7 @@ public sealed class RaylibPlanPainter
         Texture2D? texture = mesh.Texture is { } name && _drawing.Pictures.Repeating(name) is { } key ? _drawing.Picture(key) : null;
         if (texture is { } picture && mesh.Uvs is { } uvs)
         {
-            QuadWriter.End();
+            _quads.End();
             PaintTextured(mesh, uvs, picture, color);
             return;
         }
@@ -148,9 +163,17 @@ public sealed class RaylibPlanPainter
 
     private void PaintSprite(PlanSprite sprite, PlanViewport viewport)
     {
-        if (SpriteRaster.Of(sprite, viewport, _drawing.Pictures) is not { } raster || _drawing.PackedPicture(raster.Key) is not { } region)
-            return;
-        _quads.Picture(region, viewport.ToPixels(sprite.Center), raster.Size, -sprite.RotationDegrees, RaylibColors.From(sprite.Tint));
+        TextureAtlas atlas = _drawing.Atlas;
+        // Only regions of the atlas itself are kept: they stay put until it starts over.
+        if (!_sprites.TryGet(sprite, out var kept) || kept.View != viewport || kept.Atlas != atlas.Generation)
+        {
+            if (SpriteRaster.Of(sprite, viewport, _drawing.Pictures) is not { } raster || _drawing.PackedPicture(raster.Key) is not { } region)
+                return;
+            kept = (viewport, atlas.Generation, region, raster.Size);
+            if (atlas.Holds(region))
+                _sprites.Set(sprite, kept);
+        }
+        _quads.Picture(kept.Region, viewport.ToPixels(sprite.Center), kept.Size, -sprite.RotationDegrees, RaylibColors.From(sprite.Tint));
     }
 
     private void PaintText(PlanText text, PlanViewport viewport)

@@ -33,6 +33,12 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>The atlas texture, made on first use.</summary>
     public Texture2D Texture => _texture ??= Create();
 
+    /// <summary>Counts the atlas's fresh starts: regions handed out before one are gone.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Whether the region lies in the atlas texture rather than a picture's own.</summary>
+    public bool Holds(AtlasRegion region) => _texture is { } texture && region.Texture.Id == texture.Id;
+
     /// <summary>The middle of the white patch, in texture coordinates: plain shapes sample it.</summary>
     public static Vector2 WhiteUv => new(WhiteSide / 2f / Side, WhiteSide / 2f / Side);
 
@@ -68,6 +74,7 @@ public sealed class TextureAtlas : IDisposable
         if (!_full)
             return;
         _full = false;
+        Generation++;
         _regions.Clear();
         _shelves.Reset();
     }
