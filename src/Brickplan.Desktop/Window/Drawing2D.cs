@@ -25,6 +25,9 @@ public sealed class Drawing2D : IDisposable
 
     public VertexBatch Batch { get; } = new();
 
+    /// <summary>The plan as last painted, drawn whole while it stands still.</summary>
+    public KeptPlanPicture KeptPlan { get; } = new();
+
     /// <summary>A text's white picture in the atlas, with its layout; the picture is Padding pixels larger on every side.</summary>
     public (AtlasRegion Region, TextLayout Layout)? PackedText(string text, TextStyle style)
     {
@@ -51,6 +54,7 @@ public sealed class Drawing2D : IDisposable
     public void Dispose()
     {
         Batch.Dispose();
+        KeptPlan.Dispose();
         Atlas.Dispose();
         Textures.Dispose();
     }

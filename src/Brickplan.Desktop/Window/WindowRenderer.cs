@@ -86,7 +86,11 @@ public sealed class WindowRenderer
         Raylib.ClearBackground(RaylibColors.From(frame.Background));
         Rlgl.DisableBackfaceCulling();
         _drawing.Atlas.ServeShapes();
-        _plan.Paint(frame.Plan);
+        if (!_drawing.KeptPlan.Draw(frame))
+        {
+            _plan.Paint(frame.Plan);
+            _drawing.KeptPlan.Painted(frame);
+        }
         _screen.Paint(frame.Screen);
     }
 }

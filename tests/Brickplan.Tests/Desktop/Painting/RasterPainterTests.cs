@@ -14,10 +14,21 @@ public sealed class RasterPainterTests : IDisposable
         File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scenarios", name));
 
     [XvfbFact]
-    public void The_window_and_the_raster_painter_draw_the_same_scene_alike()
-    {
+    public void The_window_and_the_raster_painter_draw_the_same_scene_alike() =>
         // Walls, their labels and end handles, rooms filled with a colour, a picture and nothing, the editor's panels.
+        DrawnAlike(Scenario("rooms-filled.txt")[..^1]);
+
+    [XvfbFact]
+    public void A_plan_kept_while_it_stood_still_shows_the_changes_made_after()
+    {
+        // Standing still for some frames, the window draws the plan as kept; then rooms move, and it stands still again.
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
+        int still = Array.IndexOf(scenario, "call Unselect") + 1;
+        DrawnAlike([.. scenario[..still], "frames 5", .. scenario[still..], "frames 5"]);
+    }
+
+    private void DrawnAlike(string[] scenario)
+    {
         string windowShot = Path.Combine(_folder.Path, "window.png");
         string script = Path.Combine(_folder.Path, "scene.txt");
         File.WriteAllLines(script, [.. scenario, $"screenshot {windowShot}"]);
