@@ -25,8 +25,13 @@ public sealed class KeptPlanPicture : IDisposable
         _kept &= same;
         if (!_kept || _texture is not { } texture)
             return false;
+        // Opaque, so nothing under it need be read: drawn with blending off, in a batch of its own.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, _width, _height),
             System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         return true;
     }
 

@@ -83,11 +83,12 @@ public sealed class WindowRenderer
     private void DrawScene()
     {
         Frame frame = _builder.Build();
-        Raylib.ClearBackground(RaylibColors.From(frame.Background));
         Rlgl.DisableBackfaceCulling();
         _drawing.Atlas.ServeShapes();
+        // The kept picture covers the whole window, background and all.
         if (!_drawing.KeptPlan.Draw(frame))
         {
+            Raylib.ClearBackground(RaylibColors.From(frame.Background));
             _plan.Paint(frame.Plan);
             _drawing.KeptPlan.Painted(frame);
         }
