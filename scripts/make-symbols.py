@@ -132,6 +132,15 @@ def sofa(s, w, h, seats, arm=18, back=20):
         s.path(f"M{num(x)} {back} V{num(h - 6)}", sw=DET)
 
 
+def sized(part, w, h, *args):
+    """A catalogue entry that draws the part alone on a symbol of its size."""
+    def draw():
+        s = Symbol(w, h)
+        part(s, w, h, *args)
+        return s
+    return draw
+
+
 def hob(s, x, y, w, h, burners=4):
     s.rect(x, y, w, h, rx=3, fill=True, sw=DET)
     cols = 2
@@ -596,14 +605,6 @@ def pool_round():
 
 # ---------------------------------------------------------------- bedroom
 
-def sized_bed(w, h, pillows):
-    def draw():
-        s = Symbol(w, h)
-        bed(s, w, h, pillows)
-        return s
-    return draw
-
-
 def bunk_bed():
     s = Symbol(90, 190)
     bed(s, 90, 190, 1)
@@ -644,14 +645,6 @@ def round_bedside_table():
     return s
 
 
-def sized_wardrobe(w, doors):
-    def draw():
-        s = Symbol(w, 60)
-        wardrobe(s, w, 60, doors)
-        return s
-    return draw
-
-
 def sliding_wardrobe():
     s = Symbol(180, 65)
     s.rect(2, 2, 176, 61, fill=True)
@@ -661,14 +654,6 @@ def sliding_wardrobe():
     s.rect(4, 46, 88, 5, fill=True, sw=DET)
     s.rect(88, 53, 88, 5, fill=True, sw=DET)
     return s
-
-
-def sized_drawers(w, h, rows):
-    def draw():
-        s = Symbol(w, h)
-        drawers(s, w, h, rows)
-        return s
-    return draw
 
 
 def dressing_table():
@@ -757,14 +742,6 @@ def armchair(w=85, h=85, arm=15, back=18):
 
 
 # ---------------------------------------------------------------- living
-
-def sized_sofa(w, h, seats):
-    def draw():
-        s = Symbol(w, h)
-        sofa(s, w, h, seats)
-        return s
-    return draw
-
 
 def coffee_table():
     s = Symbol(110, 55)
@@ -1360,12 +1337,12 @@ FURNITURE = [
         ("Sofa bed", "sofa-bed", sofa_bed),
         ("Bedside table", "bedside-table", bedside_table),
         ("Round bedside table", "bedside-table-round", round_bedside_table),
-        ("Wardrobe", "wardrobe", sized_wardrobe(100, 2)),
-        ("Double wardrobe", "wardrobe-double", sized_wardrobe(150, 3)),
-        ("Triple wardrobe", "wardrobe-triple", sized_wardrobe(200, 4)),
+        ("Wardrobe", "wardrobe", sized(wardrobe, 100, 60, 2)),
+        ("Double wardrobe", "wardrobe-double", sized(wardrobe, 150, 60, 3)),
+        ("Triple wardrobe", "wardrobe-triple", sized(wardrobe, 200, 60, 4)),
         ("Sliding wardrobe", "wardrobe-sliding", sliding_wardrobe),
-        ("Chest of drawers", "drawers", sized_drawers(90, 50, 3)),
-        ("Tallboy", "tallboy", sized_drawers(60, 45, 2)),
+        ("Chest of drawers", "drawers", sized(drawers, 90, 50, 3)),
+        ("Tallboy", "tallboy", sized(drawers, 60, 45, 2)),
         ("Dressing table", "dressing-table", dressing_table),
         ("Dressing stool", "dressing-stool", stool(45, 35)),
         ("Bed bench", "bed-bench", bed_bench),
@@ -1375,13 +1352,13 @@ FURNITURE = [
         ("Changing table", "changing-table", changing_table),
         ("Toy box", "toy-box", toy_box),
         ("Bedroom armchair", "armchair-small", armchair(70, 70, 12, 15)),
-        ("Double bed", "bed-double", sized_bed(160, 200, 2)),
-        ("Single bed", "bed-single", sized_bed(90, 190, 1)),
-        ("King-size bed", "bed-king", sized_bed(180, 200, 2)),
+        ("Double bed", "bed-double", sized(bed, 160, 200, 2)),
+        ("Single bed", "bed-single", sized(bed, 90, 190, 1)),
+        ("King-size bed", "bed-king", sized(bed, 180, 200, 2)),
     ]),
     ("living", [
-        ("Sofa", "sofa", sized_sofa(210, 90, 3)),
-        ("Two-seat sofa", "sofa-two", sized_sofa(150, 85, 2)),
+        ("Sofa", "sofa", sized(sofa, 210, 90, 3)),
+        ("Two-seat sofa", "sofa-two", sized(sofa, 150, 85, 2)),
         ("Coffee table", "coffee-table", coffee_table),
         ("Pouffe", "pouffe", pouffe),
         ("Armchair", "armchair", armchair()),

@@ -108,12 +108,9 @@ public static class DecorationPanelsBuilder
         field.CornerRadius = UiStyle.Radius;
         UiLayout.TopRow(label.InputField.Owner, 76f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         StyledWidgets.CloseButton(window).OnClick.Add(label.Closelabeltext);
-        Button cancel = StyledWidgets.Action(window, "Cancel", "Cancel", primary: false);
+        (Button cancel, Button ok) = StyledWidgets.Answers(window, "Cancel", "Cancel", "Ok", "Place");
         cancel.OnClick.Add(label.Closelabeltext);
-        Button ok = StyledWidgets.Action(window, "Ok", "Place", primary: true);
         ok.OnClick.Add(label.PressOk);
-        UiLayout.Between(cancel.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
-        UiLayout.Between(ok.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
         return label;
     }
 }

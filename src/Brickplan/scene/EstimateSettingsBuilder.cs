@@ -45,11 +45,14 @@ public static class EstimateSettingsBuilder
         settings.planRoot = hub.lineParent;
         UiText section = StyledWidgets.Label(window, "EstimateSection", "Estimate", UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
         UiLayout.TopRow(section.Owner, SectionTop, 24f, UiStyle.SpaceXl);
+        // Right to left, each caption stands at the right, before its input and its unit.
+        SceneObject grid = UiLayout.Fill(Widgets.Object(window, "EstimateGrid"));
+        grid.AddComponent<MirroredLayout>();
         var fields = new InputField[EstimateForm.Count];
         for (int row = 0; row < LeftColumn.Length; row++)
         {
-            fields[LeftColumn[row]] = Field(window, settings, LeftColumn[row], 0, row);
-            fields[RightColumn[row]] = Field(window, settings, RightColumn[row], 1, row);
+            fields[LeftColumn[row]] = Field(grid, settings, LeftColumn[row], 0, row);
+            fields[RightColumn[row]] = Field(grid, settings, RightColumn[row], 1, row);
         }
         settings.WallHeightInput = fields[EstimateForm.WallHeight];
         settings.WallThicknessInput = fields[EstimateForm.WallThickness];
@@ -75,20 +78,20 @@ public static class EstimateSettingsBuilder
             new Vector2(-UiStyle.SpaceXl - 160f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - UiStyle.ControlHeight));
     }
 
-    private static InputField Field(SceneObject window, EstimateSettings settings, int field, int column, int row)
+    private static InputField Field(SceneObject grid, EstimateSettings settings, int field, int column, int row)
     {
         float left = UiStyle.SpaceXl + column * (ColumnWidth + UiStyle.SpaceXl);
         float top = GridTop + row * RowStep;
         string name = InputNames[field];
-        UiText caption = StyledWidgets.Label(window, name + "Label", EstimateForm.Captions[field], UiStyle.TextBody, UiStyle.Ink);
+        UiText caption = StyledWidgets.Label(grid, name + "Label", EstimateForm.Captions[field], UiStyle.TextBody, UiStyle.Ink);
         UiLayout.TopLeft(caption.Owner, left, top, CaptionWidth, UiStyle.ControlHeight);
-        SceneObject node = Widgets.Object(window, name);
+        SceneObject node = Widgets.Object(grid, name);
         UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth, UiStyle.ControlHeight);
         InputField input = node.AddComponent<InputField>();
         bool currency = field == EstimateForm.Currency;
         input.ContentType = currency ? InputContentType.Standard : InputContentType.DecimalNumber;
         input.CharacterLimit = currency ? EstimateLimits.MaxCurrencyLength : 12;
-        UiText unit = StyledWidgets.Label(window, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
+        UiText unit = StyledWidgets.Label(grid, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
         if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)

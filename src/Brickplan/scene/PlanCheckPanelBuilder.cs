@@ -24,7 +24,8 @@ public static class PlanCheckPanelBuilder
         hub.planCheckPanel = panel;
 
         UiText title = StyledWidgets.Label(window, "Title", "Plan check", UiStyle.TextLabel, UiStyle.Ink, bold: true);
-        UiLayout.TopRow(title.Owner, UiStyle.SpaceL, 36f, UiStyle.SpaceL);
+        // Clear of the close button, where a right-to-left title ends up.
+        UiLayout.Between(title.Owner, new Vector2(0, 1), Vector2.One, new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - 36f), new Vector2(UiStyle.SpaceL + 44f, UiStyle.SpaceL));
         CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "ClosePlanCheck");
         panel.summary = StyledWidgets.Label(window, "Summary", PlanCheckPanel.EmptyText, UiStyle.TextBody, UiStyle.InkMuted);
         UiLayout.TopRow(panel.summary.Owner, 56f, 24f, UiStyle.SpaceL);

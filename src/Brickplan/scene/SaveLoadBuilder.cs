@@ -134,12 +134,9 @@ public static class SaveLoadBuilder
         UiLayout.TopRow(input.Owner, 104f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         data.saveFileNameInput = input;
 
-        Button cancel = StyledWidgets.Action(window, "Cancel", "Cancel", primary: false);
+        (Button cancel, Button save) = StyledWidgets.Answers(window, "Cancel", "Cancel", "Save", "Save");
         cancel.OnClick.Add(() => window.SetActive(false));
-        UiLayout.Between(cancel.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
-        Button save = StyledWidgets.Action(window, "Save", "Save", primary: true);
         CommandBinding.Bind(save, hub, "SaveData");
-        UiLayout.Between(save.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
     }
 
     /// <summary>Beside the project name at the bottom left: writes the loaded project again.</summary>

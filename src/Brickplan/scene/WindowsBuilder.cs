@@ -69,13 +69,10 @@ public static class WindowsBuilder
         StyledWidgets.Dialog(window, title, 460f, 220f);
         UiText body = StyledWidgets.Label(window, "Body", text, UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);
         UiLayout.TopRow(body.Owner, 72f, 56f, UiStyle.SpaceXl);
-        Button cancel = StyledWidgets.Action(window, "Cancel", "Cancel", primary: false);
+        (Button cancel, Button ok) = StyledWidgets.Answers(window, "Cancel", "Cancel", "Confirm", confirm);
         cancel.OnClick.Add(() => window.SetActive(false));
-        Button ok = StyledWidgets.Action(window, "Confirm", confirm, primary: true);
         ok.OnClick.Add(() => window.SetActive(false));
         CommandBinding.Bind(ok, hub, command);
-        UiLayout.Between(cancel.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 292f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 152f, -UiStyle.SpaceXl - 44f));
-        UiLayout.Between(ok.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
     }
 
     private static void StylePanel(ApplicationManager hub, SceneObject panel, string title, string colourCommand, string closeCommand)
