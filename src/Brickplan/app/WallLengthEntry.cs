@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.History;
+using Brickplan.Plan;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -96,7 +97,7 @@ public sealed class WallLengthEntry : Behaviour
         if (wall.Stroke.Positions.Count >= 2)
             wall.Stroke.Positions[1] = placed;
         moveobject.Refresh(wall);
-        RelayHitLine(wall);
+        HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
         Say("");
         ShowLength(wall);
     }
@@ -134,14 +135,5 @@ public sealed class WallLengthEntry : Behaviour
     {
         Said = english;
         message.Owner.SetActive(english.Length > 0);
-    }
-
-    /// <summary>Switching the selection detector off and on lays its hit line along the new stroke.</summary>
-    private static void RelayHitLine(WallParts wall)
-    {
-        if (wall.StrokeObject.GetComponent<LineDeteter>() is not { Enabled: true } detector)
-            return;
-        detector.Enabled = false;
-        detector.Enabled = true;
     }
 }

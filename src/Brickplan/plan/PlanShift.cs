@@ -25,19 +25,19 @@ public static class PlanShift
                 if (wall.Label is { } label)
                     label.Transform.Position += step;
                 ShiftStroke(wall.Stroke, step);
-                RelayHitLine(wall.StrokeObject.GetComponent<LineDeteter>());
+                HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
                 break;
             case ApplicationManager.PencilTag:
                 SceneObject pencil = planObject.GetChild(0);
                 ShiftStroke(pencil.GetComponent<Stroke>()!, step);
-                RelayHitLine(pencil.GetComponent<LineDeteter>());
+                HitLineRelay.Relay(pencil.GetComponent<LineDeteter>());
                 break;
             case ApplicationManager.RoomTag:
                 var room = new RoomParts(planObject);
                 room.Corners.Transform.Position += step;
                 ShiftStroke(room.Outline, step);
                 RoomGeometry.Recentre(room);
-                RelayHitLine(room.OutlineObject.GetComponent<RoomWallDetecter>());
+                HitLineRelay.Relay(room.OutlineObject.GetComponent<RoomWallDetecter>());
                 break;
             case ApplicationManager.AreaObjectTag:
                 planObject.Transform.Position += step;
@@ -49,14 +49,5 @@ public static class PlanShift
     {
         for (int i = 0; i < stroke.Positions.Count; i++)
             stroke.Positions[i] += step;
-    }
-
-    // A detector lays its hit line along the stroke when switched on; switched off it keeps none.
-    private static void RelayHitLine(Behaviour? detector)
-    {
-        if (detector is not { Enabled: true })
-            return;
-        detector.Enabled = false;
-        detector.Enabled = true;
     }
 }

@@ -18,12 +18,7 @@ public static class WallEnds
             wall.Stroke.Positions[0] = start;
             wall.Stroke.Positions[1] = end;
         }
-        // A detector switched on lays its hit line along the stroke again when switched off and on.
-        if (wall.StrokeObject.GetComponent<LineDeteter>() is { Enabled: true } detector)
-        {
-            detector.Enabled = false;
-            detector.Enabled = true;
-        }
+        HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
         if (wall.Label is { } label)
             Relabel(wall, label.Owner);
         // The figures follow the new length, as they follow every endpoint drag.
