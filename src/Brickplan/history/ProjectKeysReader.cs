@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Services;
 
@@ -13,8 +14,6 @@ namespace Brickplan.History;
 /// </summary>
 public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func<int, int> roomCorners)
 {
-    private static readonly int[] AreaKinds = [0, 1, 2, 3, 4, 5, ProjectBuilder.LabelKind];
-
     /// <summary>True when a stored object count can be trusted: whole, not negative, and no more objects than the store has keys.</summary>
     public bool IsCount(float count) =>
         float.IsFinite(count) && count >= 0f && count == MathF.Floor(count) && count <= store.Count;
@@ -72,7 +71,7 @@ public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func
             Text = store.GetString(keys.Text(i)),
         };
         bool sound = PlanLimits.IsCoordinate(area.Position) && PlanLimits.IsCoordinate(area.Scale) && PlanLimits.IsCoordinate(area.Rotation)
-                     && AreaKinds.Contains(area.Kind) && area.TemplateIndex >= 0;
+                     && AreaKinds.IsKnown(area.Kind) && area.TemplateIndex >= 0;
         return sound ? area : null;
     }
 

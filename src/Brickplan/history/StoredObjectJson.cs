@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Brickplan.App;
+using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 
 namespace Brickplan.History;
@@ -15,8 +16,6 @@ public static class StoredObjectJson
 {
     /// <summary>More points than any drawing has; a file claiming more is damaged, not a plan.</summary>
     public const int MaxPoints = 100_000;
-
-    private static readonly int[] AreaKinds = [0, 1, 2, 3, 4, 5, ProjectBuilder.LabelKind];
 
     public static void Write(Utf8JsonWriter json, StoredObject stored)
     {
@@ -91,7 +90,7 @@ public static class StoredObjectJson
                 stored.Scale = Point(element, "scale");
                 stored.Kind = Whole(element, "kind");
                 stored.TemplateIndex = Whole(element, "templateIndex");
-                if (!AreaKinds.Contains(stored.Kind) || stored.TemplateIndex < 0)
+                if (!AreaKinds.IsKnown(stored.Kind) || stored.TemplateIndex < 0)
                     throw new FormatException($"kind {stored.Kind}, template {stored.TemplateIndex} is no object of the catalogue");
                 stored.Text = stored.Kind == ProjectBuilder.LabelKind ? Text(element, "text") : "";
                 break;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brickplan.History;
 
 namespace Brickplan.Scripting;
 
@@ -9,7 +10,7 @@ namespace Brickplan.Scripting;
 /// </summary>
 public static class ScriptArgument
 {
-    public const float MaxCoordinate = 1e6f;
+    public const float MaxCoordinate = PlanLimits.MaxCoordinate;
     public const int MaxFrames = 1_000_000;
     public const float MaxWaitSeconds = 86_400f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Checks;
@@ -22,13 +23,7 @@ public sealed record CheckedWall(SceneObject Root, Vector3 Start, Vector3 End)
     public Vector2 Point(bool start) => Flat(start ? Start : End);
 
     /// <summary>How far a point is from the wall's line segment.</summary>
-    public float DistanceTo(Vector2 point)
-    {
-        Vector2 from = Flat(Start), to = Flat(End);
-        Vector2 along = to - from;
-        float t = along.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0f, 1f) : 0f;
-        return Vector2.Distance(point, from + along * t);
-    }
+    public float DistanceTo(Vector2 point) => Segments.Distance(point, Flat(Start), Flat(End));
 
     /// <summary>Where a point falls along the wall, in plan units from its start.</summary>
     public float Along(Vector2 point) => Vector2.Dot(point - Flat(Start), Vector2.Normalize(Flat(End) - Flat(Start)));

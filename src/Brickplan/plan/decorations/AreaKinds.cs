@@ -11,6 +11,9 @@ public static class AreaKinds
     public const int Window = 5;
     public const int Label = 20;
 
+    /// <summary>True for a kind number some area object carries; a kept object of any other kind is damaged.</summary>
+    public static bool IsKnown(int kind) => kind is >= Door and <= Window or Label;
+
     /// <summary>The template index every text label carries.</summary>
     public const int LabelIndex = 20;
 
