@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brickplan.Platform.Input;
 using Brickplan.Reports;
@@ -44,7 +43,7 @@ public sealed class BigPlanBenchmark : IBenchmark
         var stepper = new HeadlessStepper(app.Engine);
         var runner = new ScriptRunner(stepper, TextWriter.Null);
         runner.Run(["call LetsDrawMap", "frames 1"], folder);
-        double load = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {PlanName}", "frames 1"], folder));
+        double load = Measure.Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {PlanName}", "frames 1"], folder));
         runner.Run(["frames 2"], folder);
         var idle = new InputFrame();
         double update = Measure.MedianMicroseconds(() => app.Engine.RunFrame(idle), warmups: 10, samples: 60) / 1000;
@@ -52,7 +51,7 @@ public sealed class BigPlanBenchmark : IBenchmark
         for (int run = 0; run < Runs; run++)
         {
             runner.Run(["call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput Copy{run}"], folder);
-            saves[run] = Milliseconds(() =>
+            saves[run] = Measure.Milliseconds(() =>
             {
                 runner.Run(["call SaveAndLoadData.SaveData"], folder);
                 app.Engine.Services.Preferences.Flush();
@@ -85,7 +84,7 @@ public sealed class BigPlanBenchmark : IBenchmark
                 using var app = new BenchApp(folder);
                 var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
                 runner.Run(["call LetsDrawMap", "frames 1"], folder);
-                double load = Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
+                double load = Measure.Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
                 if (run >= 0)
                     loads[run] = load;
             }
@@ -98,13 +97,6 @@ public sealed class BigPlanBenchmark : IBenchmark
             parts.Add(string.Create(CultureInfo.InvariantCulture, $"x{times[i] / times[i - 1]:F2} for x{plan:F2} walls"));
         }
         return "load series: " + string.Join(", ", parts);
-    }
-
-    private static double Milliseconds(Action action)
-    {
-        long start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static double Median(double[] values)

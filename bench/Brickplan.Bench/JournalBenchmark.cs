@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brickplan.History;
@@ -51,12 +50,8 @@ public sealed class JournalBenchmark : IBenchmark
         return (sorted[^1], sorted[sorted.Length / 2]);
     }
 
-    private static double Frame(ScriptRunner runner, BenchApp app, string line)
-    {
-        long start = Stopwatch.GetTimestamp();
-        runner.Run([line], app.DataPath);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    private static double Frame(ScriptRunner runner, BenchApp app, string line) =>
+        Measure.Milliseconds(() => runner.Run([line], app.DataPath));
 
     private static string Point(Vector2 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
 }

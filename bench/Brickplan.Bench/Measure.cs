@@ -7,6 +7,14 @@ public static class Measure
     /// <summary>Names a folder the benchmarks write their screenshots into, to look at after a run.</summary>
     public const string ShotsVariable = "BRICKPLAN_BENCH_SHOTS";
 
+    /// <summary>The milliseconds one call takes.</summary>
+    public static double Milliseconds(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     /// <summary>The median microseconds of one call, after warm-up calls.</summary>
     public static double MedianMicroseconds(Action action, int warmups, int samples)
     {

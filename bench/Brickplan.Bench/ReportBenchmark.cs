@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brickplan.Platform.Input;
 using Brickplan.Reports;
@@ -42,10 +41,11 @@ public sealed class ReportBenchmark : IBenchmark
         stepper.Step(idle);
         while (report.elapsed < ReportProgress.Seconds)
             stepper.Step(idle);
-        long start = Stopwatch.GetTimestamp();
-        while (report.Running)
-            stepper.Step(idle);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return Measure.Milliseconds(() =>
+        {
+            while (report.Running)
+                stepper.Step(idle);
+        });
     }
 
     /// <summary>The editor entered and 1,000 walls drawn in rows, each with its length label.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brickplan.History;
 
@@ -38,11 +37,7 @@ public sealed class SaveBenchmark : IBenchmark
     {
         var times = new double[Runs];
         for (int run = 0; run < Runs; run++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            save(run);
-            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+            times[run] = Measure.Milliseconds(() => save(run));
         Array.Sort(times);
         return times;
     }

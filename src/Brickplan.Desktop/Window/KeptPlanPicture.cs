@@ -56,14 +56,10 @@ public sealed class KeptPlanPicture : IDisposable
 
     private unsafe void Keep()
     {
-        Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        // Opaque, the picture covers what lies under it.
+        Image image = OpaqueScreen.Read();
         try
         {
-            // The window's alpha is what blending left there; the picture covers what lies under it.
-            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-            for (int i = 3; i < pixels.Length; i += 4)
-                pixels[i] = 255;
             if (_texture is { } old && (old.Width != image.Width || old.Height != image.Height))
             {
                 Raylib.UnloadTexture(old);

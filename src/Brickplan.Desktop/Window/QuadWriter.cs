@@ -90,25 +90,19 @@ public sealed class QuadWriter
         if (size.Y < 0f)
             (top, bottom) = (bottom, top);
         _white = false;
-        Vector2 half = Vector2.Abs(size) / 2f;
-        float radians = rotationDegrees * MathF.PI / 180f;
-        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
-        Vector2 Corner(float x, float y) => middle + new Vector2(x * cos - y * sin, x * sin + y * cos);
-        Vertex(Corner(-half.X, -half.Y), left, top);
-        Vertex(Corner(-half.X, half.Y), left, bottom);
-        Vertex(Corner(half.X, half.Y), right, bottom);
-        Vertex(Corner(half.X, -half.Y), right, top);
+        var (a, b, c, d) = TurnedCorners(middle, Vector2.Abs(size) / 2f, rotationDegrees);
+        Vertex(a, left, top);
+        Vertex(b, left, bottom);
+        Vertex(c, right, bottom);
+        Vertex(d, right, top);
     }
 
     /// <summary>A rectangle turned clockwise by the angle about its middle, in the colour.</summary>
     public void Box(Vector2 middle, Vector2 size, float rotationDegrees, Color color)
     {
         Plain(color, 4);
-        Vector2 half = size / 2f;
-        float radians = rotationDegrees * MathF.PI / 180f;
-        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
-        Vector2 Corner(float x, float y) => middle + new Vector2(x * cos - y * sin, x * sin + y * cos);
-        Quad(Corner(-half.X, -half.Y), Corner(-half.X, half.Y), Corner(half.X, half.Y), Corner(half.X, -half.Y));
+        var (a, b, c, d) = TurnedCorners(middle, size / 2f, rotationDegrees);
+        Quad(a, b, c, d);
     }
 
     /// <summary>Ends the shapes written, so others may draw; Raylib draws them when its batch is next drawn.</summary>
@@ -143,6 +137,15 @@ public sealed class QuadWriter
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             _color = color;
         }
+    }
+
+    /// <summary>A rectangle's corners turned clockwise by the angle about its middle: top left, bottom left, bottom right, top right.</summary>
+    private static (Vector2, Vector2, Vector2, Vector2) TurnedCorners(Vector2 middle, Vector2 half, float rotationDegrees)
+    {
+        float radians = rotationDegrees * MathF.PI / 180f;
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        Vector2 Corner(float x, float y) => middle + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        return (Corner(-half.X, -half.Y), Corner(-half.X, half.Y), Corner(half.X, half.Y), Corner(half.X, -half.Y));
     }
 
     private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

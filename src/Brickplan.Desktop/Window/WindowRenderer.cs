@@ -65,13 +65,10 @@ public sealed class WindowRenderer
     {
         if (!_inFrame)
             DrawScene();
-        Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        Image image = OpaqueScreen.Read();
         try
         {
             var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            for (int i = 3; i < pixels.Length; i += 4)
-                pixels[i] = 255;
             return new Picture(image.Width, image.Height, pixels);
         }
         finally
