@@ -4,18 +4,20 @@ using Svg.Skia;
 
 namespace Brickplan.Desktop.Pictures;
 
-/// <summary>Turns SVG and bitmap files into RGBA pictures: SVGs drawn at the size asked, bitmaps as they are.</summary>
+/// <summary>
+/// Turns SVG and bitmap files into RGBA pictures: SVGs drawn at the size asked, bitmaps as they are.
+/// An SVG is parsed once and its drawing kept until the file changes, as a plan draws the same few
+/// symbols many times over.
+/// </summary>
 public sealed class PictureRasterizer
 {
+    private readonly Dictionary<string, (DateTime Written, SKSvg Svg)> _svgs = new();
+
     /// <summary>The picture's own width and height; null when the file cannot be read.</summary>
     public (float Width, float Height)? NaturalSize(string path)
     {
         if (IsSvg(path))
-        {
-            using var svg = new SKSvg();
-            SKPicture? picture = svg.Load(path);
-            return picture is null ? null : (picture.CullRect.Width, picture.CullRect.Height);
-        }
+            return Svg(path) is { } picture ? (picture.CullRect.Width, picture.CullRect.Height) : null;
         using var codec = SKCodec.Create(path);
         return codec is null ? null : (codec.Info.Width, codec.Info.Height);
     }
@@ -45,12 +47,11 @@ public sealed class PictureRasterizer
         return Render(path, (int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
     }
 
-    private static bool Draw(SKCanvas canvas, string path, int width, int height)
+    private bool Draw(SKCanvas canvas, string path, int width, int height)
     {
         if (IsSvg(path))
         {
-            using var svg = new SKSvg();
-            SKPicture? picture = svg.Load(path);
+            SKPicture? picture = Svg(path);
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
                 return false;
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
@@ -65,6 +66,21 @@ public sealed class PictureRasterizer
         using SKImage image = SKImage.FromBitmap(source);
         canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         return true;
+    }
+
+    /// <summary>The SVG's drawing, parsed again only when the file was written since; null when it cannot be read.</summary>
+    private SKPicture? Svg(string path)
+    {
+        DateTime written = File.GetLastWriteTimeUtc(path);
+        if (_svgs.TryGetValue(path, out var known) && known.Written == written)
+            return known.Svg.Picture;
+        if (_svgs.Remove(path))
+            known.Svg.Dispose();
+        // The loader is kept: its picture lives as long as it does.
+        var svg = new SKSvg();
+        svg.Load(path);
+        _svgs[path] = (written, svg);
+        return svg.Picture;
     }
 
     private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);

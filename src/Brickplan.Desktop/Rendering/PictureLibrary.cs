@@ -14,10 +14,20 @@ public sealed class PictureLibrary
     private const float TileScale = 2f;
 
     private readonly AssetPictures _assets;
-    private readonly PictureRasterizer _rasterizer = new();
+    private readonly PictureRasterizer _rasterizer;
     private readonly Dictionary<string, (float Width, float Height)?> _naturalSizes = new();
+    private readonly Dictionary<PictureKey, Picture?>? _drawn;
 
-    public PictureLibrary(AssetPictures assets) => _assets = assets;
+    public PictureLibrary(AssetPictures assets) : this(assets, new PictureRasterizer(), drawn: null)
+    {
+    }
+
+    private PictureLibrary(AssetPictures assets, PictureRasterizer rasterizer, Dictionary<PictureKey, Picture?>? drawn)
+    {
+        _assets = assets;
+        _rasterizer = rasterizer;
+        _drawn = drawn;
+    }
 
     public static PictureLibrary Default() => new(AssetPictures.Default());
 
@@ -35,8 +45,29 @@ public sealed class PictureLibrary
     public PictureKey? Repeating(string name) =>
         _assets.Resolve(name) is { } path ? new PictureKey(path, 0, 0, Repeating: true) : null;
 
+    /// <summary>
+    /// The same pictures, each key drawn once and its pixels handed out again until <see cref="Forget"/>:
+    /// for a painter that asks for the pixels every time it places a picture.
+    /// </summary>
+    public PictureLibrary Remembering() => new(_assets, _rasterizer, new Dictionary<PictureKey, Picture?>());
+
+    /// <summary>Lets go of the pixels a remembering library holds.</summary>
+    public void Forget() => _drawn?.Clear();
+
     /// <summary>The pixels of the key's picture; null when the file cannot be read.</summary>
     public Picture? Draw(PictureKey key)
+    {
+        if (_drawn is null)
+            return Rendered(key);
+        if (!_drawn.TryGetValue(key, out Picture? picture))
+        {
+            picture = Rendered(key);
+            _drawn[key] = picture;
+        }
+        return picture;
+    }
+
+    private Picture? Rendered(PictureKey key)
     {
         if (key.Repeating)
             return _rasterizer.RenderNatural(key.Path, TileScale);

@@ -26,6 +26,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private readonly AppLog _log;
     private readonly Dictionary<string, XImage> _images = new();
     private readonly Dictionary<PictureKey, XImage?> _drawnPictures = new();
+    private readonly PictureLibrary _pictures;
     private readonly PdfPlanPainter _plan;
     private PdfDocument? _document;
     private XGraphics? _page;
@@ -34,7 +35,9 @@ public sealed class PdfSharpComposer : IPdfComposer
     public PdfSharpComposer(TextShaper shaper, PictureLibrary pictures, Notices notices, AppLog log, ProcessLauncher? viewer = null)
     {
         _text = new PdfText(shaper);
-        _plan = new PdfPlanPainter(_text, pictures, DrawnPicture);
+        // The plan painter asks for a symbol's pixels each time it places one; they are drawn once per document.
+        _pictures = pictures.Remembering();
+        _plan = new PdfPlanPainter(_text, _pictures, DrawnPicture);
         _viewer = viewer;
         _notices = notices;
         _log = log;
@@ -141,6 +144,7 @@ public sealed class PdfSharpComposer : IPdfComposer
             image.Dispose();
         _images.Clear();
         _drawnPictures.Clear();
+        _pictures.Forget();
         _document?.Dispose();
         _document = null;
     }
