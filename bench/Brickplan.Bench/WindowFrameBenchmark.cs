@@ -2,8 +2,11 @@ using System.Numerics;
 using Brickplan.Desktop;
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Window;
+using Brickplan.App;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Scene;
 using Brickplan.Scripting;
 
 namespace Brickplan.Bench;
@@ -11,7 +14,8 @@ namespace Brickplan.Bench;
 /// <summary>
 /// The window's frame on the big plan against raw Raylib drawing of the same primitive counts in the
 /// same window (1280x720, 4x multisampling asked for), at the editor's view and zoomed out to the
-/// whole plan. Needs a display: run it under xvfb-run.
+/// whole plan with the plan at rest, and at the editor's view while a wall end moves every frame.
+/// Needs a display: run it under xvfb-run.
 /// </summary>
 public sealed class WindowFrameBenchmark : IBenchmark
 {
@@ -49,17 +53,31 @@ public sealed class WindowFrameBenchmark : IBenchmark
         using var probe = new RaylibProbe(Cells, PictureLibrary.Default());
 
         string editor = Compare(app, probe, "editor-view");
+        string moving = Compare(app, probe, "editor-view-moving", MovingWall(app));
         (Vector2 center, float halfHeight) = BigPlan.WholeView(Cells);
         runner.Run([FormattableString.Invariant($"view {center.X} {center.Y} {halfHeight}"), "frames 2"], folder);
         string whole = Compare(app, probe, "whole-plan");
-        return $"editor view: {editor}; whole plan on screen: {whole}";
+        return $"editor view: {editor}; whole plan on screen: {whole}; editor view while a wall end moves every frame: {moving}";
     }
 
-    private static string Compare(WindowApp app, RaylibProbe probe, string shotName)
+    /// <summary>Before each frame, nudges a wall's end to and fro, as a drag does: the plan changes every frame.</summary>
+    private static Action MovingWall(WindowApp app)
+    {
+        SceneObject end = new WallParts(app.Engine.Scene.FindWithTag(ApplicationManager.WallTag)!).EndHandle;
+        Vector3 from = end.Transform.Position;
+        int frame = 0;
+        return () => end.Transform.Position = from + new Vector3(++frame % 2 * 0.05f, 0f, 0f);
+    }
+
+    private static string Compare(WindowApp app, RaylibProbe probe, string shotName, Action? beforeFrame = null)
     {
         var idle = new InputFrame();
         PlanViewport view = PlanViewport.Of(app.Engine.View);
-        double window = MedianMilliseconds(() => app.Stepper.Step(idle));
+        double window = MedianMilliseconds(() =>
+        {
+            beforeFrame?.Invoke();
+            app.Stepper.Step(idle);
+        });
         double raw = MedianMilliseconds(() => probe.Frame(view));
         if (Environment.GetEnvironmentVariable(Measure.ShotsVariable) is { Length: > 0 } shots)
             app.Stepper.StepAndCapture(idle, Path.Combine(shots, $"window-{shotName}.png"));

@@ -25,8 +25,8 @@ public sealed class Drawing2D : IDisposable
 
     public VertexBatch Batch { get; } = new();
 
-    /// <summary>The plan as last painted, drawn whole while it stands still.</summary>
-    public KeptPlanPicture KeptPlan { get; } = new();
+    /// <summary>Pictures of the window as last painted, drawn whole while it stands still.</summary>
+    public StillFrames Still { get; } = new();
 
     /// <summary>A text's white picture in the atlas, with its layout; the picture is Padding pixels larger on every side.</summary>
     public (AtlasRegion Region, TextLayout Layout)? PackedText(string text, TextStyle style)
@@ -54,7 +54,7 @@ public sealed class Drawing2D : IDisposable
     public void Dispose()
     {
         Batch.Dispose();
-        KeptPlan.Dispose();
+        Still.Dispose();
         Atlas.Dispose();
         Textures.Dispose();
     }

@@ -1,6 +1,7 @@
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Platform;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Services;
 using Raylib_cs;
 
@@ -14,8 +15,8 @@ public sealed class WindowRenderer
 {
     private readonly Drawing2D _drawing;
     private readonly FrameBuilder _builder;
-    private readonly RaylibPlanPainter _plan;
-    private readonly RaylibScreenPainter _screen;
+    private readonly Action<PlanFrame> _paintPlan;
+    private readonly Action<IReadOnlyList<ScreenShape>> _paintScreen;
     private bool _inFrame;
 
     public WindowRenderer(Engine engine, Drawing2D drawing, Notices notices)
@@ -23,8 +24,8 @@ public sealed class WindowRenderer
         Engine = engine;
         _drawing = drawing;
         _builder = new FrameBuilder(engine, drawing.Layouts, drawing.Pictures, notices);
-        _plan = new RaylibPlanPainter(drawing);
-        _screen = new RaylibScreenPainter(drawing);
+        _paintPlan = new RaylibPlanPainter(drawing).Paint;
+        _paintScreen = new RaylibScreenPainter(drawing).Paint;
     }
 
     public Engine Engine { get; }
@@ -82,13 +83,6 @@ public sealed class WindowRenderer
         Frame frame = _builder.Build();
         Rlgl.DisableBackfaceCulling();
         _drawing.Atlas.ServeShapes();
-        // The kept picture covers the whole window, background and all.
-        if (!_drawing.KeptPlan.Draw(frame))
-        {
-            Raylib.ClearBackground(RaylibColors.From(frame.Background));
-            _plan.Paint(frame.Plan);
-            _drawing.KeptPlan.Painted(frame);
-        }
-        _screen.Paint(frame.Screen);
+        _drawing.Still.Paint(frame, _paintPlan, _paintScreen);
     }
 }

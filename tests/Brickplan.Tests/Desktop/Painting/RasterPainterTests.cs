@@ -27,6 +27,15 @@ public sealed class RasterPainterTests : IDisposable
         DrawnAlike([.. scenario[..still], "frames 5", .. scenario[still..], "frames 5"]);
     }
 
+    [XvfbFact]
+    public void A_window_kept_while_it_stood_still_shows_an_interface_change_made_after()
+    {
+        // The whole window stands still and is drawn as kept; then the totals card folds over the
+        // standing plan, and the window stands still again.
+        string[] scenario = Scenario("rooms-filled.txt")[..^1];
+        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 5"]);
+    }
+
     private void DrawnAlike(string[] scenario)
     {
         string windowShot = Path.Combine(_folder.Path, "window.png");

@@ -1,0 +1,67 @@
+using Brickplan.Desktop.Rendering;
+using Brickplan.Platform.Rendering;
+using Raylib_cs;
+
+namespace Brickplan.Desktop.Window;
+
+/// <summary>
+/// Paints frames, drawing what stood still since the frame before from pictures kept of it: the
+/// whole window while plan and interface are as they were, else the plan (background, grid and
+/// shapes) while only the interface changes. A picture is read back on the first frame that
+/// repeats the one before; while things change from frame to frame nothing is read back.
+/// </summary>
+public sealed class StillFrames : IDisposable
+{
+    private readonly KeptPicture _plan = new();
+    private readonly KeptPicture _whole = new();
+    private Frame? _last;
+    private (int Width, int Height) _size;
+
+    public void Paint(Frame frame, Action<PlanFrame> paintPlan, Action<IReadOnlyList<ScreenShape>> paintScreen)
+    {
+        (int, int) size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        bool planStill = _last is { } last && size == _size && last.Background == frame.Background && SamePlan(last.Plan, frame.Plan);
+        bool wholeStill = planStill && _last!.Screen.SequenceEqual(frame.Screen);
+        _last = frame;
+        _size = size;
+        if (wholeStill && _whole.Draw())
+            return;
+        if (!(planStill && _plan.Draw()))
+        {
+            Raylib.ClearBackground(RaylibColors.From(frame.Background));
+            paintPlan(frame.Plan);
+            Keep(_plan, planStill);
+        }
+        paintScreen(frame.Screen);
+        Keep(_whole, wholeStill);
+    }
+
+    public void Dispose()
+    {
+        _plan.Dispose();
+        _whole.Dispose();
+    }
+
+    private static void Keep(KeptPicture picture, bool still)
+    {
+        if (still)
+            picture.Keep();
+        else
+            picture.Forget();
+    }
+
+    /// <summary>The same view and grid, and the very same shapes in the same order: the builder hands over the same shape while its drawable stands.</summary>
+    private static bool SamePlan(PlanFrame before, PlanFrame now)
+    {
+        if (ReferenceEquals(before, now))
+            return true;
+        if (before.Viewport != now.Viewport || before.Grid != now.Grid || before.Shapes.Count != now.Shapes.Count)
+            return false;
+        for (int i = 0; i < now.Shapes.Count; i++)
+        {
+            if (!ReferenceEquals(before.Shapes[i], now.Shapes[i]))
+                return false;
+        }
+        return true;
+    }
+}
