@@ -9,6 +9,8 @@ namespace Brickplan.Platform.Rendering;
 /// <summary>
 /// Turns the plan's drawables (everything outside the interface canvases) into shapes, far to
 /// near: larger depth first, and among equal depths the older first, so newer objects lie on top.
+/// Drawables, placements and switches tell it of their changes, so while nothing changes the
+/// drawables are not looked at and the same view gets the frame it had.
 /// </summary>
 public sealed class PlanFrameBuilder
 {
@@ -19,6 +21,8 @@ public sealed class PlanFrameBuilder
     private const int MendLimit = 64;
 
     private readonly List<Entry> _order = new();
+    private bool _changed = true;
+    private PlanFrame? _last;
 
     internal PlanFrameBuilder()
     {
@@ -27,14 +31,17 @@ public sealed class PlanFrameBuilder
     /// <summary>The shapes that show in the shot's view.</summary>
     public PlanFrame Build(PlanShot shot)
     {
+        Refresh();
         PlanViewport viewport = shot.Viewport;
+        bool whole = shot.Include is null;
+        if (whole && _last is { } last && last.Viewport == viewport && last.Grid == shot.Grid)
+            return last;
         var shapes = new List<PlanShape>();
         if (viewport.UnitsPerPixel > 0f)
         {
             PlanBounds visible = viewport.Visible;
             var edge = new Vector2(EdgePixels * viewport.UnitsPerPixel);
             visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
-            Refresh();
             foreach (Entry entry in _order)
             {
                 // Only drawables that may reach into the view have their shapes made.
@@ -44,7 +51,10 @@ public sealed class PlanFrameBuilder
                     shapes.Add(shape.Shape);
             }
         }
-        return new PlanFrame(viewport, shapes, shot.Grid);
+        var frame = new PlanFrame(viewport, shapes, shot.Grid);
+        if (whole)
+            _last = frame;
+        return frame;
     }
 
     /// <summary>The part of the plan its shapes cover, or null when nothing is drawn.</summary>
@@ -63,25 +73,38 @@ public sealed class PlanFrameBuilder
     /// <summary>A component joined the running scene: drawables are kept in drawing order from now on.</summary>
     internal void Joined(Component component)
     {
-        if (component is Stroke or TriangleMesh or Sprite or WorldText)
-            _order.Add(new Entry(component, component.Serial, new KeptShape()) { Version = -1 });
+        // Any component may matter: a canvas joining takes the drawables below it out of the plan.
+        _changed = true;
+        if (component is Drawable drawable)
+            _order.Add(new Entry(drawable, drawable.Serial, new KeptShape()) { Version = -1 });
     }
 
+    /// <summary>Something that may show in the plan changed: a drawable, a placement, a switch.</summary>
+    internal void Changed() => _changed = true;
+
     /// <summary>Lets go of the destroyed drawables.</summary>
-    internal void Sweep() => _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
+    internal void Sweep()
+    {
+        _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
+        _changed = true;
+    }
 
     /// <summary>
-    /// Brings every drawable's kept values up to date in one pass: whether it is drawn, its depth
-    /// and reach; then the few whose depth changed since the last frame move to their places.
+    /// Brings every drawable's kept values up to date in one pass, when anything changed since the
+    /// last: whether it is drawn, its depth and reach; then the few whose depth changed move to their places.
     /// </summary>
     private void Refresh()
     {
+        if (!_changed)
+            return;
+        _changed = false;
+        _last = null;
         int outOfOrder = 0;
         Span<Entry> entries = CollectionsMarshal.AsSpan(_order);
         for (int i = 0; i < entries.Length; i++)
         {
             ref Entry entry = ref entries[i];
-            Component drawable = entry.Drawable;
+            Drawable drawable = entry.Drawable;
             entry.On = drawable.Enabled && !drawable.IsDestroyed && drawable.Owner.ActiveInHierarchy;
             // Hidden drawables keep the depth they had; they are put in place when they show again.
             if (entry.On)
@@ -144,7 +167,7 @@ public sealed class PlanFrameBuilder
         }
     }
 
-    private record struct Entry(Component Drawable, long Serial, KeptShape Kept)
+    private record struct Entry(Drawable Drawable, long Serial, KeptShape Kept)
     {
         public bool On;
         public float Depth;

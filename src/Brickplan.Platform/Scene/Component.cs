@@ -2,7 +2,8 @@ namespace Brickplan.Platform.Scene;
 
 /// <summary>
 /// A part attached to a scene object: a behaviour, a drawable, a hit area or a widget.
-/// Its public fields are its settings and are copied by Instantiate.
+/// Its public fields are its settings and are copied by Instantiate; a drawable's settings are
+/// properties that count their changes, and are copied too.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -23,6 +24,7 @@ public abstract class Component : EngineObject
             if (_enabled == value)
                 return;
             _enabled = value;
+            Owner?.Engine?.PlanFrames.Changed();
             Owner?.Engine?.Lifecycle.RefreshEnabled(this);
         }
     }

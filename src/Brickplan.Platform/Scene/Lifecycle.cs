@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brickplan.Platform.Scene;
 
 /// <summary>
@@ -8,7 +10,9 @@ namespace Brickplan.Platform.Scene;
 public sealed class Lifecycle
 {
     private readonly Engine _engine;
-    private readonly List<Behaviour> _behaviours = new();
+    /// <summary>The behaviours whose types have an Update of their own: the rest have nothing to do each frame.</summary>
+    private readonly List<Behaviour> _updated = new();
+    private static readonly Dictionary<Type, bool> OwnUpdates = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private long _nextSerial = 1;
@@ -41,7 +45,8 @@ public sealed class Lifecycle
         if (component is Behaviour behaviour)
         {
             behaviour.JoinedFrame = _engine.FrameCount;
-            _behaviours.Add(behaviour);
+            if (HasOwnUpdate(behaviour.GetType()))
+                _updated.Add(behaviour);
         }
         _engine.Scene.Index(component);
         _engine.PlanFrames.Joined(component);
@@ -126,7 +131,7 @@ public sealed class Lifecycle
         if (!_finishedSinceSweep)
             return;
         _finishedSinceSweep = false;
-        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _updated.RemoveAll(b => b.IsDestroyed);
         _engine.Scene.SweepIndex();
         _engine.PlanFrames.Sweep();
         _engine.Hits.Sweep();
@@ -163,6 +168,7 @@ public sealed class Lifecycle
         }
         component.IsDestroyed = true;
         _finishedSinceSweep = true;
+        _engine.PlanFrames.Changed();
     }
 
     /// <summary>
@@ -191,11 +197,24 @@ public sealed class Lifecycle
     /// <summary>Runs Update on every started behaviour that is on, in creation order.</summary>
     internal void UpdateAll()
     {
-        int count = _behaviours.Count;
+        int count = _updated.Count;
         for (int i = 0; i < count; i++)
         {
-            if (_behaviours[i] is { Started: true } behaviour && behaviour.IsActiveAndEnabled)
+            if (_updated[i] is { Started: true } behaviour && behaviour.IsActiveAndEnabled)
                 behaviour.RunUpdate();
+        }
+    }
+
+    private static bool HasOwnUpdate(Type type)
+    {
+        lock (OwnUpdates)
+        {
+            if (!OwnUpdates.TryGetValue(type, out bool own))
+            {
+                MethodInfo update = type.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
+                OwnUpdates[type] = own = update.DeclaringType != typeof(Behaviour);
+            }
+            return own;
         }
     }
 

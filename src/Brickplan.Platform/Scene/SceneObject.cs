@@ -49,6 +49,7 @@ public sealed class SceneObject : EngineObject
             return;
         _activeSelf = active;
         RefreshActiveInHierarchy();
+        Engine?.PlanFrames.Changed();
         Engine?.Lifecycle.RefreshActivation(this);
     }
 

@@ -125,6 +125,7 @@ public sealed class Transform
     /// </summary>
     internal void PlacementChanged()
     {
+        Owner.Engine?.PlanFrames.Changed();
         if (_stale)
             return;
         _stale = true;

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Reflection;
+using Brickplan.Platform.Drawing;
 
 namespace Brickplan.Platform.Scene;
 
 /// <summary>
-/// Deep copy of an object tree with its components. Public fields are copied; references into
-/// the copied tree are remapped to the copy, references outside it are kept; lists and arrays
-/// are copied element by element under the same rule.
+/// Deep copy of an object tree with its components. Public fields are copied, and a drawable's
+/// settings, which are properties; references into the copied tree are remapped to the copy,
+/// references outside it are kept; lists and arrays are copied element by element under the same rule.
 /// </summary>
 internal static class TreeCopier
 {
@@ -55,6 +56,29 @@ internal static class TreeCopier
             if (field.IsInitOnly)
                 continue;
             field.SetValue(target, CopyValue(field.GetValue(source), map));
+        }
+        if (source is Drawable)
+        {
+            foreach (PropertyInfo setting in Settings(source.GetType()))
+                setting.SetValue(target, CopyValue(setting.GetValue(source), map));
+        }
+    }
+
+    private static readonly Dictionary<Type, PropertyInfo[]> SettingCache = new();
+
+    /// <summary>The properties a drawable's own type declares that can be read and set from outside.</summary>
+    private static PropertyInfo[] Settings(Type type)
+    {
+        lock (SettingCache)
+        {
+            if (!SettingCache.TryGetValue(type, out PropertyInfo[]? settings))
+            {
+                settings = type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                    .Where(p => p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
+                    .ToArray();
+                SettingCache[type] = settings;
+            }
+            return settings;
         }
     }
 

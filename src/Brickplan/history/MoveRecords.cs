@@ -22,7 +22,7 @@ public static class MoveRecords
                 record.end_position = wall.EndHandle.Transform.Position;
                 return record;
             case ApplicationManager.PencilTag:
-                List<Vector3> points = planObject.GetChild(0).GetComponent<Stroke>()!.Positions;
+                WatchedList<Vector3> points = planObject.GetChild(0).GetComponent<Stroke>()!.Positions;
                 record.isPencileline = true;
                 record.pencileLinepoint = points.Select(p => new Vector2(p.X, p.Y)).ToList();
                 return record;

@@ -29,7 +29,7 @@ internal static class PencilUndo
         {
             foreach (SceneObject pencil in history.NamedObjects(top.name))
             {
-                List<Vector3> positions = StrokeOf(pencil).Positions;
+                WatchedList<Vector3> positions = StrokeOf(pencil).Positions;
                 for (int i = 0; i < positions.Count && i < points.Count; i++)
                     positions[i] = new Vector3(points[i], 0f);
             }
@@ -48,7 +48,7 @@ internal static class PencilUndo
     }
 
     private static void SetPositions(Stroke stroke, List<Vector2> points) =>
-        stroke.Positions = points.Select(p => new Vector3(p, 0f)).ToList();
+        stroke.Positions = [.. points.Select(p => new Vector3(p, 0f))];
 
     private static Stroke StrokeOf(SceneObject pencil) => pencil.GetChild(0).GetComponent<Stroke>()!;
 }

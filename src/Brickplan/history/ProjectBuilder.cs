@@ -104,7 +104,7 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
         pencil.Tag = ApplicationManager.PencilTag;
         SceneObject strokeObject = pencil.GetChild(0);
         strokeObject.GetComponent<PencileTool>()!.move = false;
-        strokeObject.GetComponent<Stroke>()!.Positions = stored.Points.ToList();
+        strokeObject.GetComponent<Stroke>()!.Positions = [.. stored.Points];
         pencil.SetParent(data.LineParent);
         return pencil;
     }

@@ -58,7 +58,7 @@ internal static class RoomUndo
         room.Controller.arraynumber = record.arraynumber;
         room.Controller.arrayindex = record.arrayindex;
         SetCorners(room, points);
-        room.Outline.Positions = points.Select(p => new Vector3(p, CornerDepth)).ToList();
+        room.Outline.Positions = [.. points.Select(p => new Vector3(p, CornerDepth))];
     }
 
     private static void PutBackTurned(RoomParts room, UndoObject record, List<Vector2> points)

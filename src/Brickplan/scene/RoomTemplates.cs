@@ -62,7 +62,7 @@ public static class RoomTemplates
 
         var outlineObject = new SceneObject("Outline");
         Stroke stroke = outlineObject.AddComponent<Stroke>();
-        stroke.Positions = corners.Select(c => new Vector3(c, CornerDepth)).ToList();
+        stroke.Positions = [.. corners.Select(c => new Vector3(c, CornerDepth))];
         stroke.Loop = true;
         stroke.StartWidth = OutlineWidth;
         stroke.EndWidth = OutlineWidth;

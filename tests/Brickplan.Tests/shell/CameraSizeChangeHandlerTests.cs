@@ -40,7 +40,7 @@ public sealed class CameraSizeChangeHandlerTests : IDisposable
     {
         var wall = new SceneObject("line0");
         var strokeObject = new SceneObject("Stroke");
-        strokeObject.AddComponent<Stroke>().Positions = points.ToList();
+        strokeObject.AddComponent<Stroke>().Positions = [.. points];
         var holder = new SceneObject("Canvas");
         var label = new SceneObject("Length");
         UiRect rect = label.AddComponent<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 20f));

@@ -70,8 +70,8 @@ public sealed class RoomFillerWithColor : Behaviour
         if (fillMeshFilter is null)
             return;
         UpdatePolygonPoints();
-        fillMeshFilter.Vertices = polygonPoints.Select(p => new Vector3(p, FillDepth)).ToList();
-        fillMeshFilter.Uvs = new List<Vector2>(polygonPoints);
-        fillMeshFilter.Triangles = new Triangulator(polygonPoints).Triangulate();
+        fillMeshFilter.Vertices = [.. polygonPoints.Select(p => new Vector3(p, FillDepth))];
+        fillMeshFilter.Uvs = [.. polygonPoints];
+        fillMeshFilter.Triangles = [.. new Triangulator(polygonPoints).Triangulate()];
     }
 }

@@ -23,7 +23,7 @@ public sealed class LineController : Behaviour
     {
         _stroke ??= Owner.GetComponent<Stroke>()!;
         this.points = points;
-        List<Vector3> positions = _stroke.Positions;
+        WatchedList<Vector3> positions = _stroke.Positions;
         if (positions.Count > points.Count)
             positions.RemoveRange(points.Count, positions.Count - points.Count);
         while (positions.Count < points.Count)
@@ -36,7 +36,9 @@ public sealed class LineController : Behaviour
         {
             Vector3 at = points[i].Transform.Position;
             var placed = new Vector3(at.X, at.Y, Depth);
-            points[i].Transform.Position = placed;
+            // A corner already at the outline's depth is left alone: most frames nothing moved.
+            if (at != placed)
+                points[i].Transform.Position = placed;
             _stroke.Positions[i] = placed;
         }
     }

@@ -57,7 +57,7 @@ public sealed class PencileLineMovement : Behaviour
     public void MoveLine()
     {
         Vector2 shift = PointerOnPlan() - initialMousePos;
-        List<Vector3> positions = Stroke.Positions;
+        WatchedList<Vector3> positions = Stroke.Positions;
         for (int i = 0; i < positions.Count && i < initialLinePositions.Count; i++)
             positions[i] = initialLinePositions[i] + new Vector3(shift, 0f);
     }
@@ -67,7 +67,7 @@ public sealed class PencileLineMovement : Behaviour
     /// <summary>The index of the stroke position nearest the point (the first of equals), or -1.</summary>
     public int FindClosestPoint(Vector2 point)
     {
-        List<Vector3> positions = Stroke.Positions;
+        WatchedList<Vector3> positions = Stroke.Positions;
         int closest = -1;
         float best = float.MaxValue;
         for (int i = 0; i < positions.Count; i++)

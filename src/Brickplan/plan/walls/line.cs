@@ -200,7 +200,7 @@ public sealed class line : Behaviour
 
     private void KeepTwoPositions()
     {
-        List<Vector3> positions = _stroke.Positions;
+        WatchedList<Vector3> positions = _stroke.Positions;
         if (positions.Count > 2)
             positions.RemoveRange(2, positions.Count - 2);
         while (positions.Count < 2)

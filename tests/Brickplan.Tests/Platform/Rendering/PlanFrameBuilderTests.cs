@@ -126,6 +126,8 @@ public sealed class PlanFrameBuilderTests : IDisposable
     [Theory]
     [InlineData("stroke point edited in place")]
     [InlineData("stroke point added")]
+    [InlineData("stroke point removed")]
+    [InlineData("stroke points handed over anew")]
     [InlineData("stroke width")]
     [InlineData("stroke colour")]
     [InlineData("local stroke's parent moved")]
@@ -150,6 +152,8 @@ public sealed class PlanFrameBuilderTests : IDisposable
         {
             case "stroke point edited in place": stroke.Positions[1] = new Vector3(2, 0, 0); break;
             case "stroke point added": stroke.Positions.Add(new Vector3(1, 1, 0)); break;
+            case "stroke point removed": stroke.Positions.RemoveAt(0); break;
+            case "stroke points handed over anew": stroke.Positions = [new Vector3(0, 0, 0), new Vector3(3, 0, 0)]; break;
             case "stroke width": stroke.EndWidth = 0.3f; break;
             case "stroke colour": stroke.Material = Material.Flat(Color.White); break;
             case "local stroke's parent moved": parent.Transform.Position = new Vector3(0, 1, 0); break;
@@ -163,6 +167,53 @@ public sealed class PlanFrameBuilderTests : IDisposable
         string[] changed = before.Zip(after).Where(pair => !Same(pair.First, pair.Second)).Select(pair => pair.First.GetType().Name).ToArray();
         Assert.Single(changed);
         Assert.Equal(before.Length, after.Length);
+    }
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("the same values written again", true)]
+    [InlineData("object switched off", false)]
+    [InlineData("drawable switched off", false)]
+    [InlineData("object destroyed", false)]
+    [InlineData("drawable added", false)]
+    [InlineData("grandparent moved twice", false)]
+    [InlineData("another view", false)]
+    public void A_plan_at_rest_gets_the_frame_it_had_until_something_changes(string change, bool same)
+    {
+        SceneObject grandparent = _fixture.Add("grandparent");
+        SceneObject parent = _fixture.Add("parent");
+        parent.AttachTo(grandparent);
+        SceneObject child = Dot("child", new Vector3(1, 0, 0), parent);
+        SceneObject other = Dot("other", new Vector3(-1, 0, 0));
+        var stroke = new Stroke { Positions = [new Vector3(0, 0, 0), new Vector3(1, 0, 0)] };
+        _fixture.Add("line", stroke);
+        PlanViewport view = Around0;
+        PlanFrame before = _fixture.Engine.PlanFrames.Build(new PlanShot(view));
+        Assert.Same(before, _fixture.Engine.PlanFrames.Build(new PlanShot(view)));
+
+        switch (change)
+        {
+            case "the same values written again":
+                stroke.Positions[1] = new Vector3(1, 0, 0);
+                stroke.StartWidth = stroke.StartWidth;
+                child.Transform.Position = child.Transform.Position;
+                break;
+            case "object switched off": other.SetActive(false); break;
+            case "drawable switched off": stroke.Enabled = false; break;
+            case "object destroyed": _fixture.Engine.Destroy(other); _fixture.Frames(1); break;
+            case "drawable added": Dot("new", Vector3.Zero); break;
+            case "grandparent moved twice":
+                // The second move finds the placements below already out of date.
+                grandparent.Transform.Position = new Vector3(0, 1, 0);
+                grandparent.Transform.Position = new Vector3(0, 2, 0);
+                break;
+            case "another view": view = view with { HalfHeight = 4f }; break;
+        }
+        PlanFrame after = _fixture.Engine.PlanFrames.Build(new PlanShot(view));
+
+        Assert.Equal(same, ReferenceEquals(before, after));
+        if (change == "grandparent moved twice")
+            Assert.Contains(after.Shapes, shape => shape is PlanSprite { Picture: "child" } sprite && sprite.Center == new Vector2(1, 2));
     }
 
     /// <summary>Shapes alike in every value, their point lists compared by content.</summary>

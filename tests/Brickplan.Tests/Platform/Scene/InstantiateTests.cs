@@ -43,6 +43,9 @@ public sealed class InstantiateTests : IDisposable
         var template = new SceneObject("Wall");
         Stroke stroke = template.AddComponent<Stroke>();
         stroke.Positions = [new Vector3(1, 2, -1)];
+        stroke.StartWidth = 0.3f;
+        stroke.Loop = true;
+        stroke.Material = Material.Flat(Color.White);
         stroke.Enabled = false;
         var hidden = new SceneObject("Hidden");
         hidden.SetActive(false);
@@ -50,9 +53,13 @@ public sealed class InstantiateTests : IDisposable
 
         SceneObject copy = _fixture.Engine.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         Stroke copiedStroke = copy.GetComponent<Stroke>()!;
+        Assert.Equal((0.3f, true, Material.Flat(Color.White)), (copiedStroke.StartWidth, copiedStroke.Loop, copiedStroke.Material));
+        (long original, long copied) = (stroke.Version, copiedStroke.Version);
         copiedStroke.Positions[0] = Vector3.Zero;
 
         Assert.Equal(new Vector3(1, 2, -1), stroke.Positions[0]);
+        Assert.Equal(original, stroke.Version);
+        Assert.NotEqual(copied, copiedStroke.Version);
         Assert.False(copiedStroke.Enabled);
         Assert.False(copy.GetChild(0).ActiveSelf);
     }

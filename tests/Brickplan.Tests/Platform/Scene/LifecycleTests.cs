@@ -95,6 +95,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["first.Update@1", "second.Update@1"], Probe.Journal.Where(e => e.Contains("Update")));
     }
 
+    [Fact]
+    public void A_behaviour_whose_update_comes_from_a_base_type_is_updated_and_one_without_any_still_starts()
+    {
+        var inherited = new InheritedUpdate();
+        var idle = new IdleBehaviour();
+        _fixture.Add("inherited", inherited);
+        _fixture.Add("idle", idle);
+        _fixture.Frames(2);
+
+        Assert.Equal(2, inherited.Updates);
+        Assert.True(idle.HasStarted);
+    }
+
+    private abstract class CountingBehaviour : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class InheritedUpdate : CountingBehaviour;
+
+    private sealed class IdleBehaviour : Behaviour
+    {
+        public bool HasStarted { get; private set; }
+
+        protected override void Start() => HasStarted = true;
+    }
+
     private sealed class Spawner : Behaviour
     {
         private bool _done;

@@ -1,0 +1,46 @@
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Platform.Drawing;
+
+/// <summary>
+/// A component drawn on the plan. Its settings are properties that count their changes, and its
+/// lists tell it of theirs, so a frame in which nothing changed need not look at any drawable.
+/// </summary>
+public abstract class Drawable : Component
+{
+    /// <summary>A number that changes whenever a setting or a list of the drawable changes.</summary>
+    public long Version { get; private set; }
+
+    /// <summary>Sets a setting; a value equal to the one it holds is no change.</summary>
+    protected void Set<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        Changed();
+    }
+
+    /// <summary>Sets a list setting; the list tells this drawable of its changes from now on.</summary>
+    protected void Set<T>(ref WatchedList<T> setting, WatchedList<T> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (ReferenceEquals(setting, value))
+            return;
+        setting = value;
+        value.Watcher = this;
+        Changed();
+    }
+
+    protected WatchedList<T> Watched<T>()
+    {
+        var list = new WatchedList<T>();
+        list.Watcher = this;
+        return list;
+    }
+
+    internal void Changed()
+    {
+        Version++;
+        Owner?.Engine?.PlanFrames.Changed();
+    }
+}

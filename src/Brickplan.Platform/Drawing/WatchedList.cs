@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Platform.Drawing;
+
+/// <summary>
+/// A list that tells the drawable holding it when it changes. It belongs to the drawable it was
+/// last given to: a list handed to a second drawable no longer tells the first.
+/// </summary>
+public sealed class WatchedList<T> : IList<T>, IReadOnlyList<T>, ICopiedOnInstantiate
+{
+    private readonly List<T> _items;
+
+    public WatchedList() => _items = new List<T>();
+
+    public WatchedList(IEnumerable<T> items) => _items = new List<T>(items);
+
+    internal Drawable? Watcher { get; set; }
+
+    public int Count => _items.Count;
+
+    public bool IsReadOnly => false;
+
+    public T this[int index]
+    {
+        get => _items[index];
+        set
+        {
+            // Points written again with the values they hold change nothing drawn.
+            if (EqualityComparer<T>.Default.Equals(_items[index], value))
+                return;
+            _items[index] = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The items as they stand, for reading without copying.</summary>
+    public ReadOnlySpan<T> AsSpan() => CollectionsMarshal.AsSpan(_items);
+
+    public void Add(T item)
+    {
+        _items.Add(item);
+        Changed();
+    }
+
+    public void AddRange(IEnumerable<T> items)
+    {
+        _items.AddRange(items);
+        Changed();
+    }
+
+    public void Insert(int index, T item)
+    {
+        _items.Insert(index, item);
+        Changed();
+    }
+
+    public void RemoveAt(int index)
+    {
+        _items.RemoveAt(index);
+        Changed();
+    }
+
+    public void RemoveRange(int index, int count)
+    {
+        _items.RemoveRange(index, count);
+        Changed();
+    }
+
+    public bool Remove(T item)
+    {
+        if (!_items.Remove(item))
+            return false;
+        Changed();
+        return true;
+    }
+
+    public void Clear()
+    {
+        if (_items.Count == 0)
+            return;
+        _items.Clear();
+        Changed();
+    }
+
+    public int IndexOf(T item) => _items.IndexOf(item);
+
+    public bool Contains(T item) => _items.Contains(item);
+
+    public void CopyTo(T[] array, int arrayIndex) => _items.CopyTo(array, arrayIndex);
+
+    public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _items.GetEnumerator();
+
+    object ICopiedOnInstantiate.CopyForInstance() => new WatchedList<T>(_items);
+
+    private void Changed() => Watcher?.Changed();
+}
