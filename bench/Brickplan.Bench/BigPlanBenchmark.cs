@@ -36,7 +36,10 @@ public sealed class BigPlanBenchmark : IBenchmark
         return string.Join(Environment.NewLine, lines);
     }
 
-    /// <summary>The big plan loaded headless: its load, update step, save and report.</summary>
+    /// <summary>
+    /// The big plan loaded headless: its load, update step, save as and report, each save and report
+    /// beside the same on the plan of 1,000 walls the figures asked of them are given for.
+    /// </summary>
     private static string Headless(string folder)
     {
         using var app = new BenchApp(folder);
@@ -47,19 +50,23 @@ public sealed class BigPlanBenchmark : IBenchmark
         runner.Run(["frames 2"], folder);
         var idle = new InputFrame();
         double update = Measure.MedianMicroseconds(() => app.Engine.RunFrame(idle), warmups: 10, samples: 60) / 1000;
-        var saves = new double[Runs];
-        for (int run = 0; run < Runs; run++)
-        {
-            runner.Run(["call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput Copy{run}"], folder);
-            saves[run] = Measure.Milliseconds(() =>
-            {
-                runner.Run(["call SaveAndLoadData.SaveData"], folder);
-                app.Engine.Services.Preferences.Flush();
-            });
-        }
-        PdfCustom report = app.Engine.Scene.FindComponent<PdfCustom>()!;
-        double reportTime = ReportBenchmark.LayoutMilliseconds(stepper, report);
-        return $"headless: load with first frame {load:F0} ms, update step {update:F2} ms, save {Median(saves):F1} ms, report after its display {reportTime:F0} ms";
+        double[] saves = SaveBenchmark.SaveAsTimes(app, "Copy");
+        double[] reports = ReportBenchmark.Times(stepper, app.Engine.Scene.FindComponent<PdfCustom>()!);
+        double wallsSave = Median(WallsSaveAsTimes());
+        double wallsReport = Median(ReportBenchmark.WallPlanTimes().Times);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"headless: load with first frame {load:F0} ms, update step {update:F2} ms, "
+            + $"save as 1,000 objects {wallsSave:F1} ms (big plan, 3,200 objects: {Median(saves):F1} ms), "
+            + $"report after its display 1,000 walls {wallsReport:F0} ms (big plan: {Median(reports):F0} ms, its first run {reports[0]:F0} ms); "
+            + $"medians of {saves.Length} saves and {reports.Length} reports, the process's first report among them");
+    }
+
+    /// <summary>Save as of 1,000 walls alone, built in an app of their own.</summary>
+    private static double[] WallsSaveAsTimes()
+    {
+        using var app = new BenchApp();
+        BigPlan.Build(app, Cells, roomsAndSymbols: false);
+        return SaveBenchmark.SaveAsTimes(app, "Walls");
     }
 
     /// <summary>Loads of walls alone, each with its first frame, and the factor each grows by against the plan's growth.</summary>

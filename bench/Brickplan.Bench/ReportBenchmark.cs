@@ -18,17 +18,30 @@ public sealed class ReportBenchmark : IBenchmark
 
     public string Run()
     {
+        (double[] times, long bytes) = WallPlanTimes();
+        Array.Sort(times);
+        return $"median {times[Runs / 2]:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}), "
+            + $"{bytes / 1024} KiB";
+    }
+
+    /// <summary>The times of the 1,000-wall plan's reports in the order they ran, and the size of its file.</summary>
+    public static (double[] Times, long Bytes) WallPlanTimes()
+    {
         using var app = new BenchApp();
         var stepper = new HeadlessStepper(app.Engine);
         new ScriptRunner(stepper, TextWriter.Null).Run(Plan(), app.DataPath);
         PdfCustom report = app.Engine.Scene.FindComponent<PdfCustom>()!;
+        double[] times = Times(stepper, report);
+        return (times, new FileInfo(Path.Combine(report.ReportFolder, report.pdfFileName)).Length);
+    }
+
+    /// <summary>The times of a few reports of the plan, in the order they ran: the first one in a process pays for compiling the report's code.</summary>
+    public static double[] Times(HeadlessStepper stepper, PdfCustom report)
+    {
         var times = new double[Runs];
         for (int run = 0; run < Runs; run++)
             times[run] = LayoutMilliseconds(stepper, report);
-        Array.Sort(times);
-        string file = Path.Combine(report.ReportFolder, report.pdfFileName);
-        return $"median {times[Runs / 2]:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}), "
-            + $"{new FileInfo(file).Length / 1024} KiB";
+        return times;
     }
 
     /// <summary>Presses the report, lets the display run, and times the frames from its end to the written file.</summary>

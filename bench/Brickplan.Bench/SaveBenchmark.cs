@@ -20,18 +20,27 @@ public sealed class SaveBenchmark : IBenchmark
     {
         using var app = new BenchApp();
         BigPlan.Build(app, cells, roomsAndSymbols);
-        SaveAndLoadData data = app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
-        double[] saveAs = Times(run =>
-        {
-            data.saveFileNameInput.SetTextAsTyped("Big" + run);
-            data.SaveData();
-        });
+        double[] saveAs = SaveAsTimes(app, "Big");
         int keys = app.Engine.Services.Preferences.Entries().Count(e => e.Key.StartsWith("Big0", StringComparison.Ordinal));
+        SaveAndLoadData data = Data(app);
         data.LoadData("Big0");
         data.SaveCurrentProject();
         double[] again = Times(_ => data.SaveCurrentProject());
         return $"{what} ({keys} keys): save as {Median(saveAs)}, save again unchanged {Median(again)}";
     }
+
+    /// <summary>The sorted times of Save as of the app's plan under new names, the prefix and the run's number.</summary>
+    public static double[] SaveAsTimes(BenchApp app, string prefix)
+    {
+        SaveAndLoadData data = Data(app);
+        return Times(run =>
+        {
+            data.saveFileNameInput.SetTextAsTyped(prefix + run);
+            data.SaveData();
+        });
+    }
+
+    private static SaveAndLoadData Data(BenchApp app) => app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
 
     private static double[] Times(Action<int> save)
     {
