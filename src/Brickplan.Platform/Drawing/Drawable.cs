@@ -1,3 +1,4 @@
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Platform.Drawing;
@@ -38,9 +39,12 @@ public abstract class Drawable : Component
         return list;
     }
 
+    /// <summary>What the frame builder keeps of this drawable while it is in the running scene.</summary>
+    internal KeptShape? Kept { get; set; }
+
     internal void Changed()
     {
         Version++;
-        Owner?.Engine?.PlanFrames.Changed();
+        Owner?.Engine?.PlanFrames.Changed(this);
     }
 }

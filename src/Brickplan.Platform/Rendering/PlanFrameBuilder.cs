@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -9,19 +8,24 @@ namespace Brickplan.Platform.Rendering;
 /// <summary>
 /// Turns the plan's drawables (everything outside the interface canvases) into shapes, far to
 /// near: larger depth first, and among equal depths the older first, so newer objects lie on top.
-/// Drawables, placements and switches tell it of their changes, so while nothing changes the
-/// drawables are not looked at and the same view gets the frame it had.
+/// Drawables, placements and switches tell it of their changes, so each frame it looks only at
+/// the drawables that changed, and while nothing did the same view gets the frame it had.
 /// </summary>
 public sealed class PlanFrameBuilder
 {
     /// <summary>Pixels around the view whose shapes are kept, for widths and letters that reach in.</summary>
     private const float EdgePixels = 4f;
 
-    /// <summary>More neighbours out of order than this and the order is sorted whole rather than mended.</summary>
+    /// <summary>More changed than one in this many drawables and the order is sorted whole rather than mended.</summary>
+    private const int WholeShare = 8;
+
+    /// <summary>More drawables moved to another depth than this and the order is sorted whole rather than mended.</summary>
     private const int MendLimit = 64;
 
-    private readonly List<Entry> _order = new();
-    private bool _changed = true;
+    private static readonly Comparer<KeptShape> FarToNear = Comparer<KeptShape>.Create(Compare);
+
+    private readonly List<KeptShape> _order = new();
+    private readonly List<KeptShape> _changed = new();
     private PlanFrame? _last;
 
     internal PlanFrameBuilder()
@@ -42,12 +46,12 @@ public sealed class PlanFrameBuilder
             PlanBounds visible = viewport.Visible;
             var edge = new Vector2(EdgePixels * viewport.UnitsPerPixel);
             visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
-            foreach (Entry entry in _order)
+            foreach (KeptShape kept in _order)
             {
                 // Only drawables that may reach into the view have their shapes made.
-                if (!entry.Reach.Intersects(visible) || !Shows(entry, shot.Include))
+                if (!kept.Reach.Intersects(visible) || !Shows(kept, shot.Include))
                     continue;
-                if (entry.Kept.Shape(entry.Drawable) is { } shape && shape.Bounds.Intersects(visible))
+                if (kept.Shape() is { } shape && shape.Bounds.Intersects(visible))
                     shapes.Add(shape.Shape);
             }
         }
@@ -62,9 +66,9 @@ public sealed class PlanFrameBuilder
     {
         PlanBounds? extent = null;
         Refresh();
-        foreach (Entry entry in _order)
+        foreach (KeptShape kept in _order)
         {
-            if (Shows(entry, include) && entry.Kept.Shape(entry.Drawable) is { } shape)
+            if (Shows(kept, include) && kept.Shape() is { } shape)
                 extent = extent is { } known ? known.Union(shape.Bounds) : shape.Bounds;
         }
         return extent;
@@ -73,106 +77,139 @@ public sealed class PlanFrameBuilder
     /// <summary>A component joined the running scene: drawables are kept in drawing order from now on.</summary>
     internal void Joined(Component component)
     {
-        // Any component may matter: a canvas joining takes the drawables below it out of the plan.
-        _changed = true;
         if (component is Drawable drawable)
-            _order.Add(new Entry(drawable, drawable.Serial, new KeptShape()) { Version = -1 });
+        {
+            drawable.Kept = new KeptShape(drawable);
+            Mark(drawable.Kept);
+        }
+        else if (component is Canvas)
+        {
+            // A canvas takes the drawables below it out of the plan.
+            Switched(component.Owner);
+        }
     }
 
-    /// <summary>Something that may show in the plan changed: a drawable, a placement, a switch.</summary>
-    internal void Changed() => _changed = true;
+    /// <summary>A component changed a setting, was switched on or off, or finished.</summary>
+    internal void Changed(Component component)
+    {
+        if (component is Drawable { Kept: { } kept })
+            Mark(kept);
+        else if (component is Canvas)
+            Switched(component.Owner);
+    }
+
+    /// <summary>The object's placement changed; its children are told of theirs.</summary>
+    internal void Moved(SceneObject node)
+    {
+        foreach (Component component in node.Components)
+        {
+            if (component is Drawable { Kept: { } kept })
+                Mark(kept);
+        }
+    }
+
+    /// <summary>Whether the object and everything below it show may have changed.</summary>
+    internal void Switched(SceneObject root)
+    {
+        foreach (SceneObject node in root.SelfAndDescendants())
+            Moved(node);
+    }
 
     /// <summary>Lets go of the destroyed drawables.</summary>
     internal void Sweep()
     {
-        _order.RemoveAll(entry => entry.Drawable.IsDestroyed);
-        _changed = true;
+        _order.RemoveAll(kept => kept.Drawable.IsDestroyed);
+        _last = null;
+    }
+
+    private void Mark(KeptShape kept)
+    {
+        if (kept.Changed)
+            return;
+        kept.Changed = true;
+        _changed.Add(kept);
     }
 
     /// <summary>
-    /// Brings every drawable's kept values up to date in one pass, when anything changed since the
-    /// last: whether it is drawn, its depth and reach; then the few whose depth changed move to their places.
+    /// Brings the changed drawables' kept values up to date: whether they show, their depth and
+    /// reach; those that joined or moved to another depth go to their places in the order, which
+    /// is sorted whole only when many changed.
     /// </summary>
     private void Refresh()
     {
-        if (!_changed)
+        if (_changed.Count == 0)
             return;
-        _changed = false;
         _last = null;
-        int outOfOrder = 0;
-        Span<Entry> entries = CollectionsMarshal.AsSpan(_order);
-        for (int i = 0; i < entries.Length; i++)
+        bool sortWhole = _changed.Count * WholeShare > _order.Count;
+        int moves = 0;
+        foreach (KeptShape kept in _changed)
         {
-            ref Entry entry = ref entries[i];
-            Drawable drawable = entry.Drawable;
-            entry.On = drawable.Enabled && !drawable.IsDestroyed && drawable.Owner.ActiveInHierarchy;
-            // Hidden drawables keep the depth they had; they are put in place when they show again.
-            if (entry.On)
+            kept.Changed = false;
+            if (!kept.Placed && kept.Drawable.IsDestroyed)
+                continue;
+            float depth = kept.Depth;
+            kept.Refresh();
+            if (sortWhole)
             {
-                KeptShape kept = entry.Kept;
-                kept.Refresh(drawable);
-                if (entry.Version != kept.Version)
-                {
-                    entry.Version = kept.Version;
-                    entry.InPlan = Included(drawable.Owner, _ => true);
-                }
-                entry.On = !kept.Empty;
-                entry.Depth = kept.Depth;
-                entry.Reach = kept.Reach;
+                Place(kept, sorted: false);
+                continue;
             }
-            if (i > 0 && Compare(entries[i - 1], entry) > 0)
-                outOfOrder++;
-        }
-        if (outOfOrder == 0)
-            return;
-        if (outOfOrder > MendLimit)
-        {
-            _order.Sort(Compare);
-            return;
-        }
-        for (int i = 1; i < entries.Length; i++)
-        {
-            Entry moving = entries[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(entries[j], moving) > 0)
+            if (!kept.Placed)
             {
-                entries[j + 1] = entries[j];
-                j--;
+                Place(kept, sorted: true);
+                continue;
             }
-            entries[j + 1] = moving;
+            if (kept.Depth.CompareTo(depth) == 0)
+                continue;
+            if (++moves > MendLimit)
+            {
+                sortWhole = true;
+                continue;
+            }
+            // Found by the depth it was ordered by, then put where its new depth belongs.
+            float now = kept.Depth;
+            kept.Depth = depth;
+            _order.RemoveAt(IndexOf(kept));
+            kept.Depth = now;
+            Place(kept, sorted: true);
         }
+        _changed.Clear();
+        if (sortWhole)
+            _order.Sort(FarToNear);
+    }
+
+    private void Place(KeptShape kept, bool sorted)
+    {
+        if (!sorted)
+        {
+            if (!kept.Placed)
+                _order.Add(kept);
+        }
+        else
+        {
+            int at = _order.BinarySearch(kept, FarToNear);
+            _order.Insert(at < 0 ? ~at : at, kept);
+        }
+        kept.Placed = true;
+    }
+
+    private int IndexOf(KeptShape kept)
+    {
+        int at = _order.BinarySearch(kept, FarToNear);
+        return at >= 0 && ReferenceEquals(_order[at], kept) ? at : _order.IndexOf(kept);
     }
 
     /// <summary>Far to near: larger depth first, and among equal depths the older first.</summary>
-    private static int Compare(Entry a, Entry b) =>
-        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Serial.CompareTo(b.Serial);
+    private static int Compare(KeptShape? a, KeptShape? b)
+    {
+        int byDepth = b!.Depth.CompareTo(a!.Depth);
+        return byDepth != 0 ? byDepth : a.Serial.CompareTo(b.Serial);
+    }
 
     /// <summary>
     /// Whether the drawable is drawn: switched on, with points, on an active object outside the
-    /// interface canvases, and taken in by the filter with all its parents. Whether it lies outside
-    /// the canvases is kept until the object or a parent moves or changes parent.
+    /// interface canvases, and taken in by the filter with all its parents.
     /// </summary>
-    private static bool Shows(in Entry entry, Func<SceneObject, bool>? include) =>
-        entry.On && (include is null ? entry.InPlan : Included(entry.Drawable.Owner, include));
-
-    private static bool Included(SceneObject node, Func<SceneObject, bool> include)
-    {
-        while (true)
-        {
-            if (!include(node))
-                return false;
-            if (node.Parent is not { } parent)
-                return node.GetComponent<Canvas>() is null;
-            node = parent;
-        }
-    }
-
-    private record struct Entry(Drawable Drawable, long Serial, KeptShape Kept)
-    {
-        public bool On;
-        public float Depth;
-        public PlanBounds Reach;
-        public long Version;
-        public bool InPlan;
-    }
+    private static bool Shows(KeptShape kept, Func<SceneObject, bool>? include) =>
+        kept.On && (include is null ? kept.InPlan : KeptShape.OutsideCanvases(kept.Drawable.Owner, include));
 }

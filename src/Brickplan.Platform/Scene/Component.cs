@@ -24,7 +24,7 @@ public abstract class Component : EngineObject
             if (_enabled == value)
                 return;
             _enabled = value;
-            Owner?.Engine?.PlanFrames.Changed();
+            Owner?.Engine?.PlanFrames.Changed(this);
             Owner?.Engine?.Lifecycle.RefreshEnabled(this);
         }
     }

@@ -168,7 +168,7 @@ public sealed class Lifecycle
         }
         component.IsDestroyed = true;
         _finishedSinceSweep = true;
-        _engine.PlanFrames.Changed();
+        _engine.PlanFrames.Changed(component);
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ public sealed class SceneObject : EngineObject
             return;
         _activeSelf = active;
         RefreshActiveInHierarchy();
-        Engine?.PlanFrames.Changed();
+        Engine?.PlanFrames.Switched(this);
         Engine?.Lifecycle.RefreshActivation(this);
     }
 
@@ -82,6 +82,8 @@ public sealed class SceneObject : EngineObject
         parent?.ChildrenChanged();
         RefreshActiveInHierarchy();
         Transform.PlacementChanged();
+        // Whether anything below shows may change with the new parent.
+        Engine?.PlanFrames.Switched(this);
         Engine? engine = parent is null ? Engine : parent.Engine;
         if (parent is null)
             engine?.Scene.AddRoot(this);

@@ -125,7 +125,7 @@ public sealed class Transform
     /// </summary>
     internal void PlacementChanged()
     {
-        Owner.Engine?.PlanFrames.Changed();
+        Owner.Engine?.PlanFrames.Moved(Owner);
         if (_stale)
             return;
         _stale = true;

@@ -216,6 +216,34 @@ public sealed class PlanFrameBuilderTests : IDisposable
             Assert.Contains(after.Shapes, shape => shape is PlanSprite { Picture: "child" } sprite && sprite.Center == new Vector2(1, 2));
     }
 
+    [Theory]
+    [InlineData(false, 2f, 0f)]
+    [InlineData(true, 0f, 3f)]
+    public void Drawables_below_an_object_moved_while_hidden_show_where_they_are_once_shown(bool moveUnderAnother, float x, float y)
+    {
+        SceneObject holder = _fixture.Add("holder");
+        SceneObject middle = _fixture.Add("middle");
+        middle.AttachTo(holder);
+        Dot("dot", Vector3.Zero, middle);
+        SceneObject other = _fixture.Add("other");
+        other.Transform.Position = new Vector3(0, 3, 0);
+        Drawn(new PlanShot(Around0));
+        holder.SetActive(false);
+        Drawn(new PlanShot(Around0));
+        holder.Transform.Position = new Vector3(1, 0, 0);
+        Drawn(new PlanShot(Around0));
+        holder.Transform.Position = new Vector3(2, 0, 0);
+        Drawn(new PlanShot(Around0));
+
+        if (moveUnderAnother)
+            middle.AttachTo(other);
+        else
+            holder.SetActive(true);
+
+        PlanShape shown = Assert.Single(_fixture.Engine.PlanFrames.Build(new PlanShot(Around0)).Shapes);
+        Assert.Equal(new Vector2(x, y), ((PlanSprite)shown).Center);
+    }
+
     /// <summary>Shapes alike in every value, their point lists compared by content.</summary>
     private static bool Same(PlanShape a, PlanShape b) => (a, b) switch
     {
