@@ -15,6 +15,9 @@ public sealed class BigPlanBenchmark : IBenchmark
     private const int Cells = 200;
     private const string PlanName = "Big";
     private const int Runs = 5;
+
+    /// <summary>Loads of a few hundred walls swing by tens of percent run to run; more runs steady their median.</summary>
+    private const int SeriesRuns = 9;
     private static readonly int[] WallSeries = [300, 1000, 3000];
 
     public string Name => "big plan, 1,000 walls + 200 rooms + 2,000 symbols";
@@ -85,19 +88,23 @@ public sealed class BigPlanBenchmark : IBenchmark
                 builder.Engine.Services.Preferences.Flush();
             }
             // The first loads run while the loading code is still being compiled; they are left out.
-            var loads = new double[Runs];
+            var loads = new double[SeriesRuns];
             for (int run = -2; run < loads.Length; run++)
             {
                 using var app = new BenchApp(folder);
                 var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
                 runner.Run(["call LetsDrawMap", "frames 1"], folder);
+                // Each load starts on a clean heap, not paying for collecting the apps before it.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
                 double load = Measure.Milliseconds(() => runner.Run([$"call SaveAndLoadData.LoadData {name}", "frames 1"], folder));
                 if (run >= 0)
                     loads[run] = load;
             }
             times[i] = Median(loads);
         }
-        var parts = WallSeries.Select((walls, i) => $"{walls} walls {times[i]:F0} ms").ToList();
+        var parts = WallSeries.Select((walls, i) => $"{walls} walls {times[i]:F0} ms ({times[i] * 1000 / walls:F0} µs a wall)").ToList();
         for (int i = 1; i < WallSeries.Length; i++)
         {
             double plan = WallSeries[i] / (double)WallSeries[i - 1];

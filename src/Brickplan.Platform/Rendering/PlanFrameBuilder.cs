@@ -119,6 +119,8 @@ public sealed class PlanFrameBuilder
     internal void Sweep()
     {
         _order.RemoveAll(kept => kept.Drawable.IsDestroyed);
+        // Where no frame is built, changes wait unseen; the destroyed among them are let go too.
+        _changed.RemoveAll(kept => kept.Drawable.IsDestroyed);
         _last = null;
     }
 
