@@ -7,8 +7,9 @@ namespace Brickplan.Desktop.Window;
 /// <summary>
 /// Paints frames, drawing what stood still since the frame before from pictures kept of it: the
 /// whole window while plan and interface are as they were, else the plan (background, grid and
-/// shapes) while only the interface changes. A picture is read back on the first frame that
-/// repeats the one before; while things change from frame to frame nothing is read back.
+/// shapes) while only the interface changes. The whole window is read back on the first frame
+/// that repeats the one before, the plan on the first whose interface changed over a standing
+/// plan; while the plan changes from frame to frame nothing is read back.
 /// </summary>
 public sealed class StillFrames : IDisposable
 {
@@ -26,28 +27,28 @@ public sealed class StillFrames : IDisposable
         _size = size;
         if (wholeStill && _whole.Draw())
             return;
-        if (!(planStill && _plan.Draw()))
+        if (!planStill)
+            _plan.Forget();
+        if (!_plan.Draw())
         {
             Raylib.ClearBackground(RaylibColors.From(frame.Background));
             paintPlan(frame.Plan);
-            Keep(_plan, planStill);
+            // Kept once the interface changes over a standing plan, for the frames after to draw
+            // under theirs; a window that stands still whole needs only its own picture.
+            if (planStill && !wholeStill)
+                _plan.Keep();
         }
         paintScreen(frame.Screen);
-        Keep(_whole, wholeStill);
+        if (wholeStill)
+            _whole.Keep();
+        else
+            _whole.Forget();
     }
 
     public void Dispose()
     {
         _plan.Dispose();
         _whole.Dispose();
-    }
-
-    private static void Keep(KeptPicture picture, bool still)
-    {
-        if (still)
-            picture.Keep();
-        else
-            picture.Forget();
     }
 
     /// <summary>The same view and grid, and the very same shapes in the same order: the builder hands over the same shape while its drawable stands.</summary>

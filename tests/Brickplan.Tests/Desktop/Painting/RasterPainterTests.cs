@@ -36,6 +36,21 @@ public sealed class RasterPainterTests : IDisposable
         DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 5"]);
     }
 
+    [XvfbFact]
+    public void A_plan_kept_while_the_interface_changes_over_it_shows_under_the_new_interface()
+    {
+        // The totals card folds over the standing plan, then unfolds: the second change draws the plan as kept.
+        string[] scenario = Scenario("rooms-filled.txt")[..^1];
+        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 1", "call ToggleTotals"]);
+    }
+
+    [XvfbFact]
+    public void A_plan_kept_under_a_changing_interface_gives_way_when_the_view_moves()
+    {
+        string[] scenario = Scenario("rooms-filled.txt")[..^1];
+        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 1", "call ToggleTotals", "frames 1", "wheel 1"]);
+    }
+
     private void DrawnAlike(string[] scenario)
     {
         string windowShot = Path.Combine(_folder.Path, "window.png");
