@@ -21,21 +21,22 @@ public abstract class Drawable : Component
         Changed();
     }
 
-    /// <summary>Sets a list setting; the list tells this drawable of its changes from now on.</summary>
+    /// <summary>Sets a list setting; the list tells this drawable of its changes from now on, and the one it replaces no longer does.</summary>
     protected void Set<T>(ref WatchedList<T> setting, WatchedList<T> value)
     {
         ArgumentNullException.ThrowIfNull(value);
         if (ReferenceEquals(setting, value))
             return;
+        setting.Unwatch(this);
         setting = value;
-        value.Watcher = this;
+        value.Watch(this);
         Changed();
     }
 
     protected WatchedList<T> Watched<T>()
     {
         var list = new WatchedList<T>();
-        list.Watcher = this;
+        list.Watch(this);
         return list;
     }
 

@@ -5,18 +5,17 @@ using Brickplan.Platform.Scene;
 namespace Brickplan.Platform.Drawing;
 
 /// <summary>
-/// A list that tells the drawable holding it when it changes. It belongs to the drawable it was
-/// last given to: a list handed to a second drawable no longer tells the first.
+/// A list that tells the drawables holding it when it changes: every drawable it was given to,
+/// until that drawable is given another list.
 /// </summary>
 public sealed class WatchedList<T> : IList<T>, IReadOnlyList<T>, ICopiedOnInstantiate
 {
     private readonly List<T> _items;
+    private Drawable[] _watchers = [];
 
     public WatchedList() => _items = new List<T>();
 
     public WatchedList(IEnumerable<T> items) => _items = new List<T>(items);
-
-    internal Drawable? Watcher { get; set; }
 
     public int Count => _items.Count;
 
@@ -98,5 +97,18 @@ public sealed class WatchedList<T> : IList<T>, IReadOnlyList<T>, ICopiedOnInstan
 
     object ICopiedOnInstantiate.CopyForInstance() => new WatchedList<T>(_items);
 
-    private void Changed() => Watcher?.Changed();
+    internal void Watch(Drawable drawable)
+    {
+        if (Array.IndexOf(_watchers, drawable) < 0)
+            _watchers = [.. _watchers, drawable];
+    }
+
+    internal void Unwatch(Drawable drawable) =>
+        _watchers = [.. _watchers.Where(watcher => !ReferenceEquals(watcher, drawable))];
+
+    private void Changed()
+    {
+        foreach (Drawable watcher in _watchers)
+            watcher.Changed();
+    }
 }

@@ -170,6 +170,40 @@ public sealed class PlanFrameBuilderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Strokes_given_the_same_point_list_all_show_its_edits(bool editedThroughTheFirst)
+    {
+        var first = new Stroke { Positions = [new Vector3(0, 0, 0), new Vector3(1, 0, 0)] };
+        var second = new Stroke { Positions = first.Positions, Material = Material.Flat(Color.White) };
+        _fixture.Add("first", first);
+        _fixture.Add("second", second);
+        _fixture.Engine.PlanFrames.Build(new PlanShot(Around0));
+
+        (editedThroughTheFirst ? first : second).Positions.Add(new Vector3(1, 1, 0));
+
+        PlanFrame frame = _fixture.Engine.PlanFrames.Build(new PlanShot(Around0));
+        Assert.All(frame.Shapes, shape => Assert.Equal(3, ((PlanStroke)shape).Points.Length));
+        Assert.Equal(2, frame.Shapes.Count);
+    }
+
+    [Fact]
+    public void A_point_list_a_stroke_let_go_of_no_longer_counts_as_its_change()
+    {
+        var stroke = new Stroke { Positions = [new Vector3(0, 0, 0), new Vector3(1, 0, 0)] };
+        _fixture.Add("line", stroke);
+        WatchedList<Vector3> old = stroke.Positions;
+        stroke.Positions = [new Vector3(0, 0, 0), new Vector3(2, 0, 0)];
+        PlanFrame before = _fixture.Engine.PlanFrames.Build(new PlanShot(Around0));
+        long version = stroke.Version;
+
+        old.Add(new Vector3(5, 5, 0));
+
+        Assert.Equal(version, stroke.Version);
+        Assert.Same(before, _fixture.Engine.PlanFrames.Build(new PlanShot(Around0)));
+    }
+
+    [Theory]
     [InlineData("nothing", true)]
     [InlineData("the same values written again", true)]
     [InlineData("object switched off", false)]
