@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.InteropServices;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Platform.Drawing;
@@ -33,9 +32,6 @@ public sealed class WatchedList<T> : IList<T>, IReadOnlyList<T>, ICopiedOnInstan
             Changed();
         }
     }
-
-    /// <summary>The items as they stand, for reading without copying.</summary>
-    public ReadOnlySpan<T> AsSpan() => CollectionsMarshal.AsSpan(_items);
 
     public void Add(T item)
     {
