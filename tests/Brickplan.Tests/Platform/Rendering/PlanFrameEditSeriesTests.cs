@@ -14,7 +14,8 @@ namespace Brickplan.Tests.Platform.Rendering;
 /// </summary>
 public sealed class PlanFrameEditSeriesTests : IDisposable
 {
-    private static readonly PlanViewport View = new(Vector2.Zero, 5f, 200, 100);
+    private static readonly PlanViewport Near = new(Vector2.Zero, 5f, 200, 100);
+    private static readonly PlanViewport Far = new(new Vector2(1f, 0f), 8f, 160, 100);
 
     private readonly EngineFixture _fixture = new();
     private readonly List<SceneObject> _objects = new();
@@ -46,8 +47,12 @@ public sealed class PlanFrameEditSeriesTests : IDisposable
             // Some edits wait unseen for a later frame, as while no frame is drawn.
             if (_random.Next(3) == 0)
                 continue;
-            string drawn = Describe(Engine.PlanFrames.Build(new PlanShot(View)).Shapes);
-            Assert.True(Afresh() == drawn, $"after step {step} ({edit}) of series {seed}");
+            // Pictures of part of the plan are made between the window's frames, through other views.
+            if (_random.Next(4) == 0)
+                Engine.PlanFrames.Build(new PlanShot(Far) { Include = node => node.Name != "n3" });
+            PlanViewport view = _random.Next(4) == 0 ? Far : Near;
+            string drawn = Describe(Engine.PlanFrames.Build(new PlanShot(view)).Shapes);
+            Assert.True(Afresh(view) == drawn, $"after step {step} ({edit}) of series {seed}");
         }
     }
 
@@ -108,7 +113,9 @@ public sealed class PlanFrameEditSeriesTests : IDisposable
                     sprite.Tint = _random.Next(3) == 0 ? Color.Clear : Color.White;
                     sprite.Size = new Vector2(Any(1), Any(1));
                 }
-                return "sprite set";
+                if (node.GetComponent<WorldText>() is { } label)
+                    label.Text = _random.Next(4) == 0 ? "" : new string('m', _random.Next(1, 9));
+                return "sprite or label set";
             case 12:
                 _snapshots.Add((node, ObjectSnapshot.Take(node)));
                 return "snapshot taken";
@@ -160,8 +167,11 @@ public sealed class PlanFrameEditSeriesTests : IDisposable
     private void Add(SceneObject? parent)
     {
         var node = new SceneObject($"n{_objects.Count}");
-        switch (_random.Next(4))
+        switch (_random.Next(5))
         {
+            case 3:
+                node.AddComponent(new WorldText { Text = node.Name });
+                break;
             case 0:
                 node.AddComponent(new Sprite { Picture = node.Name, Size = new Vector2(0.5f) });
                 break;
@@ -181,10 +191,10 @@ public sealed class PlanFrameEditSeriesTests : IDisposable
     }
 
     /// <summary>Every drawable of the scene that shows in the view, far to near and among equal depths the older first.</summary>
-    private string Afresh()
+    private string Afresh(PlanViewport view)
     {
-        PlanBounds visible = View.Visible;
-        var edge = new Vector2(4f * View.UnitsPerPixel);
+        PlanBounds visible = view.Visible;
+        var edge = new Vector2(4f * view.UnitsPerPixel);
         visible = new PlanBounds(visible.Min - edge, visible.Max + edge);
         var shown = new List<(float Depth, long Serial, PlanShape Shape)>();
         foreach (SceneObject root in Engine.Scene.Roots.Where(root => root.GetComponent<Canvas>() is null))
@@ -203,6 +213,7 @@ public sealed class PlanFrameEditSeriesTests : IDisposable
     {
         PlanStroke stroke => $"stroke {string.Join(" ", stroke.Points.Select(p => $"{p.X:F4},{p.Y:F4}"))} {stroke.Color}",
         PlanSprite sprite => $"sprite {sprite.Picture} {sprite.Center.X:F4},{sprite.Center.Y:F4} {sprite.Size.X:F4},{sprite.Size.Y:F4} {sprite.RotationDegrees:F2} {sprite.Tint}",
+        PlanText text => $"text {text.Text} {text.Position.X:F4},{text.Position.Y:F4} {text.Size:F4} {text.RotationDegrees:F2}",
         PlanMesh mesh => $"mesh {string.Join(" ", mesh.Points.Select(p => $"{p.X:F4},{p.Y:F4}"))} {mesh.Color}",
         _ => shape.ToString()!,
     }));
