@@ -7,16 +7,24 @@ namespace Brickplan.Desktop.Window;
 /// <summary>
 /// Paints frames, drawing what stood still since the frame before from pictures kept of it: the
 /// whole window while plan and interface are as they were, else the plan (background, grid and
-/// shapes) while only the interface changes. The whole window is read back on the first frame
-/// that repeats the one before, the plan on the first whose interface changed over a standing
-/// plan; while the plan changes from frame to frame nothing is read back.
+/// shapes) while only the interface changes. The whole window is read back once it has stood
+/// still for a few frames, the plan on the first frame whose interface changed over a plan that
+/// stood that long; while the plan changes nothing is read back.
 /// </summary>
 public sealed class StillFrames : IDisposable
 {
+    /// <summary>
+    /// Frames something must stand still before it is read back: a read-back waits for the frame
+    /// to be drawn and costs a frame or two, which a short pause in a drag should not pay.
+    /// </summary>
+    public const int SettleFrames = 6;
+
     private readonly KeptPicture _plan = new();
     private readonly KeptPicture _whole = new();
     private Frame? _last;
     private (int Width, int Height) _size;
+    private int _planStill;
+    private int _wholeStill;
 
     public void Paint(Frame frame, Action<PlanFrame> paintPlan, Action<IReadOnlyList<ScreenShape>> paintScreen)
     {
@@ -25,6 +33,8 @@ public sealed class StillFrames : IDisposable
         bool wholeStill = planStill && _last!.Screen.SequenceEqual(frame.Screen);
         _last = frame;
         _size = size;
+        _planStill = planStill ? Math.Min(_planStill + 1, SettleFrames) : 0;
+        _wholeStill = wholeStill ? Math.Min(_wholeStill + 1, SettleFrames) : 0;
         if (wholeStill && _whole.Draw())
             return;
         if (!planStill)
@@ -33,16 +43,16 @@ public sealed class StillFrames : IDisposable
         {
             Raylib.ClearBackground(RaylibColors.From(frame.Background));
             paintPlan(frame.Plan);
-            // Kept once the interface changes over a standing plan, for the frames after to draw
+            // Kept once the interface changes over a settled plan, for the frames after to draw
             // under theirs; a window that stands still whole needs only its own picture.
-            if (planStill && !wholeStill)
+            if (!wholeStill && _planStill == SettleFrames)
                 _plan.Keep();
         }
         paintScreen(frame.Screen);
-        if (wholeStill)
-            _whole.Keep();
-        else
+        if (!wholeStill)
             _whole.Forget();
+        else if (_wholeStill == SettleFrames)
+            _whole.Keep();
     }
 
     public void Dispose()

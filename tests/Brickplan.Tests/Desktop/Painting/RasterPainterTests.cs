@@ -1,3 +1,4 @@
+using Brickplan.Desktop.Window;
 using Brickplan.Tests.Desktop.Window;
 using Brickplan.Tests.Support;
 using SkiaSharp;
@@ -6,6 +7,9 @@ namespace Brickplan.Tests.Desktop.Painting;
 
 public sealed class RasterPainterTests : IDisposable
 {
+    /// <summary>Long enough for the window to keep a picture of what stands still.</summary>
+    private static readonly string Rest = $"frames {StillFrames.SettleFrames + 4}";
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -24,7 +28,7 @@ public sealed class RasterPainterTests : IDisposable
         // Standing still for some frames, the window draws the plan as kept; then rooms move, and it stands still again.
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
         int still = Array.IndexOf(scenario, "call Unselect") + 1;
-        DrawnAlike([.. scenario[..still], "frames 5", .. scenario[still..], "frames 5"]);
+        DrawnAlike([.. scenario[..still], Rest, .. scenario[still..], Rest]);
     }
 
     [XvfbFact]
@@ -33,7 +37,7 @@ public sealed class RasterPainterTests : IDisposable
         // The whole window stands still and is drawn as kept; then the totals card folds over the
         // standing plan, and the window stands still again.
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
-        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 5"]);
+        DrawnAlike([.. scenario, Rest, "call ToggleTotals", Rest]);
     }
 
     [XvfbFact]
@@ -41,14 +45,14 @@ public sealed class RasterPainterTests : IDisposable
     {
         // The totals card folds over the standing plan, then unfolds: the second change draws the plan as kept.
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
-        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 1", "call ToggleTotals"]);
+        DrawnAlike([.. scenario, Rest, "call ToggleTotals", "frames 1", "call ToggleTotals"]);
     }
 
     [XvfbFact]
     public void A_plan_kept_under_a_changing_interface_gives_way_when_the_view_moves()
     {
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
-        DrawnAlike([.. scenario, "frames 5", "call ToggleTotals", "frames 1", "call ToggleTotals", "frames 1", "wheel 1"]);
+        DrawnAlike([.. scenario, Rest, "call ToggleTotals", "frames 1", "call ToggleTotals", "frames 1", "wheel 1"]);
     }
 
     private void DrawnAlike(string[] scenario)
