@@ -3,7 +3,6 @@ using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
@@ -40,15 +39,9 @@ public static class PlanPick
             if (planObject.Tag != ApplicationManager.RoomTag || !planObject.ActiveInHierarchy)
                 continue;
             var room = new RoomParts(planObject);
-            if (room.OutlineObject.GetComponent<RoomWallDetecter>() is { Enabled: true } && HitPolygon.Encloses(Outline(room), point))
+            if (room.OutlineObject.GetComponent<RoomWallDetecter>() is { Enabled: true } && HitPolygon.Encloses(room.OutlineOnPlan(), point))
                 inside = planObject;
         }
         return inside;
-    }
-
-    private static List<Vector2> Outline(RoomParts room)
-    {
-        Stroke outline = room.Outline;
-        return Enumerable.Range(0, outline.Positions.Count).Select(i => outline.WorldPosition(i)).Select(p => new Vector2(p.X, p.Y)).ToList();
     }
 }

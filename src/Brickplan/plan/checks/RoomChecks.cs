@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
@@ -13,9 +14,9 @@ public static class RoomChecks
     /// <summary>The room's corners on the plan, in outline order.</summary>
     public static List<Vector2> Outline(SceneObject room)
     {
-        if (room.ChildCount == 0 || room.GetChild(0).GetComponent<Stroke>() is not { } stroke)
+        if (room.ChildCount == 0 || room.GetChild(0).GetComponent<Stroke>() is null)
             return [];
-        return Enumerable.Range(0, stroke.Positions.Count).Select(stroke.WorldPosition).Select(p => new Vector2(p.X, p.Y)).ToList();
+        return new RoomParts(room).OutlineOnPlan();
     }
 
     public static bool Crosses(IReadOnlyList<Vector2> corners)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -16,6 +17,19 @@ public readonly struct RoomParts(SceneObject root)
     public SceneObject OutlineObject => root.GetChild(0);
 
     public Stroke Outline => OutlineObject.GetComponent<Stroke>()!;
+
+    /// <summary>The outline's corners flat on the plan, in outline order.</summary>
+    public List<Vector2> OutlineOnPlan()
+    {
+        Stroke outline = Outline;
+        var corners = new List<Vector2>(outline.Positions.Count);
+        for (int i = 0; i < outline.Positions.Count; i++)
+        {
+            Vector3 corner = outline.WorldPosition(i);
+            corners.Add(new Vector2(corner.X, corner.Y));
+        }
+        return corners;
+    }
 
     public HitLine OutlineHit => OutlineObject.GetComponent<HitLine>()!;
 
