@@ -55,7 +55,11 @@ public sealed class RoomWallDetecter : Behaviour
         SceneObject room = Owner.Parent!;
         Vector2 point = Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
         HitArea? hit = PlanPick.HitAt(Engine, point);
-        bool taken = hit == edgeCollider || (hit is null && room.Parent is { } plan && PlanPick.RoomInside(Engine, plan, point) == room);
+        // Only a room holding the point looks over the plan for a later room over it, so a press
+        // costs each room its own outline rather than every room the whole plan.
+        bool taken = hit == edgeCollider
+            || (hit is null && room.Parent is { } plan && HitPolygon.Encloses(new RoomParts(room).OutlineOnPlan(), point)
+                && PlanPick.RoomInside(Engine, plan, point) == room);
         if (!taken)
             return;
         Engine.Log.Info("Clicked on " + room.Name);
