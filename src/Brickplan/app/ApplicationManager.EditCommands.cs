@@ -217,7 +217,8 @@ public sealed partial class ApplicationManager
         root.Rotation = Angles.AboutZ(root.EulerZ + degrees);
     }
 
-    private static UndoObject WallRecord(WallParts wall) => new()
+    /// <summary>The undo record of a wall's ends as they are now, for an edit that moves them.</summary>
+    internal static UndoObject WallRecord(WallParts wall) => new()
     {
         name = wall.Root.Name,
         isline = true,

@@ -62,7 +62,7 @@ public sealed class PlanCheckPanel : Behaviour
         }
         for (int i = 0; i < problems.Count; i++)
             Add(i, problems[i], unit);
-        summary.Text = problems.Count == 0 ? Said(EmptyText) : Said(CountText.Replace("{0}", problems.Count.ToString(CultureInfo.InvariantCulture)));
+        summary.Text = Summary(problems.Count, Said);
     }
 
     private void Add(int index, PlanProblem problem, int unit)
@@ -90,6 +90,10 @@ public sealed class PlanCheckPanel : Behaviour
         string distance = UnitText.Length(problem.Distance, UnitText.ShowsLengths(unit) ? unit : 1);
         return names + " · " + distance;
     }
+
+    /// <summary>How many findings there are, or that there are none, in the language the caller words it.</summary>
+    public static string Summary(int problems, Func<string, string> said) =>
+        problems == 0 ? said(EmptyText) : said(CountText.Replace("{0}", problems.ToString(CultureInfo.InvariantCulture)));
 
     private string Said(string english) => InterfaceTexts.Now(Engine, english);
 }

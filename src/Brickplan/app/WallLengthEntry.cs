@@ -86,13 +86,7 @@ public sealed class WallLengthEntry : Behaviour
             Say(TooLong);
             return;
         }
-        Undo.instance!.Append(new UndoObject
-        {
-            name = root.Name,
-            isline = true,
-            start_position = start,
-            end_position = end,
-        });
+        Undo.instance!.Append(ApplicationManager.WallRecord(wall));
         wall.EndHandle.Transform.Position = placed;
         if (wall.Stroke.Positions.Count >= 2)
             wall.Stroke.Positions[1] = placed;

@@ -92,7 +92,7 @@ public sealed class TotalsPage
 
     /// <summary>What the plan checker finds, so the reader knows whether gaps, copies or loose openings may skew the figures.</summary>
     private string CheckLine(int problems) =>
-        Said("Plan check") + " · " + (problems == 0 ? Said(PlanCheckPanel.EmptyText) : Said(PlanCheckPanel.CountText.Replace("{0}", problems.ToString(CultureInfo.InvariantCulture))));
+        Said("Plan check") + " · " + PlanCheckPanel.Summary(problems, Said);
 
     /// <summary>The settings the figures rest on, lengths in the unit of the plan's labels.</summary>
     private static IEnumerable<(string Caption, string Value)> Basis(EstimateValues values)

@@ -67,11 +67,8 @@ public static class FileChooserBuilder
     /// <summary>A list entry: a flat button with the folder's or file's name.</summary>
     private static SceneObject Entry()
     {
-        SceneObject root = Widgets.Object(null, "FileEntry");
-        Image face = root.AddComponent<Image>();
+        SceneObject root = StyledWidgets.EntryTemplate("FileEntry");
         root.AddComponent<Button>();
-        face.Color = UiStyle.SurfaceMuted;
-        face.CornerRadius = UiStyle.Radius;
         UiText name = StyledWidgets.Label(root, "Name", "", UiStyle.TextBody, UiStyle.Ink);
         name.Wrap = false;
         UiLayout.Fill(name.Owner, UiStyle.SpaceM);

@@ -40,11 +40,7 @@ public static class PlanCheckPanelBuilder
 
     private static SceneObject Entry()
     {
-        // Held outside the scene, as the plan object templates are.
-        SceneObject root = Widgets.Object(null, "Problem");
-        Image face = root.AddComponent<Image>();
-        face.Color = UiStyle.SurfaceMuted;
-        face.CornerRadius = UiStyle.Radius;
+        SceneObject root = StyledWidgets.EntryTemplate("Problem");
 
         UiText title = StyledWidgets.Label(root, "Title", "", UiStyle.TextBody, UiStyle.Ink, bold: true);
         title.Wrap = false;

@@ -88,12 +88,8 @@ public static class SaveLoadBuilder
     /// </summary>
     private static SceneObject LoadEntry()
     {
-        // Held outside the scene, as the plan object templates are.
-        SceneObject root = Widgets.Object(null, "LoadEntry");
-        Image face = root.AddComponent<Image>();
+        SceneObject root = StyledWidgets.EntryTemplate("LoadEntry");
         root.AddComponent<Button>();
-        face.Color = UiStyle.SurfaceMuted;
-        face.CornerRadius = UiStyle.Radius;
 
         UiText name = StyledWidgets.Label(root, "Name", "", UiStyle.TextLabel, UiStyle.Ink, bold: true);
         name.Wrap = false;

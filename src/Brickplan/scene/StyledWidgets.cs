@@ -137,4 +137,14 @@ public static class StyledWidgets
         UiLayout.Between(primary.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
         return (other, primary);
     }
+
+    /// <summary>The root of a list entry template: the quiet rounded face, held outside the scene as the plan object templates are.</summary>
+    public static SceneObject EntryTemplate(string name)
+    {
+        SceneObject root = Widgets.Object(null, name);
+        Image face = root.AddComponent<Image>();
+        face.Color = UiStyle.SurfaceMuted;
+        face.CornerRadius = UiStyle.Radius;
+        return root;
+    }
 }

@@ -40,7 +40,6 @@ public sealed class LiveWording : Behaviour
         _language = language;
         target.Text = wording(now, language);
         // Aligned as the translated texts beside it are: mirrored for a right-to-left language.
-        TextAnchor design = _designAlignment ??= target.Alignment;
-        target.Alignment = InterfaceLanguages.All[language].RightToLeft ? LocalizedText.Mirrored(design) : design;
+        target.Alignment = LocalizedText.Aligned(_designAlignment ??= target.Alignment, InterfaceLanguages.All[language]);
     }
 }

@@ -37,7 +37,7 @@ public sealed class LocalizedText : Component
     {
         UiText target = Text;
         target.Text = InterfaceLanguages.Displayed(TextMatch.Fill(text, arguments), language.Index);
-        target.Alignment = language.RightToLeft ? Mirrored(designAlignment) : designAlignment;
+        target.Alignment = Aligned(designAlignment, language);
     }
 
     public void Space(TextSpacing spacing)
@@ -55,8 +55,12 @@ public sealed class LocalizedText : Component
         }
     }
 
+    /// <summary>The alignment the language gives a text designed with this one: mirrored right to left, as designed otherwise.</summary>
+    public static TextAnchor Aligned(TextAnchor design, InterfaceLanguage language) =>
+        language.RightToLeft ? Mirrored(design) : design;
+
     /// <summary>The alignment a right-to-left language gives a text designed with this one.</summary>
-    public static TextAnchor Mirrored(TextAnchor anchor) => anchor switch
+    private static TextAnchor Mirrored(TextAnchor anchor) => anchor switch
     {
         TextAnchor.TopLeft => TextAnchor.TopRight,
         TextAnchor.TopRight => TextAnchor.TopLeft,

@@ -14,12 +14,8 @@ public sealed class MirroredAlignment : Behaviour
 
     private TextAnchor? _design;
 
-    protected override void Update()
-    {
-        TextAnchor design = _design ??= target.Alignment;
-        bool rightToLeft = InterfaceLanguages.All[InterfaceTexts.Current(Engine)].RightToLeft;
-        target.Alignment = rightToLeft ? LocalizedText.Mirrored(design) : design;
-    }
+    protected override void Update() =>
+        target.Alignment = LocalizedText.Aligned(_design ??= target.Alignment, InterfaceLanguages.All[InterfaceTexts.Current(Engine)]);
 
     /// <summary>Puts the alignment on a text, which it then follows.</summary>
     public static void On(UiText text) => text.Owner.AddComponent<MirroredAlignment>().target = text;

@@ -38,6 +38,16 @@ public sealed class EditJournalTests : IDisposable
     /// <summary>The plan objects without a wall's label and estimate, which a load works out afresh.</summary>
     private static string Objects(AppFixture app) => DrawnPlan.Of(app, "label", "estimate");
 
+    /// <summary>A run that saves "Home", loads it, draws a second wall and stops without saving it.</summary>
+    private void StopAfterAnEditToSavedHome()
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.SaveAs("Home");
+        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 1");
+        first.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+    }
+
     [Fact]
     public void A_stopped_unnamed_plan_is_offered_and_restored_as_its_last_edit_left_it()
     {
@@ -62,11 +72,7 @@ public sealed class EditJournalTests : IDisposable
     [Fact]
     public void The_offer_speaks_the_interface_language_and_follows_a_switch_with_the_projects_name()
     {
-        AppFixture first = Start().InEditor();
-        Draw(first, Vector2.Zero, new Vector2(3, 0));
-        first.SaveAs("Home");
-        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 1");
-        first.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+        StopAfterAnEditToSavedHome();
 
         AppFixture second = Start();
         second.Play("call AppLanguage.ChnageMainMenu 3", "frames 1");
@@ -77,11 +83,7 @@ public sealed class EditJournalTests : IDisposable
     [Fact]
     public void A_stopped_named_project_comes_back_under_its_name_with_the_edit_made_since_its_save()
     {
-        AppFixture first = Start().InEditor();
-        Draw(first, Vector2.Zero, new Vector2(3, 0));
-        first.SaveAs("Home");
-        first.Play("call SaveAndLoadData.LoadData Home", "call Draw", "frames 1");
-        first.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+        StopAfterAnEditToSavedHome();
 
         AppFixture second = Start();
         second.Frames();
