@@ -17,10 +17,7 @@ public static class DeleteProjectQuestionBuilder
         SceneObject window = Widgets.Panel(canvas, WindowName, UiStyle.Surface, active: false);
         StyledWidgets.Dialog(window, " ", 460f, 220f);
         UiText title = window.FindDescendant("Title")!.GetComponent<UiText>()!;
-        LiveWording wording = title.Owner.AddComponent<LiveWording>();
-        wording.target = title;
-        wording.source = () => data.askedDeleteName;
-        wording.wording = (name, language) => InterfaceTexts.Worded(TitleKey, language, name);
+        LiveWording.On(title, () => data.askedDeleteName, (name, language) => InterfaceTexts.Worded(TitleKey, language, name));
 
         UiText body = StyledWidgets.Label(window, "Body", "The project leaves the list of saved projects and can no longer be opened.",
             UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);

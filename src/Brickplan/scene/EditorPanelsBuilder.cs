@@ -193,10 +193,7 @@ public static class EditorPanelsBuilder
         UiText kind = StyledWidgets.Label(nameBar, "Kind", "", UiStyle.TextBody, UiStyle.InkOnPrimary, bold: true);
         kind.Wrap = false;
         UiLayout.Between(kind.Owner, Vector2.Zero, new Vector2(NameBarKindShare, 1f), new Vector2(UiStyle.SpaceM + 18f + UiStyle.SpaceS, 0f), new Vector2(0f, 0f));
-        LiveWording wording = kind.Owner.AddComponent<LiveWording>();
-        wording.target = kind;
-        wording.source = () => hub.nameBarKind?.WordKey ?? "";
-        wording.wording = (key, language) => key.Length == 0 ? "" : InterfaceTexts.Worded(key, language);
+        LiveWording.On(kind, () => hub.nameBarKind?.WordKey ?? "", (key, language) => key.Length == 0 ? "" : InterfaceTexts.Worded(key, language));
     }
 
     private static void Message(SceneObject window)

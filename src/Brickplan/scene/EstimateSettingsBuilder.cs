@@ -104,9 +104,6 @@ public static class EstimateSettingsBuilder
     /// <summary>The unit follows the plan's unit and the interface language.</summary>
     private static void Unit(UiText unit, Func<string> english)
     {
-        LiveWording wording = unit.Owner.AddComponent<LiveWording>();
-        wording.target = unit;
-        wording.source = english;
-        wording.wording = InterfaceTexts.InLanguage;
+        LiveWording.On(unit, english, InterfaceTexts.InLanguage);
     }
 }

@@ -24,10 +24,7 @@ public static class JournalOfferBuilder
         journal.offerWindow = window;
         journal.offerText = StyledWidgets.Label(window, "Message", "", UiStyle.TextBody, UiStyle.Ink, TextAnchor.TopLeft);
         UiLayout.Between(journal.offerText.Owner, new(0, 0), new(1, 1), new(UiStyle.SpaceXl, UiStyle.SpaceXl + 56f), new(UiStyle.SpaceXl, 72f));
-        LiveWording wording = journal.offerText.Owner.AddComponent<LiveWording>();
-        wording.target = journal.offerText;
-        wording.source = () => journal.offeredProject;
-        wording.wording = JournalTexts.Offer;
+        LiveWording.On(journal.offerText, () => journal.offeredProject, JournalTexts.Offer);
         (Button discard, Button restore) = StyledWidgets.Answers(window, "Discard", JournalTexts.Discard, "Restore", JournalTexts.Restore);
         CommandBinding.Bind(discard, hub, "DiscardJournal");
         CommandBinding.Bind(restore, hub, "RestoreJournal");

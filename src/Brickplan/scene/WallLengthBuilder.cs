@@ -20,15 +20,6 @@ public static class WallLengthBuilder
     /// <summary>From the right of the screen to the card: clear of the top bar's buttons.</summary>
     public static float Right => UiStyle.SpaceS + EditorPanelsBuilder.TopButtonCount * EditorPanelsBuilder.TopButtonStep + UiStyle.SpaceM;
 
-    /// <summary>A text filled at run time from English, shown in the interface language.</summary>
-    private static void Worded(UiText text, Func<string> english)
-    {
-        LiveWording wording = text.Owner.AddComponent<LiveWording>();
-        wording.target = text;
-        wording.source = english;
-        wording.wording = InterfaceTexts.InLanguage;
-    }
-
     public static void Build(ApplicationManager hub)
     {
         SceneObject layer = Widgets.Object(hub.mainButton.Parent!, "WallLengthLayer");
@@ -53,7 +44,7 @@ public static class WallLengthBuilder
         UiText unit = StyledWidgets.Label(card, "LengthUnit", "", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, 214f, 0f, 36f, Height);
-        Worded(unit, () => WallLengthEntry.UnitShown);
+        LiveWording.On(unit, () => WallLengthEntry.UnitShown, InterfaceTexts.InLanguage);
 
         Button apply = StyledWidgets.Action(card, "Apply", "Apply", primary: true);
         UiLayout.TopLeft(apply.Owner, 252f, 4f, Width - 252f - UiStyle.SpaceXs, 40f);
@@ -70,6 +61,6 @@ public static class WallLengthBuilder
         message.Bold = true;
         message.Alignment = TextAnchor.MiddleCenter;
         entry.message = message;
-        Worded(message, () => entry.Said);
+        LiveWording.On(message, () => entry.Said, InterfaceTexts.InLanguage);
     }
 }

@@ -22,6 +22,15 @@ public sealed class LiveWording : Behaviour
     private int _language = -1;
     private TextAnchor? _designAlignment;
 
+    /// <summary>Keeps the text worded from the source in the interface language from now on.</summary>
+    public static void On(UiText target, Func<string> source, Func<string, int, string> wording)
+    {
+        LiveWording live = target.Owner.AddComponent<LiveWording>();
+        live.target = target;
+        live.source = source;
+        live.wording = wording;
+    }
+
     protected override void OnEnable() => Refresh();
 
     protected override void Update() => Refresh();

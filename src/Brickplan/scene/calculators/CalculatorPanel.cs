@@ -83,7 +83,7 @@ public sealed class CalculatorPanel
     {
         SceneObject box = ResultBox(name, caption);
         UiText written = Written(box, name, initial);
-        Word(Display(box, "ResultValue", 1f), () => written.Text, unit.Worded);
+        LiveWording.On(Display(box, "ResultValue", 1f), () => written.Text, unit.Worded);
         return written;
     }
 
@@ -95,7 +95,7 @@ public sealed class CalculatorPanel
     {
         SceneObject box = ResultBox("Resultinputfeild", caption);
         InputField field = HiddenField(box);
-        Word(Display(box, "ResultValue", 1f), () => field.Text, unit.Worded);
+        LiveWording.On(Display(box, "ResultValue", 1f), () => field.Text, unit.Worded);
         return field;
     }
 
@@ -108,9 +108,9 @@ public sealed class CalculatorPanel
         SceneObject box = ResultBox("Resultinputfeild", caption);
         UiText unit = StyledWidgets.Label(box, "UnitText", "", UiStyle.TextLabel, UiStyle.InkMuted, TextAnchor.MiddleRight, bold: true);
         UiLayout.Between(unit.Owner, new Vector2(UnitShare, 0f), Vector2.One, new Vector2(0f, UiStyle.SpaceM), new Vector2(UiStyle.SpaceL, CaptionTop));
-        Word(unit, () => unitText(unitChoice.Value), InterfaceTexts.InLanguage);
+        LiveWording.On(unit, () => unitText(unitChoice.Value), InterfaceTexts.InLanguage);
         InputField field = HiddenField(box);
-        Word(Display(box, "ResultValue", UnitShare), () => field.Text, (number, _) => number);
+        LiveWording.On(Display(box, "ResultValue", UnitShare), () => field.Text, (number, _) => number);
         return field;
     }
 
@@ -127,7 +127,7 @@ public sealed class CalculatorPanel
         value.Wrap = false;
         UiLayout.Between(value.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, UiStyle.SpaceS), new Vector2(UiStyle.SpaceM, CaptionTop));
         UiText written = Written(box, name, initial);
-        Word(value, () => written.Text, unit.Worded);
+        LiveWording.On(value, () => written.Text, unit.Worded);
         return written;
     }
 
@@ -177,13 +177,5 @@ public sealed class CalculatorPanel
         InputField field = node.AddComponent<InputField>();
         field.Text = "0";
         return field;
-    }
-
-    private static void Word(UiText shown, Func<string> source, Func<string, int, string> wording)
-    {
-        LiveWording live = shown.Owner.AddComponent<LiveWording>();
-        live.target = shown;
-        live.source = source;
-        live.wording = wording;
     }
 }
