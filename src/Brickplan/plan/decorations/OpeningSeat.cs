@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Decorations;
@@ -38,18 +39,14 @@ public static class OpeningSeat
         float best = Reach;
         foreach (SceneObject planObject in planRoot.Children)
         {
-            if (planObject.Tag != ApplicationManager.WallTag || !planObject.ActiveSelf || planObject.ChildCount < 2)
+            if (planObject.Tag != ApplicationManager.WallTag || !planObject.ActiveSelf || planObject.ChildCount < 2 || LineState.IsUndrawn(planObject))
                 continue;
             var parts = new WallParts(planObject);
-            if (parts.Line.move)
-                continue;
             Vector2 from = Flat(parts.StartHandle.Transform.Position);
             Vector2 to = Flat(parts.EndHandle.Transform.Position);
-            float length = Vector2.Distance(from, to);
-            if (length <= 0f)
+            if (from == to)
                 continue;
-            Vector2 along = (to - from) / length;
-            float distance = Vector2.Distance(centre, from + along * Math.Clamp(Vector2.Dot(centre - from, along), 0f, length));
+            float distance = Segments.Distance(centre, from, to);
             if (distance > best)
                 continue;
             best = distance;

@@ -29,7 +29,7 @@ public static class WallEndJoin
         float best = Reach;
         foreach (SceneObject other in planRoot.Children)
         {
-            if (other == wallRoot || other.Tag != ApplicationManager.WallTag || !other.ActiveSelf || !IsDrawn(other))
+            if (other == wallRoot || other.Tag != ApplicationManager.WallTag || !other.ActiveSelf || LineState.IsUndrawn(other))
                 continue;
             foreach (SceneObject handle in new WallParts(other).Handles)
             {
@@ -43,6 +43,4 @@ public static class WallEndJoin
         }
         return nearest;
     }
-
-    private static bool IsDrawn(SceneObject wall) => !new WallParts(wall).Line.move;
 }
