@@ -31,15 +31,21 @@ public static class WallEnds
         Vector3 s = wall.StartHandle.Transform.Position;
         Vector3 e = wall.EndHandle.Transform.Position;
         RoomGeometry.PlaceSideLabel(label, s, e);
+        WriteLength(label.GetComponent<WorldText>()!, Vector3.Distance(s, e));
+    }
+
+    /// <summary>Writes a length on a wall's label in the unit mode; mode 4 hides it, unknown modes leave it.</summary>
+    public static void WriteLength(WorldText label, float length)
+    {
         int unit = ApplicationManager.unitMeasurement;
         if (UnitText.ShowsLengths(unit))
         {
-            label.SetActive(true);
-            label.GetComponent<WorldText>()!.Text = UnitText.Length(Vector3.Distance(s, e), unit);
+            label.Owner.SetActive(true);
+            label.Text = UnitText.Length(length, unit);
         }
         else if (unit == 4)
         {
-            label.SetActive(false);
+            label.Owner.SetActive(false);
         }
     }
 }

@@ -168,7 +168,7 @@ public sealed class line : Behaviour
         length += shape.Length;
         SceneObject label = Instantiate(lengthLabel, shape.Centre, shape.Facing, Owner);
         SetEstimate(length);
-        WriteLabel(label.GetComponent<WorldText>()!);
+        WallEnds.WriteLength(label.GetComponent<WorldText>()!, length);
         ApplicationManager.drawbuttonpress = true;
         ApplicationManager.resizer = true;
         if (Owner.GetComponent<LineDeteter>() is { } detector)
@@ -182,20 +182,6 @@ public sealed class line : Behaviour
         lastDrawn = Owner.Parent;
         if (ApplicationManager.keepDrawing)
             Engine.Scene.FindComponent<ApplicationManager>()?.DrawNextWall();
-    }
-
-    private void WriteLabel(WorldText label)
-    {
-        int unit = ApplicationManager.unitMeasurement;
-        if (UnitText.ShowsLengths(unit))
-        {
-            label.Owner.SetActive(true);
-            label.Text = UnitText.Length(length, unit);
-        }
-        else if (unit == 4)
-        {
-            label.Owner.SetActive(false);
-        }
     }
 
     private void KeepTwoPositions()
