@@ -54,12 +54,13 @@ public sealed class RoomWallDetecter : Behaviour
             return;
         SceneObject room = Owner.Parent!;
         Vector2 point = Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
+        // Every room's detector sees the press: one neither on its outline nor around the point
+        // cannot take it, so only the few that can ask what the whole plan hits there.
+        bool inside = HitPolygon.Encloses(new RoomParts(room).OutlineOnPlan(), point);
+        if (!inside && !edgeCollider.Contains(point))
+            return;
         HitArea? hit = PlanPick.HitAt(Engine, point);
-        // Only a room holding the point looks over the plan for a later room over it, so a press
-        // costs each room its own outline rather than every room the whole plan.
-        bool taken = hit == edgeCollider
-            || (hit is null && room.Parent is { } plan && HitPolygon.Encloses(new RoomParts(room).OutlineOnPlan(), point)
-                && PlanPick.RoomInside(Engine, plan, point) == room);
+        bool taken = hit == edgeCollider || (hit is null && inside && room.Parent is { } plan && PlanPick.RoomInside(Engine, plan, point) == room);
         if (!taken)
             return;
         Engine.Log.Info("Clicked on " + room.Name);

@@ -32,8 +32,13 @@ public sealed class LineDeteter : Behaviour
     {
         if (!Engine.Input.ButtonPressed || _hub == null)
             return;
-        HitArea? hit = PlanPick.HitAt(Engine, Engine.View.ScreenToPlan(Engine.Input.PointerPosition));
-        if (hit == null || hit != Owner.GetComponent<HitLine>() || ApplicationManager.pickObject != null)
+        Vector2 point = Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
+        // Every line's detector sees the press: only one whose own hit line holds the point asks
+        // what the whole plan hits there.
+        if (Owner.GetComponent<HitLine>() is not { } hitLine || !hitLine.Contains(point))
+            return;
+        HitArea? hit = PlanPick.HitAt(Engine, point);
+        if (hit == null || hit != hitLine || ApplicationManager.pickObject != null)
             return;
         _hub.SelectLine(Owner);
     }
