@@ -68,6 +68,7 @@ public sealed class EstimateSettings : Behaviour
         if (reading.Values is not { } values)
         {
             Say(EstimateForm.Message(Engine, reading.Field, reading.Rule), UiStyle.Danger);
+            Fields[reading.Field].Owner.GetComponent<NumberField>()?.Say(reading.Reason);
             return;
         }
         EstimatePreferences.Write(Engine.Services.Preferences, values);
@@ -96,7 +97,10 @@ public sealed class EstimateSettings : Behaviour
         string[] texts = EstimateForm.Show(EstimateValues.Current, unit);
         InputField[] fields = Fields;
         for (int i = 0; i < fields.Length; i++)
+        {
             fields[i].Text = texts[i];
+            fields[i].Owner.GetComponent<NumberField>()?.Say("");
+        }
         _shown = texts;
         _shownUnit = unit;
     }
