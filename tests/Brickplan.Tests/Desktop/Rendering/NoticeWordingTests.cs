@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Text;
 using Brickplan.Shell;
@@ -20,12 +21,13 @@ public sealed class NoticeWordingTests
     }
 
     [Fact]
-    public void An_Arabic_notice_is_shaped_with_the_path_it_names_kept_whole()
+    public void An_Arabic_notice_keeps_the_path_it_names_whole_and_left_to_right()
     {
         string shown = NoticeWording.InLanguage("Saved to /tmp/plan.pdf", InterfaceLanguages.Arabic);
 
-        Assert.Contains("/tmp/plan.pdf", shown);
-        Assert.EndsWith(ArabicShaper.Shape("تم الحفظ في"), shown);
+        Assert.StartsWith("تم الحفظ في", shown);
+        // The path reads left to right at the line's left end, its slashes with it.
+        Assert.StartsWith("\u200E/tmp/plan.pdf\u200E ", BidiOrder.Display(shown));
         Assert.True(new TextShaper(new FontSet()).Shape(shown, 16f, bold: false).MissingGlyphs == 0, "the marks round the path draw nothing");
     }
 }
