@@ -9,7 +9,7 @@ namespace Brickplan.Desktop.Rendering;
 /// </summary>
 public static class NoticeWording
 {
-    private static readonly string[] Keys = ["notice.savedTo", "notice.copied", "notice.opening", "notice.noBrowser"];
+    private static readonly string[] Keys = ["notice.copied", "notice.opening", "notice.noBrowser"];
 
     public static string InLanguage(string posted, int language)
     {

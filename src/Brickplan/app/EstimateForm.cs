@@ -4,7 +4,7 @@ namespace Brickplan.App;
 
 /// <summary>
 /// The estimate values as the settings fields show them, in the unit mode of the moment (lengths
-/// in metres, feet or inches; sand priced per cubic metre in metres), and read back from them.
+/// in metres, feet or inches; sand priced per unit of the volume unit), and read back from them.
 /// A field whose text is still the one shown keeps its value exactly, so looking at the settings
 /// and applying them changes nothing, whatever rounding the unit's text needed.
 /// </summary>
@@ -33,9 +33,6 @@ public static class EstimateForm
     public const string AmountRule = "type a number from 0 up to 1000000.";
     public const string CurrencyRule = "type at most 4 characters, with no spaces around them.";
 
-    /// <summary>Sand is priced per cubic metre when lengths are in metres (or hidden), else per cubic foot.</summary>
-    public static bool SandPerCubicMetre(int unit) => unit is not (2 or 3);
-
     /// <summary>The unit the length fields are typed in: "m", "ft" or "in"; metres when lengths are hidden.</summary>
     public static string LengthUnit(int unit) => unit switch
     {
@@ -53,7 +50,7 @@ public static class EstimateForm
         NumberText.General(values.WindowHeightMetres * Factor(unit)),
         NumberText.General(values.BrickPrice),
         NumberText.General(values.CementBagPrice),
-        NumberText.General(SandPerCubicMetre(unit) ? values.SandPricePerCubicFoot * WallEstimate.CubicFeetPerCubicMetre : values.SandPricePerCubicFoot),
+        NumberText.General(VolumeUnits.PricePerUnit(values.SandPricePerCubicFoot, values.VolumeUnit)),
         NumberText.General(values.LabourPerHour),
         NumberText.General(values.BricksPerHour),
         values.Currency,
@@ -75,7 +72,7 @@ public static class EstimateForm
             BrickPrice = reader.Amount(BrickPrice, current.BrickPrice),
             CementBagPrice = reader.Amount(CementBagPrice, current.CementBagPrice),
             SandPricePerCubicFoot = reader.Amount(SandPrice, current.SandPricePerCubicFoot,
-                t => SandPerCubicMetre(unit) ? t / WallEstimate.CubicFeetPerCubicMetre : t),
+                t => VolumeUnits.PricePerCubicFoot(t, current.VolumeUnit)),
             LabourPerHour = reader.Amount(LabourRate, current.LabourPerHour),
             BricksPerHour = reader.Size(BricksPerHour, current.BricksPerHour, t => t),
             Currency = reader.Sign(Currency, current.Currency),

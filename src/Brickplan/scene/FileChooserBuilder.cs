@@ -53,6 +53,7 @@ public static class FileChooserBuilder
         nameFace.CornerRadius = UiStyle.Radius;
         UiLayout.BottomRow(name.Owner, 84f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         chooser.nameInput = name;
+        name.OnValueChanged.Add(_ => chooser.NameChanged());
         chooser.problem = StyledWidgets.Label(window, "Problem", "", UiStyle.TextCaption, UiStyle.Danger);
         MirroredAlignment.On(chooser.problem);
         UiLayout.Between(chooser.problem.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 320f, -UiStyle.SpaceXl - 44f));

@@ -27,6 +27,9 @@ public sealed class FileChooser : Behaviour
     private FileChoice? _choice;
     private Task<string?>? _asked;
 
+    /// <summary>The file that Choose asked about replacing: a second Choose on it replaces it.</summary>
+    private string? _replaceAsked;
+
     /// <summary>Makes itself the picker of the run when the run picks files with the app's chooser.</summary>
     protected override void Awake()
     {
@@ -76,8 +79,8 @@ public sealed class FileChooser : Behaviour
     private void ShowWindow(FileChoice choice)
     {
         title.Text = InterfaceTexts.Now(Engine, choice.Title);
-        chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
         nameInput.SetTextAsTyped(choice.SuggestedName);
+        NameChanged();
         window.SetActive(true);
         EnterFolder(FirstFolder);
     }
@@ -87,7 +90,7 @@ public sealed class FileChooser : Behaviour
     {
         Folder = Path.GetFullPath(folder);
         folderText.Text = Folder;
-        problem.Text = "";
+        NameChanged();
         foreach (SceneObject entry in list.Children.ToArray())
             Destroy(entry);
         list.GetComponent<ScrollList>()!.ScrollOffset = 0f;
@@ -128,7 +131,28 @@ public sealed class FileChooser : Behaviour
             problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
             return;
         }
+        if (choice.Saving && File.Exists(path) && path != _replaceAsked)
+        {
+            AskToReplace(path);
+            return;
+        }
         Answer(path);
+    }
+
+    /// <summary>A typed name, a folder entered or a fresh start: any question about replacing a file is off.</summary>
+    public void NameChanged()
+    {
+        _replaceAsked = null;
+        problem.Text = "";
+        if (_choice is { } choice)
+            chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
+    }
+
+    private void AskToReplace(string path)
+    {
+        _replaceAsked = path;
+        problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.Replace), [Path.GetFileName(path)]);
+        chooseCaption.Text = InterfaceTexts.Now(Engine, FileChooserTexts.ReplaceCaption);
     }
 
     public void Cancel() => Answer(null);

@@ -25,6 +25,9 @@ public sealed class ArabicEverywhereTests
     /// <summary>The name bar's name is the selected object's own name, "line0", after its translated kind.</summary>
     private const string ObjectName = "NameBar/Name \"";
 
+    /// <summary>The written file's full path, which reads as the file system names it.</summary>
+    private const string WrittenPath = "WrittenFileNotice/FilePath \"";
+
     private static InterfaceTextSurvey Survey => InterfaceTextSurvey.Of(InterfaceLanguages.Arabic);
 
     private static IEnumerable<(string Where, string Text)> AllTexts() =>
@@ -35,7 +38,7 @@ public sealed class ArabicEverywhereTests
     {
         string[] english = AllTexts()
             .Where(t => t.Text.Any(char.IsLetter) && !t.Text.Any(IsArabic) && !Untranslated.Contains(t.Text.Trim()) && !IsColourCode(t.Text))
-            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal))
+            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal) && !t.Where.Contains(WrittenPath, StringComparison.Ordinal))
             .Select(t => t.Where).ToArray();
 
         Assert.True(english.Length == 0, "Not translated:\n" + string.Join("\n", english));
