@@ -193,7 +193,65 @@ public sealed class RuntimeLessonTests : IDisposable
 
         _app.Play("wait 70", "call AiMap.OkButton", "frames 1");
         Assert.True(Lesson.lessonLayer.ActiveSelf);
-        Assert.True(Lesson.firstScreenHand.ActiveInHierarchy);
+        // The plan drawn for the user has its walls, so the lesson goes on past drawing them.
+        Assert.True(Lesson.ThirdSecondScreen.ActiveInHierarchy);
+        Assert.False(Lesson.firstScreen.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "SecondScreen")]
+    [InlineData(2, "ThirdSecondScreen")]
+    public void A_loaded_plan_with_walls_starts_the_lesson_past_drawing_them(int walls, string screen)
+    {
+        using (var earlier = new AppFixture(_app.DataPath).InEditor())
+        {
+            earlier.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+            if (walls > 1)
+            {
+                earlier.Play("call Draw", "frames 1");
+                earlier.DrawWall(new Vector2(-4, 2), new Vector2(-2, 2));
+            }
+            earlier.SaveAs("Home");
+        }
+        using var later = new AppFixture(_app.DataPath).InEditor();
+        RuntimeLesson lesson = later.Engine.Scene.FindComponent<RuntimeLesson>()!;
+        Assert.True(lesson.firstScreen.ActiveSelf);
+
+        later.Play("call SaveAndLoadData.LoadData Home", "frames 2");
+
+        Assert.False(lesson.firstScreen.ActiveSelf);
+        Assert.True(lesson.lessonLayer.FindDescendant(screen)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_second_screen_the_first_card_asks_for_one_more_wall_not_a_first_one()
+    {
+        UiText Title() => Lesson.firstScreen.FindDescendant("Title")!.GetComponent<UiText>()!;
+        Assert.Equal(RuntimeLesson.DrawTitle, Title().Text);
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+
+        _app.Play("call RuntimeLesson.SecondScreenFuncation", "call RuntimeLesson.SecondScreenPressButtonFuncation", "frames 1");
+
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+        Assert.Equal(RuntimeLesson.DrawAnotherTitle, Title().Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Skip_lesson_closes_every_card_and_keeps_the_lesson_as_finished(int screen)
+    {
+        if (screen == 4)
+            ToFourthScreen();
+        SceneObject card = screen == 4 ? Lesson.FourScreen : Lesson.firstScreen;
+
+        card.FindDescendant("SkipLesson")!.GetComponent<Button>()!.Click();
+        _app.Frames();
+
+        Assert.Equal(RuntimeLesson.Finished, _app.Services.Preferences.GetInt(RuntimeLesson.FinishedKey));
+        Assert.Equal([false, false, false, false, false, false], new[] { Lesson.firstScreen, Lesson.SecondScreen, Lesson.ThirdSecondScreen, Lesson.FourScreen, Lesson.FiveScreen, Lesson.hand }.Select(s => s.ActiveSelf));
+        using var later = new AppFixture(_app.DataPath);
+        Assert.False(later.Engine.Scene.FindComponent<RuntimeLesson>()!.firstScreen.ActiveSelf);
     }
 
     [Fact]
