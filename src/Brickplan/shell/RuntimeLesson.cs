@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -127,18 +128,25 @@ public sealed class RuntimeLesson : Behaviour
 
     private bool ObjectBarShown => am.object_in_area.Children.Any(bar => bar.ActiveSelf);
 
-    /// <summary>Hides the pointing hand while a wall is drawn, and offers the way on once it is done.</summary>
+    /// <summary>
+    /// Hides the pointing hand while a wall is drawn, and offers the way on once it is done. A tap
+    /// draws a wall of no length, which is no wall to the lesson: the hand comes back instead.
+    /// </summary>
     private void FollowDrawing(SceneObject next)
     {
         if (line.runtimehelpeper == 0)
             firstScreenHand.SetActive(false);
+        else if (line.runtimehelpeper == 1 && line.lastDrawn is { } drawn && !HasLength(drawn))
+            firstScreenHand.SetActive(true);
         else if (line.runtimehelpeper == 1)
             next.SetActive(true);
     }
 
+    private static bool HasLength(SceneObject wall) => moveobject.HandleDistance(new WallParts(wall)) > WallChecks.SamePoint;
+
     private Vector2? FirstWallMidpoint()
     {
-        if (Engine.Scene.FindWithTag(ApplicationManager.WallTag) is not { } wall)
+        if (am.lineParent.Children.FirstOrDefault(o => o.Tag == ApplicationManager.WallTag && o.ChildCount > 1 && HasLength(o)) is not { } wall)
             return null;
         Stroke stroke = new WallParts(wall).Stroke;
         if (stroke.Positions.Count < 2)
