@@ -38,6 +38,9 @@ public sealed class RuntimeLesson : Behaviour
     public bool sceondtime = true;
     public bool thirdtime = true;
 
+    private int _seenSignal = -1;
+    private bool _tapped;
+
     private int Stored => Engine.Services.Preferences.GetInt(FinishedKey);
 
     protected override void Start() => firstScreen.SetActive(Stored != Finished);
@@ -134,11 +137,16 @@ public sealed class RuntimeLesson : Behaviour
     /// </summary>
     private void FollowDrawing(SceneObject next)
     {
-        if (line.runtimehelpeper == 0)
+        int signal = line.runtimehelpeper;
+        // Judged once as the drawing ends: undo and redo later change the wall, not what was drawn.
+        if (signal == 1 && _seenSignal != 1)
+            _tapped = line.lastDrawn is { } drawn && !HasLength(drawn);
+        _seenSignal = signal;
+        if (signal == 0)
             firstScreenHand.SetActive(false);
-        else if (line.runtimehelpeper == 1 && line.lastDrawn is { } drawn && !HasLength(drawn))
+        else if (signal == 1 && _tapped)
             firstScreenHand.SetActive(true);
-        else if (line.runtimehelpeper == 1)
+        else if (signal == 1)
             next.SetActive(true);
     }
 
