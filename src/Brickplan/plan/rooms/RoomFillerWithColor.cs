@@ -64,14 +64,18 @@ public sealed class RoomFillerWithColor : Behaviour
         }
     }
 
-    /// <summary>Rebuilds the fill mesh from the corners: vertices at the fill depth, one picture repeat per plan unit.</summary>
+    /// <summary>
+    /// Rebuilds the fill mesh from the corners: vertices at the fill depth (a vertex per corner, and
+    /// the band points of an outline that crosses itself), one picture repeat per plan unit.
+    /// </summary>
     public void UpdateMesh()
     {
         if (fillMeshFilter is null)
             return;
         UpdatePolygonPoints();
-        fillMeshFilter.Vertices = [.. polygonPoints.Select(p => new Vector3(p, FillDepth))];
-        fillMeshFilter.Uvs = [.. polygonPoints];
-        fillMeshFilter.Triangles = [.. new Triangulator(polygonPoints).Triangulate()];
+        FillTriangles fill = FillTriangles.Of(polygonPoints);
+        fillMeshFilter.Vertices = [.. fill.Vertices.Select(p => new Vector3(p, FillDepth))];
+        fillMeshFilter.Uvs = [.. fill.Vertices];
+        fillMeshFilter.Triangles = [.. fill.Triangles];
     }
 }
