@@ -54,6 +54,8 @@ public sealed class PencileTool : Behaviour
     /// <summary>Starts the line at the pointer: its point twice, as the stroke's first two positions.</summary>
     public void CreateLine()
     {
+        // A pencil stroke is now the last thing drawn: the length field has no wall to tell of.
+        line.lastDrawn = null;
         _stroke = Owner.GetComponent<Stroke>()!;
         _hitLine = Owner.GetComponent<HitLine>()!;
         Vector2 point = PointerOnPlan();
