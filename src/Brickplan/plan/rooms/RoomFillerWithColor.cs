@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
@@ -37,8 +38,12 @@ public sealed class RoomFillerWithColor : Behaviour
 
     protected override void Update()
     {
-        if (CornersMoved())
-            UpdateMesh();
+        if (!CornersMoved())
+            return;
+        UpdateMesh();
+        // Where the corners lie matters to the plan's totals too (a side on a wall counts once), and
+        // a move, a turn, undo or a load shifts them without touching the room's figures.
+        PlanRevision.Bump();
     }
 
     private bool CornersMoved()
