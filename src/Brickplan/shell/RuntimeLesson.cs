@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -39,6 +40,9 @@ public sealed class RuntimeLesson : Behaviour
     public bool firsttime;
     public bool sceondtime = true;
     public bool thirdtime = true;
+
+    private int _seenSignal = -1;
+    private bool _tapped;
 
     private int Stored => Engine.Services.Preferences.GetInt(FinishedKey);
 
@@ -170,18 +174,30 @@ public sealed class RuntimeLesson : Behaviour
 
     private bool ObjectBarShown => am.object_in_area.Children.Any(bar => bar.ActiveSelf);
 
-    /// <summary>Hides the pointing hand while a wall is drawn, and offers the way on once it is done.</summary>
+    /// <summary>
+    /// Hides the pointing hand while a wall is drawn, and offers the way on once it is done. A tap
+    /// draws a wall of no length, which is no wall to the lesson: the hand comes back instead.
+    /// </summary>
     private void FollowDrawing(SceneObject next)
     {
-        if (line.runtimehelpeper == 0)
+        int signal = line.runtimehelpeper;
+        // Judged once as the drawing ends: undo and redo later change the wall, not what was drawn.
+        if (signal == 1 && _seenSignal != 1)
+            _tapped = line.lastDrawn is { } drawn && !HasLength(drawn);
+        _seenSignal = signal;
+        if (signal == 0)
             firstScreenHand.SetActive(false);
-        else if (line.runtimehelpeper == 1)
+        else if (signal == 1 && _tapped)
+            firstScreenHand.SetActive(true);
+        else if (signal == 1)
             next.SetActive(true);
     }
 
+    private static bool HasLength(SceneObject wall) => moveobject.HandleDistance(new WallParts(wall)) > WallChecks.SamePoint;
+
     private Vector2? FirstWallMidpoint()
     {
-        if (Engine.Scene.FindWithTag(ApplicationManager.WallTag) is not { } wall)
+        if (am.lineParent.Children.FirstOrDefault(o => o.Tag == ApplicationManager.WallTag && o.ChildCount > 1 && HasLength(o)) is not { } wall)
             return null;
         Stroke stroke = new WallParts(wall).Stroke;
         if (stroke.Positions.Count < 2)

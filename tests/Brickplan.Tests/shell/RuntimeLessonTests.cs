@@ -281,4 +281,51 @@ public sealed class RuntimeLessonTests : IDisposable
         _app.Frames();
         Assert.True(Lesson.firstScreen.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_tap_leaves_its_wall_of_no_length_but_the_lesson_waits_for_a_wall_with_one_and_points_at_that()
+    {
+        _app.Play("down 1 1", "up 1 1", "frames 1");
+
+        WallParts tapped = _app.Wall(0);
+        Assert.Equal("0.00 m", tapped.Label!.Text);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+        Assert.True(Lesson.firstScreenHand.ActiveSelf);
+
+        DrawAnotherWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Frames();
+        Assert.True(Lesson.firstScreenButton.ActiveSelf);
+
+        _app.Play("call RuntimeLesson.SecondScreenFuncation", "call RuntimeLesson.SecondScreenPressButtonFuncation", "call Draw", "frames 1");
+        _app.Play("down -3 3", "up -3 3", "frames 1");
+        Assert.False(Lesson.ThirdButton.ActiveSelf);
+        DrawAnotherWall(new Vector2(-4, 2), new Vector2(-2, 2));
+        _app.Frames();
+        Assert.True(Lesson.ThirdButton.ActiveSelf);
+
+        _app.Play("call RuntimeLesson.ThirdScreenFuncation", "call RuntimeLesson.ThirdScreenPressButtonFuncation");
+        Near(new Vector3(1.5f, 0f, 0f), Lesson.hand.Transform.Position);
+    }
+
+    [Fact]
+    public void The_check_before_a_report_lists_each_wall_a_tap_left_so_it_can_go_before_the_report_prints_it()
+    {
+        _app.Play("down 1 1", "up 1 1", "call Draw", "frames 1");
+        DrawAnotherWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Play("call Draw", "frames 1", "down -2 -2", "up -2 -2", "frames 1");
+        string[] taps = [_app.PlanObjects[0].Name, _app.PlanObjects[^1].Name];
+
+        _app.Play("call PdfCustom.PDFButton", "wait 5");
+
+        SceneObject check = _app.Hub.planCheckPanel!.Owner;
+        Assert.True(check.ActiveInHierarchy);
+        Assert.Equal(taps.Select(t => $"zero-length: {t} (fix)"), _app.Findings().Where(f => f.StartsWith("zero-length")));
+        Assert.Equal(taps.Select(t => $"Wall with no length | {t}"),
+            check.FindDescendant("ProblemList")!.Children.Where(e => e.ActiveSelf)
+                .Select(e => e.FindDescendant("Title")!.GetComponent<UiText>()!.Text + " | " + e.FindDescendant("Detail")!.GetComponent<UiText>()!.Text));
+
+        _app.Play("call FixPlanProblem 0", "call FixPlanProblem 0", "frames 1");
+        Assert.Empty(_app.Findings());
+        Assert.Equal(["3.00 m"], _app.PlanObjects.Select(o => new WallParts(o).Label?.Text).OfType<string>());
+    }
 }

@@ -20,17 +20,11 @@ public static class MasonryOverlaps
     /// <summary>The shared masonry of the plan as it is, leaving out the objects on their way out, as the totals do.</summary>
     public static SharedMasonry Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
     {
-        var walls = new List<MasonryWall>();
-        var rooms = new List<MasonryRoom>();
-        foreach (SceneObject planObject in planRoot.Children)
-        {
-            if (leaving(planObject))
-                continue;
-            if (MasonryWall.Of(planObject) is { } wall)
-                walls.Add(wall);
-            else if (MasonryRoom.Of(planObject) is { } room)
-                rooms.Add(room);
-        }
+        var rooms = planRoot.Children.Where(o => !leaving(o)).Select(MasonryRoom.Of).OfType<MasonryRoom>().ToList();
+        // The totals ask in every frame a drag changes the plan: a plan of walls alone is answered at once.
+        if (rooms.Count == 0)
+            return SharedMasonry.None;
+        var walls = planRoot.Children.Where(o => !leaving(o)).Select(MasonryWall.Of).OfType<MasonryWall>().ToList();
         return Find(walls, rooms);
     }
 
