@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Rendering;
@@ -25,6 +26,6 @@ public static class NoticeWording
                 return InterfaceTexts.Worded(key, language, InterfaceLanguages.All[language].RightToLeft ? BidiOrder.LeftToRight(named) : named);
             }
         }
-        return InterfaceLanguages.Displayed(posted, language);
+        return posted;
     }
 }

@@ -79,6 +79,7 @@ public sealed class WindowApp : IDisposable
 
     private static void Close(EngineServices services, WindowScreenCapture capture, Drawing2D drawing)
     {
+        services.FileDialog.CloseOpen();
         try
         {
             services.Preferences.Flush();

@@ -13,4 +13,6 @@ public static class FileChooserTexts
     public const string Unreadable = "This folder cannot be read: {0}.";
     public const string Replace = "{0} is already there. Press Replace to replace it.";
     public const string ReplaceCaption = "Replace";
+    public const string WaitingTitle = "Waiting for the file chooser";
+    public const string Waiting = "Choose the file in the file chooser window. Brickplan goes on when it closes.";
 }

@@ -75,6 +75,7 @@ public sealed class InterfaceTextSurvey
         ("text label", ["call LetsDrawMap", "call LabelText.Openlabeltext"]),
         ("messages", ["call LetsDrawMap", "call Moveline", "call CloneLine", "call Removeline", "call LineColorandWidth"]),
         ("file written", ["call LetsDrawMap", "call CsvWrtter.ShareCsv"]),
+        ("save a copy", ["call LetsDrawMap", "call CsvWrtter.ShareCsv", "call WrittenFileNotice.SaveCopyAs"]),
     ];
 
     private const string AsBuilt = "as built";

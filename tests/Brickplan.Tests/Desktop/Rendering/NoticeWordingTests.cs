@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Text;
 using Brickplan.Shell;
@@ -19,12 +20,13 @@ public sealed class NoticeWordingTests
     }
 
     [Fact]
-    public void An_Arabic_notice_is_shaped_with_the_address_it_names_kept_whole()
+    public void An_Arabic_notice_keeps_the_address_it_names_whole_and_left_to_right()
     {
         string shown = NoticeWording.InLanguage("Copied to the clipboard: https://example.org/plan", InterfaceLanguages.Arabic);
 
-        Assert.Contains("https://example.org/plan", shown);
-        Assert.EndsWith(ArabicShaper.Shape("تم النسخ إلى الحافظة:"), shown);
+        Assert.StartsWith("تم النسخ إلى الحافظة:", shown);
+        // The address reads left to right at the line's left end, its slashes with it.
+        Assert.StartsWith("\u200Ehttps://example.org/plan\u200E ", BidiOrder.Display(shown));
         Assert.True(new TextShaper(new FontSet()).Shape(shown, 16f, bold: false).MissingGlyphs == 0, "the marks round the path draw nothing");
     }
 }
