@@ -37,6 +37,19 @@ public sealed class SelectManyTests : IDisposable
         Assert.False(_app.Hub.mainButton.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, "2 objets")]
+    [InlineData(2, "2 个对象")]
+    public void The_name_bar_counts_a_group_in_the_interface_language(int language, string word)
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}", "frames 1");
+        _plan.ShiftPress("2 0", "2 5");
+        _app.Frames(1);
+
+        Assert.Equal(word, KindWord);
+        Assert.Equal("", _app.Hub.NameBar.GetChild(0).GetComponent<UiText>()!.Text);
+    }
+
     [Fact]
     public void A_rectangle_round_one_object_selects_it_alone_with_its_own_options()
     {
