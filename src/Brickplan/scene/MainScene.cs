@@ -47,6 +47,7 @@ public static class MainScene
         JournalOfferBuilder.Build(hub, canvas, planRoot);
         ProjectFilesBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
+        EditorLayoutBuilder.Build(hub, canvas, lesson.GetComponent<RuntimeLesson>()!);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");
