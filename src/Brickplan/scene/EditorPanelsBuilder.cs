@@ -114,10 +114,8 @@ public static class EditorPanelsBuilder
         layout.ItemWidth = ToolColumnWidth - layout.Padding * 2f;
         layout.ItemHeight = 56f;
         layout.Spacing = 4f;
+        // The editor's layout puts it at the start edge and wraps it to the window's height.
         layout.FitOwner = true;
-        layout.OwnerAnchor = new Vector2(0f, 1f);
-        float height = Tools.Length * 60f - 4f + layout.Padding * 2f;
-        layout.OwnerOffset = new Vector2(UiStyle.SpaceL + 40f, -TopBarHeight - UiStyle.SpaceL - height / 2f);
         ChoiceMarks marks = column.AddComponent<ChoiceMarks>();
         marks.marked = (UiStyle.PrimarySoft, UiStyle.PrimaryDark);
         marks.plain = (UiStyle.Surface, UiStyle.Ink);
@@ -139,8 +137,6 @@ public static class EditorPanelsBuilder
         layout.ItemHeight = 60f;
         layout.Spacing = 4f;
         layout.FitOwner = true;
-        layout.OwnerAnchor = new Vector2(0.5f, 0f);
-        layout.OwnerOffset = new Vector2(0f, UiStyle.SpaceL + 38f);
         for (int i = 0; i < panel.ChildCount && i < slots.Length; i++)
         {
             SceneObject slot = panel.GetChild(i);
@@ -160,9 +156,8 @@ public static class EditorPanelsBuilder
         Image nameFace = nameBar.GetComponent<Image>() ?? nameBar.AddComponent<Image>();
         nameFace.Color = UiStyle.Secondary;
         nameFace.CornerRadius = 16f;
-        // Right of the tool column, which reaches down beside it on a short screen.
-        float clear = ToolColumnWidth + UiStyle.SpaceS;
-        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(clear, UiStyle.SpaceS), new Vector2(-clear, -UiStyle.SpaceS - 34f));
+        // Just above the chip; the editor's layout keeps it there.
+        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0f, UiStyle.SpaceS), new Vector2(0f, -UiStyle.SpaceS - 34f));
         if (nameBar.ChildCount > 0 && nameBar.GetChild(0).GetComponent<UiText>() is { } name)
         {
             name.Color = UiStyle.InkOnPrimary.WithAlpha(0.8f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -114,11 +115,13 @@ public static class StyledWidgets
         return button;
     }
 
-    /// <summary>Makes a panel a centred dialog card with a title along its top.</summary>
+    /// <summary>Makes a panel a centred dialog card with a title along its top, kept on the screen and off the top bar.</summary>
     public static SceneObject Dialog(SceneObject window, string title, float width, float height)
     {
         Card(window);
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
+        if (window.GetComponent<WindowFit>() is null)
+            window.AddComponent<WindowFit>();
         if (title.Length > 0)
             DialogTitle(window, title);
         return window;

@@ -46,7 +46,7 @@ public sealed class EditorKeysTests : IDisposable
         ["Up"] = (app, wall) => AssertMoved(app, wall, new Vector2(0f, 0.1f)),
         ["Shift+Right"] = (app, wall) => AssertMoved(app, wall, new Vector2(1f, 0f)),
         ["Shift+Down"] = (app, wall) => AssertMoved(app, wall, new Vector2(0f, -1f)),
-        ["F"] = (app, wall) => Near(new Vector2(1.5f, 0f), app.Engine.View.Center),
+        ["F"] = (app, wall) => ShownInterface.InPlainView(app, new Vector2(0f, 0f), new Vector2(1.5f, 0f), new Vector2(3f, 0f)),
         ["Ctrl+O"] = (app, wall) => Assert.True(app.Hub.loadMenu.ActiveSelf),
         ["Ctrl+S"] = (app, wall) => Assert.True(app.Engine.Scene.FindComponent<SaveAndLoadData>()!.saveInputBar.ActiveSelf),
     };

@@ -1,5 +1,6 @@
 using Brickplan.App;
 using Brickplan.AutoPlan;
+using Brickplan.Platform.Ui;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.AutoPlan;
@@ -36,7 +37,7 @@ public sealed class FinishNowTests
     }
 
     [Fact]
-    public void The_button_shows_while_a_plan_is_made_and_does_nothing_once_it_is_handed_over()
+    public void The_button_shows_while_a_plan_is_made_takes_a_press_and_does_nothing_once_the_plan_is_handed_over()
     {
         using var app = new AppFixture();
         app.Play("call openAiMap", "call FourMarlaAuto 4", "wait 2");
@@ -45,7 +46,10 @@ public sealed class FinishNowTests
         app.Play("wait 10");
         Assert.True(generator.finishNowButton.ActiveInHierarchy);
 
-        app.Play("call AiMap.FinishNow", "call AiMap.OkButton", "frames 1");
+        string at = AppFixture.At(app.Engine.View.ScreenToPlan(generator.finishNowButton.GetComponent<UiRect>()!.ScreenRect.Center));
+        app.Play($"down {at}", $"up {at}", "frames 1");
+        Assert.True(generator.aiWindowLoading.GetChild(1).ActiveInHierarchy);
+        app.Play("call AiMap.OkButton", "frames 1");
         int objects = app.PlanObjects.Count;
         app.Play("call AiMap.FinishNow", "frames 1");
 
