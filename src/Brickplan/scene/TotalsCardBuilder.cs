@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Quantities;
 
 namespace Brickplan.SceneSetup;
 
@@ -27,9 +28,18 @@ public static class TotalsCardBuilder
         UiLayout.TopRow(header.Owner, 0f, TotalsCard.HeaderHeight);
         CommandBinding.Bind(header, hub, "ToggleTotals");
         UiText title = StyledWidgets.Label(header.Owner, "Title", "Plan totals", UiStyle.TextLabel, UiStyle.Ink, bold: true);
-        UiLayout.Between(title.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, 0f), new Vector2(48f, 0f));
+        UiLayout.Between(title.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, 0f), new Vector2(92f, 0f));
         totals.chevron = StyledWidgets.Icon(header.Owner, "Chevron", "chevron-up", UiStyle.InkMuted);
         UiLayout.TopRight(totals.chevron.Owner, UiStyle.SpaceL, 14f, 20f, 20f);
+        // The bill the totals sum up, a press away whether the card is open or folded.
+        Button bill = Widgets.Button(card, "TotalsBill", "");
+        bill.Tooltip = BoqWindow.Title;
+        Image billFace = bill.Owner.GetComponent<Image>()!;
+        billFace.Color = UiStyle.SurfaceMuted;
+        billFace.CornerRadius = 16f;
+        UiLayout.Fill(StyledWidgets.Icon(bill.Owner, "Icon", "table", UiStyle.InkMuted).Owner, 7f);
+        UiLayout.TopRight(bill.Owner, 48f, 8f, 32f, 32f);
+        CommandBinding.Bind(bill, hub, "ShowBoq");
 
         totals.body = Widgets.Object(card, "TotalsBody");
         UiLayout.Between(totals.body, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, TotalsCard.HeaderHeight));

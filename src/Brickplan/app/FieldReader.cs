@@ -1,0 +1,53 @@
+namespace Brickplan.App;
+
+/// <summary>
+/// Reads the typed texts of a settings form field by field: a text still as it was shown keeps
+/// its value exactly; a changed one must be a number the field's rule allows. The first field
+/// that breaks its rule is kept, with the rule, for the message.
+/// </summary>
+public sealed class FieldReader(IReadOnlyList<string> typed, IReadOnlyList<string> shown)
+{
+    public const string SizeRule = "type a number above 0 and up to 1000000.";
+    public const string AmountRule = "type a number from 0 up to 1000000.";
+    public const string PercentRule = "type a number from 0 up to 100.";
+    public const string CurrencyRule = "type at most 4 characters, with no spaces around them.";
+
+    public (int Field, string Rule)? Failure { get; private set; }
+
+    public float Size(int field, float current, Func<float, float>? convert = null) =>
+        Number(field, current, SizeRule, v => v > 0f, EstimateLimits.MaxTyped, convert);
+
+    public float Amount(int field, float current, Func<float, float>? convert = null) =>
+        Number(field, current, AmountRule, v => v >= 0f, EstimateLimits.MaxTyped, convert);
+
+    public float Percent(int field, float current) =>
+        Number(field, current, PercentRule, v => v >= 0f, 100f, null);
+
+    public string Sign(int field, string current)
+    {
+        if (Unchanged(field))
+            return current;
+        string sign = typed[field];
+        if (EstimateLimits.IsCurrency(sign))
+            return sign;
+        Fail(field, CurrencyRule);
+        return current;
+    }
+
+    /// <summary>A typed number within the rule and the most allowed, converted to the value kept; the value kept must keep the rule too.</summary>
+    private float Number(int field, float current, string rule, Func<float, bool> allowed, float most, Func<float, float>? convert)
+    {
+        if (Unchanged(field))
+            return current;
+        convert ??= v => v;
+        if (NumberText.TryRead(typed[field].Trim(), out float value) && float.IsFinite(value)
+            && allowed(value) && value <= most && allowed(convert(value)))
+            return convert(value);
+        Fail(field, rule);
+        return current;
+    }
+
+    private bool Unchanged(int field) => typed[field] == shown[field];
+
+    private void Fail(int field, string rule) => Failure ??= (field, rule);
+}
