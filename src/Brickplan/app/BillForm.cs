@@ -9,6 +9,9 @@ namespace Brickplan.App;
 /// </summary>
 public static class BillForm
 {
+    private const string MillimetresSign = "mm";
+    private const double MillimetresPerFoot = 304.8;
+
     public static readonly BillField BrickLength = new("BrickLengthInput", "Brick length", "mm", BillFieldRule.Size, "EstimateBrickLengthMm",
         b => b.BrickLengthMm, (b, v) => b with { BrickLengthMm = v });
 
@@ -60,6 +63,9 @@ public static class BillForm
         return Fields.Select(f => NumberText.General(f.Shown(bill, values.VolumeUnit))).ToArray();
     }
 
+    /// <summary>A brick's size and the thicknesses are lengths in millimetres, so they take feet and inches too ("9 in").</summary>
+    public static double? UnitsPerFoot(BillField field) => field.Unit == MillimetresSign ? MillimetresPerFoot : null;
+
     /// <summary>Whether a field takes typing with these settings: a brick's size only for a custom brick, a mix only where it is used.</summary>
     public static bool Open(BillField field, BillSettings bill)
     {
@@ -77,7 +83,7 @@ public static class BillForm
     /// <summary>The bill settings the typed texts give, and the reader that knows the first bad field if any.</summary>
     public static BillSettings Read(IReadOnlyList<string> typed, IReadOnlyList<string> shown, EstimateValues current, out FieldReader reader)
     {
-        reader = new FieldReader(typed, shown);
+        reader = new FieldReader(typed, shown, f => UnitsPerFoot(Fields[f]));
         BillSettings settings = current.Bill;
         for (int i = 0; i < Fields.Count; i++)
         {

@@ -37,6 +37,9 @@ public static class EstimateForm
         "Price of a cement bag", "Price of sand", "Labour rate per hour", "Bricks laid per hour", "Currency sign",
     ];
 
+    /// <summary>Whether the field holds a length, typed in the plan's length unit (or in feet and inches).</summary>
+    public static bool IsLength(int field) => field is WallHeight or WallThickness or DoorHeight or WindowHeight;
+
     /// <summary>The unit the length fields are typed in: "m", "ft" or "in"; metres when lengths are hidden.</summary>
     public static string LengthUnit(int unit) => unit switch
     {
@@ -66,7 +69,7 @@ public static class EstimateForm
     /// </summary>
     public static EstimateReading Read(IReadOnlyList<string> typed, IReadOnlyList<string> shown, EstimateValues current, int unit)
     {
-        var reader = new FieldReader(typed, shown);
+        var reader = new FieldReader(typed, shown, field => IsLength(field) ? NumberExpression.UnitsPerFoot(unit) : null);
         EstimateValues values = current with
         {
             WallHeightFeet = reader.Size(WallHeight, current.WallHeightFeet, t => FeetTyped(t, unit)),
@@ -81,7 +84,9 @@ public static class EstimateForm
             BricksPerHour = reader.Size(BricksPerHour, current.BricksPerHour),
             Currency = reader.Sign(Currency, current.Currency),
         };
-        return reader.Failure is { } failure ? new EstimateReading(null, failure.Field, failure.Rule) : new EstimateReading(values, -1, "");
+        return reader.Failure is { } failure
+            ? new EstimateReading(null, failure.Field, failure.Rule, failure.Reason)
+            : new EstimateReading(values, -1, "", "");
     }
 
     /// <summary>The field's caption and what it takes, as the settings window says it.</summary>

@@ -116,11 +116,13 @@ public sealed class EstimateSettings : Behaviour
         if (reading.Values is not { } values)
         {
             Say(EstimateForm.Message(Engine, reading.Field, reading.Rule), UiStyle.Danger);
+            Fields[reading.Field].Owner.GetComponent<NumberField>()?.Say(reading.Reason);
             return;
         }
         if (billReader.Failure is { } failure)
         {
             Say(InterfaceTexts.Now(Engine, BillForm.Fields[failure.Field].Caption) + ": " + InterfaceTexts.Now(Engine, failure.Rule), UiStyle.Danger);
+            BillFields[failure.Field].Owner.GetComponent<NumberField>()?.Say(failure.Reason);
             return;
         }
         values = values with { Bill = bill };
@@ -185,6 +187,7 @@ public sealed class EstimateSettings : Behaviour
                 continue;
             fields[i].Text = texts[i];
             shown[i] = texts[i];
+            fields[i].Owner.GetComponent<NumberField>()?.Say("");
         }
     }
 

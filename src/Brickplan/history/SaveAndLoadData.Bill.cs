@@ -1,4 +1,5 @@
 using Brickplan.Export;
+using Brickplan.Output;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
@@ -6,7 +7,8 @@ namespace Brickplan.History;
 public sealed partial class SaveAndLoadData
 {
     public const string ExportBillTitle = "Export bill";
-    public const string BillExported = "The bill was exported to {0}.";
+    public const string BillExportedTitle = "Bill exported";
+    public const string BillRefusedTitle = "Bill not exported";
     public const string BillKinds = "The bill is written as a .xlsx workbook or a .csv table, not as {0}.";
 
     /// <summary>"Export bill...": the chooser asks where, a workbook offered under the project's name.</summary>
@@ -25,7 +27,7 @@ public sealed partial class SaveAndLoadData
         {
             if (!BoqExport.Write(Engine, LineParent, file))
             {
-                Tell(BillKinds, file);
+                storageNotice?.ShowTitled(BillRefusedTitle, BillKinds, file);
                 return;
             }
         }
@@ -35,7 +37,6 @@ public sealed partial class SaveAndLoadData
             storageNotice?.ShowFailure(WriteFailure.From(failure, Path.GetDirectoryName(file) ?? file));
             return;
         }
-        Engine.Log.Info("Bill exported to " + file);
-        Tell(BillExported, file);
+        WrittenFileNotice.Tell(Engine, BillExportedTitle, file);
     }
 }

@@ -70,8 +70,8 @@ public sealed class BoqWindow : Behaviour
         lines.Add(Line.Sum(BillItems.WithPercent(BillItems.Overhead, bill.OverheadPercent), bill.Overhead, currency, language));
         lines.Add(Line.Sum(BillItems.Total, bill.Total, currency, language));
         Show(lines, InterfaceLanguages.All[language]);
-        area.Text = InterfaceLanguages.Displayed(BillText.Area(bill.Area, language), language);
-        total.Text = InterfaceLanguages.Displayed(BillText.Words(BillItems.Total, language), language) + "  " + BillText.Money(bill.Total, currency, language);
+        area.Text = BillText.Area(bill.Area, language);
+        total.Text = BillText.Words(BillItems.Total, language) + "  " + BillText.Money(bill.Total, currency, language);
     }
 
     private void Show(IReadOnlyList<Line> lines, InterfaceLanguage language)
@@ -120,7 +120,7 @@ public sealed class BoqWindow : Behaviour
         private void Set(SceneObject row, string name, string text, InterfaceLanguage language, TextAnchor design)
         {
             UiText cell = row.FindDescendant(name)!.GetComponent<UiText>()!;
-            cell.Text = InterfaceLanguages.Displayed(text, language.Index);
+            cell.Text = text;
             cell.Bold = Bold;
             cell.Alignment = LocalizedText.Aligned(design, language);
         }

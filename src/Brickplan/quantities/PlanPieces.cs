@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Masonry;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
@@ -10,8 +11,9 @@ namespace Brickplan.Quantities;
 /// <summary>
 /// The plan's brickwork as the bill counts it: every drawn wall (named as the report numbers
 /// them, "Wall 1" on) with the doors and windows in it, then every side of every room ("Room 1,
-/// side 1" on), each with the figures the plan worked out for it; and the area the rooms cover.
-/// Objects on their way out are left out.
+/// side 1" on), each with the figures the plan worked out for it; a room side drawn on walls
+/// counts only the run they leave, the walls already counting the rest. And the area the rooms
+/// cover. Objects on their way out are left out.
 /// </summary>
 public static class PlanPieces
 {
@@ -24,6 +26,7 @@ public static class PlanPieces
             .Where(o => o.InWall is not null)
             .ToLookup(o => o.InWall!.Wall, o => new PieceOpening(o.InWall!.Width, o.InWall.Height, o.InWall.Bricks));
         float wetPerBrick = WallEstimate.WetMortarPerBrick;
+        SharedMasonry shared = MasonryOverlaps.Of(planRoot, leaving);
         var pieces = new List<WallPiece>();
         int walls = 0, rooms = 0;
         foreach (SceneObject planObject in planRoot.Children)
@@ -41,7 +44,7 @@ public static class PlanPieces
             else if (planObject.Tag == ApplicationManager.RoomTag && planObject.GetComponent<RoomShapesController>() is { } room)
             {
                 rooms++;
-                pieces.AddRange(Sides(room, rooms, wetPerBrick));
+                pieces.AddRange(Sides(room, rooms, wetPerBrick, shared));
             }
         }
         return pieces;
@@ -55,7 +58,7 @@ public static class PlanPieces
             .OfType<RoomShapesController>()
             .Sum(room => OutlineArea.Of(room.points.Select(p => new Vector2(p.Transform.Position.X, p.Transform.Position.Y)).ToList()));
 
-    private static IEnumerable<WallPiece> Sides(RoomShapesController room, int number, float wetPerBrick)
+    private static IEnumerable<WallPiece> Sides(RoomShapesController room, int number, float wetPerBrick, SharedMasonry shared)
     {
         int sides = Math.Min(room.points.Count, Math.Min(room.TotalBricksUseForThisWall.Count, room.TotalCementUseForThisWall.Count));
         for (int i = 0; i < sides; i++)
@@ -66,7 +69,8 @@ public static class PlanPieces
             float cement = room.TotalCementUseForThisWall[i];
             (float kg, float bags, float sand) = WallEstimate.WithCement(cement);
             var gross = new MasonryFigures(bricks, bricks * wetPerBrick, cement, kg, bags, sand);
-            yield return new WallPiece(Name(RoomSideName, number, i + 1), length, length, gross, []);
+            float counted = MathF.Max(0f, length - shared.LeftOutOf(room.Owner, i, new Vector2(p.X, p.Y)));
+            yield return new WallPiece(Name(RoomSideName, number, i + 1), length, counted, gross, []);
         }
     }
 

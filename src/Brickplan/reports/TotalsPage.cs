@@ -1,5 +1,6 @@
 using Brickplan.App;
 using Brickplan.Plan.Checks;
+using Brickplan.Plan.Masonry;
 using Brickplan.Platform.Services;
 using Brickplan.Quantities;
 using Brickplan.Shell;
@@ -15,6 +16,8 @@ namespace Brickplan.Reports;
 /// </summary>
 public sealed class TotalsPage
 {
+    public const string SharedOnceNote = "Room sides drawn on walls are counted once, with the walls.";
+
     private const int Left = 50;
     private const int Right = 742;
     private const int RowStep = 18;
@@ -61,6 +64,12 @@ public sealed class TotalsPage
         Text(BillText.Area(bill.Area, _language), Left, ReportSheet.TextSize, bold: false);
         _sheet.Cursor += 16;
         Text(CheckLine(PlanChecker.Find(_report.lists, _report.Engine.IsBeingDestroyed).Count), Left, ReportSheet.TextSize, bold: false);
+        // The sections list a wall and a room drawn on it each with its bricks; say why the bill has fewer.
+        if (MasonryOverlaps.Of(_report.lists, _report.Engine.IsBeingDestroyed).LeftOutLength > 0f)
+        {
+            _sheet.Cursor += 16;
+            Text(Said(SharedOnceNote), Left, ReportSheet.TextSize, bold: false);
+        }
         _sheet.Cursor += 28;
         Headings();
         foreach (BillRow row in bill.Rows)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -38,10 +39,8 @@ public static class BoqWindowBuilder
     public static void Build(ApplicationManager hub, SceneObject editor)
     {
         SceneObject window = StyledWidgets.Dialog(Widgets.Panel(editor, "BoqWindow", UiStyle.Surface, active: false), BoqWindow.Title, Width, Height);
-        ScreenFit fit = window.AddComponent<ScreenFit>();
-        fit.width = Width;
-        fit.height = Height;
-        fit.topClear = EditorPanelsBuilder.TopBarHeight;
+        // Its list scrolls; the title and the buttons stay in view.
+        window.GetComponent<WindowFit>()!.pageScrolls = false;
         BoqWindow bill = window.AddComponent<BoqWindow>();
         bill.hub = hub;
         hub.boqWindow = bill;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Brickplan.App;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -27,10 +28,8 @@ public static class EstimateSettingsBuilder
 
     public static void Build(ApplicationManager hub, SceneObject window, IReadOnlyList<(Dropdown Control, string Caption)> reportRows)
     {
-        ScreenFit fit = window.AddComponent<ScreenFit>();
-        fit.width = WindowWidth;
-        fit.height = WindowHeight;
-        fit.topClear = EditorPanelsBuilder.TopBarHeight;
+        // Its list scrolls; the title and the buttons stay in view.
+        window.GetComponent<WindowFit>()!.pageScrolls = false;
         EstimateSettings settings = hub.Owner.AddComponent<EstimateSettings>();
         settings.window = window;
         settings.planRoot = hub.lineParent;
@@ -127,11 +126,12 @@ public static class EstimateSettingsBuilder
     {
         (InputField input, UiText unit) = rows.Field(row, column, EstimateForm.InputNames[field], EstimateForm.Captions[field]);
         if (field == EstimateForm.Currency)
-        {
-            input.ContentType = InputContentType.Standard;
             input.CharacterLimit = EstimateLimits.MaxCurrencyLength;
-        }
-        if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)
+        else if (EstimateForm.IsLength(field))
+            NumberFieldBuilder.Attach(input, () => NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
+        else
+            NumberFieldBuilder.Attach(input);
+        if (EstimateForm.IsLength(field))
             Unit(unit, () => EstimateSettings.LengthUnitText);
         else if (field == EstimateForm.SandPrice)
             Unit(unit, () => EstimateSettings.PerVolumeText);
@@ -141,6 +141,7 @@ public static class EstimateSettingsBuilder
     private static void Field(SettingsRows rows, EstimateSettings settings, SceneObject row, int column, BillField field)
     {
         (InputField input, UiText unit) = rows.Field(row, column, field.Field, field.Caption);
+        NumberFieldBuilder.Attach(input, () => BillForm.UnitsPerFoot(field));
         if (field.PerVolume)
             Unit(unit, () => EstimateSettings.PerVolumeText);
         else

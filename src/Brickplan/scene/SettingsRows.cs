@@ -34,7 +34,7 @@ public sealed class SettingsRows(SceneObject list, float width)
     /// <summary>A new row for two cells.</summary>
     public SceneObject Row() => Row(RowHeight);
 
-    /// <summary>A caption and a number field in the column, with the unit text after the field.</summary>
+    /// <summary>A caption and an input in the column, with the unit text after it.</summary>
     public (InputField Input, UiText Unit) Field(SceneObject row, int column, string name, string caption)
     {
         float left = Left(column);
@@ -42,8 +42,6 @@ public sealed class SettingsRows(SceneObject list, float width)
         SceneObject node = Widgets.Object(row, name);
         UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, 0f, InputWidth, UiStyle.ControlHeight);
         InputField input = node.AddComponent<InputField>();
-        input.ContentType = InputContentType.DecimalNumber;
-        input.CharacterLimit = 12;
         UiText unit = StyledWidgets.Label(row, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, 0f, UnitWidth, UiStyle.ControlHeight);

@@ -35,24 +35,26 @@ public sealed class AppFixture : IDisposable
     {
     }
 
-    private AppFixture(TempFolder folder, IPdfComposer? pdf = null) : this(folder, folder.Path, pdf)
+    /// <summary>A fresh app on a screen of the size in pixels.</summary>
+    public AppFixture(int width, int height) : this(new TempFolder(), null, width, height)
     {
     }
 
-    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null)
+    private AppFixture(TempFolder folder, IPdfComposer? pdf = null, int width = 1280, int height = 720) : this(folder, folder.Path, pdf, width, height)
+    {
+    }
+
+    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null, int width = 1280, int height = 720)
     {
         _folder = folder;
         DataPath = dataPath;
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), width, height, pdf: pdf);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());
         _runner = new ScriptRunner(stepper, _output);
     }
 
     public EngineServices Services => _app.Services;
-
-    /// <summary>What the desktop services told the user.</summary>
-    public IReadOnlyList<string> Notices => _app.Notices.All;
 
     public Engine Engine => _app.Engine;
 

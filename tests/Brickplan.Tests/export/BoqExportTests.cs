@@ -82,7 +82,7 @@ public sealed class BoqExportTests : IDisposable
         Assert.Equal(double.Parse(bricks[3], CultureInfo.InvariantCulture) * 0.9, double.Parse(bricks[5], CultureInfo.InvariantCulture), 0.01);
         Assert.Equal(["Subtotal", "Overhead and profit (10 %)", "Total"], rows.TakeLast(3).Select(r => r[1]));
         Assert.Equal(TotalsCardTotal(), float.Parse(rows[^1][5], CultureInfo.InvariantCulture), 0.01f);
-        Assert.Contains(_app.Output + string.Join("\n", _app.Notices), $"The bill was exported to {FileAt("bill.csv")}.");
+        Assert.Contains("info: File written: " + FileAt("bill.csv"), _app.Engine.Log.Lines);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class BoqExportTests : IDisposable
             _app.Play($"call SaveAndLoadData.ExportBoq {Path.Combine(folder, name)}");
 
         Assert.Contains(_app.Engine.Log.Lines, l => l.StartsWith("error: Could not export the bill to " + Path.Combine(folder, name), StringComparison.Ordinal));
-        Assert.DoesNotContain(_app.Engine.Log.Lines, l => l.Contains("Bill exported", StringComparison.Ordinal));
+        Assert.DoesNotContain(_app.Engine.Log.Lines, l => l.Contains("File written", StringComparison.Ordinal));
         Assert.Equal(objects, _app.PlanObjects.Count);
     }
 

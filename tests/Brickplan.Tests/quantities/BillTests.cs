@@ -6,7 +6,6 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Quantities;
-using Brickplan.SceneSetup;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 
@@ -23,15 +22,7 @@ public sealed class BillTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    /// <summary>A 3 m wall below a 4 by 3 m room.</summary>
-    private RoomShapesController WallAndRoom()
-    {
-        _app.InEditor();
-        _app.DrawWall(new Vector2(0, -2), new Vector2(3, -2));
-        _app.Hub.room.Add(RoomTemplates.Build("Test Room", RoomScene.FourByThree));
-        _app.Play($"call RoomShapeCreate {_app.Hub.room.Count - 1}", "frames 2");
-        return new RoomParts(_app.PlanObjects[^1]).Controller;
-    }
+    private RoomShapesController WallAndRoom() => RoomScene.WallBelowRoom(_app);
 
     private JsonElement Boq()
     {
