@@ -36,6 +36,8 @@ public sealed class EngineServices
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    public IFileWriter Files { get; init; } = new DiskFileWriter();
+
     public const string PreferencesFileName = "preferences.sqlite";
 
     public const string LogFileName = "brickplan.log";

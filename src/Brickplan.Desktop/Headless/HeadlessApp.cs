@@ -35,10 +35,11 @@ public sealed class HeadlessApp : IDisposable
 
     /// <summary>
     /// Starts the app over the folders at the given screen size; a PDF composer may be given in
-    /// place of PDFsharp's, and the gallery's Pictures folder, which is else the data folder's.
+    /// place of PDFsharp's, the gallery's Pictures folder, which is else the data folder's, and
+    /// the writer of the app's own files, which is else the disk's.
     /// </summary>
     public static HeadlessApp Start(AppFolders folders, int screenWidth, int screenHeight,
-        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null)
+        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null, IFileWriter? files = null)
     {
         var shaper = new TextShaper(new FontSet());
         var notices = new Notices();
@@ -55,6 +56,7 @@ public sealed class HeadlessApp : IDisposable
             Pictures = new SkiaPictureDecoder(),
             Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, notices, log),
             Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), notices, log),
+            Files = files ?? new DiskFileWriter(),
         };
         try
         {

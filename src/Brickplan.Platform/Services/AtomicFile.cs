@@ -1,25 +1,30 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Brickplan.Platform.Services;
 
 /// <summary>
 /// Replaces a file so that it is always either the old or the new one in full: the text goes to a
-/// temporary file beside it, reaches the disk, and is then renamed over the old file.
+/// temporary file made afresh beside it under a new random name (so nothing already there, a link
+/// least of all, is ever written through), reaches the disk, and is then renamed over the old file.
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = ".tmp";
+    private const string TemporaryExtension = ".tmp";
 
     /// <summary>Writes the text; on failure the old file is untouched and the temporary file gone.</summary>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(IFileWriter files, string path, string text)
     {
-        string temporary = path + TemporarySuffix;
+        string temporary = TemporaryPath(path);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (Stream file = files.Open(temporary, FileMode.CreateNew))
             {
-                using var writer = new StreamWriter(file);
-                writer.Write(text);
-                writer.Flush();
-                file.Flush(flushToDisk: true);
+                file.Write(Encoding.UTF8.GetBytes(text));
+                if (file is FileStream onDisk)
+                    onDisk.Flush(flushToDisk: true);
+                else
+                    file.Flush();
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -27,6 +32,28 @@ public static class AtomicFile
         {
             TryDelete(temporary);
             throw;
+        }
+        DropLeftovers(path);
+    }
+
+    /// <summary>A name no file has had: a hidden file beside the target, named after it.</summary>
+    private static string TemporaryPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, TemporaryPrefix(path) + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)) + TemporaryExtension);
+
+    private static string TemporaryPrefix(string path) => "." + Path.GetFileName(path) + ".";
+
+    /// <summary>Temporary files of earlier writes that a killed process left behind.</summary>
+    private static void DropLeftovers(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            foreach (string leftover in Directory.EnumerateFiles(folder, TemporaryPrefix(path) + "*" + TemporaryExtension))
+                TryDelete(leftover);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The write itself is done; leftovers go the next time.
         }
     }
 
@@ -38,7 +65,7 @@ public static class AtomicFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A temporary file that cannot go either is harmless: the next write replaces it.
+            // A temporary file that cannot go either is harmless: it is never written through again.
         }
     }
 }

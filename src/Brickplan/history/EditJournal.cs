@@ -38,11 +38,12 @@ public sealed class EditJournal : Behaviour
     private int _counter;
     private JournalFile? _journalFile;
     private bool _open;
-    private bool _failed;
+    private bool _suspended;
+    private bool _failureTold;
 
     private bool Writable => Engine.Services.Folders.PersistentDataWritable;
 
-    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName));
+    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName), Engine.Services.Files);
 
     protected override void Awake() => instance = this;
 
@@ -74,7 +75,7 @@ public sealed class EditJournal : Behaviour
     protected override void Update()
     {
         List<string> changed = ChangedRecords();
-        if (journalOffered || _failed || !Writable)
+        if (journalOffered || !Writable)
             return;
         foreach (string name in changed)
         {
@@ -87,15 +88,17 @@ public sealed class EditJournal : Behaviour
             return;
         try
         {
+            // A suspended journal tries again at the next edit, from the whole plan as it now is.
+            if (_suspended && changed.Count == 0)
+                return;
+            if (_suspended)
+                BeginWithPlan(data.Capture());
             Write();
+            Resumed();
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
-            // Said once: a journal that cannot be written stays off for the run rather than failing every frame.
-            _failed = true;
-            Journal.Close();
-            Engine.Log.Error("The edit journal could not be written: " + failure.Message);
-            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+            Suspend(failure);
         }
     }
 
@@ -132,8 +135,7 @@ public sealed class EditJournal : Behaviour
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
-            _failed = true;
-            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+            Suspend(failure);
         }
     }
 
@@ -146,6 +148,30 @@ public sealed class EditJournal : Behaviour
         offerWindow.SetActive(false);
         End();
         Engine.Log.Info("Discarded the unsaved plan");
+    }
+
+    /// <summary>
+    /// A write failed (a full disk): the plan stays in memory and the journal waits for the next
+    /// edit to begin again. The user is told once until a journal write works again.
+    /// </summary>
+    private void Suspend(Exception failure)
+    {
+        _suspended = true;
+        _open = false;
+        Journal.Close();
+        Engine.Log.Error("The edit journal could not be written: " + failure.Message);
+        if (_failureTold)
+            return;
+        _failureTold = true;
+        data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+    }
+
+    private void Resumed()
+    {
+        if (_suspended)
+            Engine.Log.Info("The edit journal is written again");
+        _suspended = false;
+        _failureTold = false;
     }
 
     /// <summary>The names of the records that came or went since the last frame, found by comparing the list with the one seen then.</summary>

@@ -8,7 +8,7 @@ namespace Brickplan.History;
 /// temporary file, so a kill or a full disk leaves the old list or the new one, never a part.
 /// Reading tells a list apart from a file that is empty or damaged, which the caller rebuilds.
 /// </summary>
-public sealed class NamesIndex(string folder, JsonStore json, AppLog log)
+public sealed class NamesIndex(string folder, JsonStore json, AppLog log, IFileWriter files)
 {
     public const string FileName = "data4.json";
     public const string NamesMember = "names";
@@ -39,7 +39,7 @@ public sealed class NamesIndex(string folder, JsonStore json, AppLog log)
     }
 
     /// <summary>Replaces the file; throws the write's failure with the old file left as it was.</summary>
-    public void Write(NameData data) => AtomicFile.WriteAllText(FilePath, json.Serialize(data));
+    public void Write(NameData data) => AtomicFile.WriteAllText(files, FilePath, json.Serialize(data));
 
     /// <summary>An object whose "names" member is an array of texts (nulls skipped); anything else is damage.</summary>
     private static List<string>? Parse(string text)

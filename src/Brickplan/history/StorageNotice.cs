@@ -22,7 +22,10 @@ public sealed class StorageNotice : Behaviour
         Engine.Log.Warning(Shell.TextMatch.Fill(english, arguments));
         if (!window.ActiveSelf)
             _shown.Clear();
-        _shown.Add(Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments));
+        // A failure that comes again while the window tells of it (each write on a full disk) is said once.
+        string text = Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments);
+        if (!_shown.Contains(text))
+            _shown.Add(text);
         message.Text = string.Join("\n\n", _shown);
         window.SetActive(true);
     }

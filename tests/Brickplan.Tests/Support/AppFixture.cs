@@ -35,15 +35,20 @@ public sealed class AppFixture : IDisposable
     {
     }
 
+    /// <summary>A process on the data folder whose own files go through the given writer (a full disk).</summary>
+    public AppFixture(string dataPath, IFileWriter files) : this(null, dataPath, files: files)
+    {
+    }
+
     private AppFixture(TempFolder folder, IPdfComposer? pdf = null) : this(folder, folder.Path, pdf)
     {
     }
 
-    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null)
+    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null, IFileWriter? files = null)
     {
         _folder = folder;
         DataPath = dataPath;
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf, files: files);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());
         _runner = new ScriptRunner(stepper, _output);

@@ -1,4 +1,5 @@
 using Brickplan.History;
+using Brickplan.Platform.Services;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.History;
@@ -7,6 +8,7 @@ namespace Brickplan.Tests.History;
 public sealed class NamesIndexTests : IDisposable
 {
     private readonly DataFolderRuns _runs = new();
+    private readonly FullDisk _disk = new();
 
     public void Dispose() => _runs.Dispose();
 
@@ -14,9 +16,9 @@ public sealed class NamesIndexTests : IDisposable
 
     private string IndexPath => Folder.File(NamesIndex.FileName);
 
-    private AppFixture Start()
+    private AppFixture Start(IFileWriter? files = null)
     {
-        AppFixture app = _runs.Start();
+        AppFixture app = _runs.Start(files);
         app.Frames();
         return app;
     }
@@ -78,22 +80,21 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_save_whose_index_cannot_be_replaced_keeps_the_old_file_whole_and_is_listed_at_the_next_start()
     {
-        AppFixture app = Start();
+        AppFixture app = Start(_disk);
         app.InEditor();
         app.Play("call RoomShapeCreate 0", "frames 1");
         app.SaveAs("Home");
-        Assert.False(File.Exists(IndexPath + ".tmp"));
-        Directory.CreateDirectory(IndexPath + ".tmp");
+        _disk.Full = true;
 
         app.Play("call SaveAndLoadData.CloseloadSceance");
         app.SaveAs("Shop");
 
         Assert.Equal("{\"names\":[\"Home\"]}", File.ReadAllText(IndexPath));
-        Assert.Contains($"Could not save in {Folder.Path}", Data(app).storageNotice!.message.Text);
+        Assert.Equal([NamesIndex.FileName], Directory.GetFiles(Folder.Path, "*data4.json*").Select(Path.GetFileName));
+        Assert.Contains($"Could not save in {Folder.Path}: the disk is full.", Data(app).storageNotice!.message.Text);
         Assert.Equal(["Home", "Shop"], Data(app).loadedNameData.names);
         Assert.Equal("Shop", app.Services.Preferences.GetString(ProjectListing.PendingListingKey));
 
-        Directory.Delete(IndexPath + ".tmp");
         AppFixture later = Start();
         Assert.Equal(["Home", "Shop"], Data(later).loadedNameData.names);
         Assert.Equal("{\"names\":[\"Home\",\"Shop\"]}", File.ReadAllText(IndexPath));
@@ -103,12 +104,12 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_delete_whose_index_was_not_written_leaves_the_list_at_the_next_start()
     {
-        AppFixture app = Start();
+        AppFixture app = Start(_disk);
         app.InEditor();
         app.Play("call RoomShapeCreate 0", "frames 1");
         app.SaveAs("Home");
         app.SaveAs("Shop");
-        Directory.CreateDirectory(IndexPath + ".tmp");
+        _disk.Full = true;
 
         app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
 
@@ -117,7 +118,6 @@ public sealed class NamesIndexTests : IDisposable
         Assert.False(app.Services.Preferences.HasKey("Home_Obj_Number"));
         Assert.Equal("[\"Home\"]", app.Services.Preferences.GetString(ProjectListing.PendingDeletesKey));
 
-        Directory.Delete(IndexPath + ".tmp");
         AppFixture later = Start();
         Assert.Equal(["Shop"], Data(later).loadedNameData.names);
         Assert.Equal("{\"names\":[\"Shop\"]}", File.ReadAllText(IndexPath));
@@ -127,13 +127,13 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_project_saved_again_after_its_delete_note_stays_listed()
     {
-        AppFixture app = Start();
+        AppFixture app = Start(_disk);
         app.InEditor();
         app.Play("call RoomShapeCreate 0", "frames 1");
         app.SaveAs("Home");
-        Directory.CreateDirectory(IndexPath + ".tmp");
+        _disk.Full = true;
         app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
-        Directory.Delete(IndexPath + ".tmp");
+        _disk.Full = false;
 
         app.SaveAs("Home");
 
