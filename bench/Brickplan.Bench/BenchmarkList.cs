@@ -17,5 +17,6 @@ public static class BenchmarkList
         new PlanCheckBenchmark(),
         new KillBenchmark(),
         new JournalBenchmark(),
+        new NamesListBenchmark(),
     ];
 }

@@ -48,7 +48,7 @@ public sealed class EngineServices
         Folders = folders,
         Capture = capture,
         Pdf = pdf,
-        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
+        Preferences = new SqlitePreferences(folders),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };
 }

@@ -41,6 +41,8 @@ public sealed class HeadlessApp : IDisposable
     public static HeadlessApp Start(AppFolders folders, int screenWidth, int screenHeight,
         string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null, IFileWriter? files = null)
     {
+        if (!folders.TryLock())
+            throw new DataFolderInUseException(folders.PersistentDataPath);
         var shaper = new TextShaper(new FontSet());
         var notices = new Notices();
         var pictures = new PictureLibrary(AssetPictures.Default());
@@ -49,7 +51,7 @@ public sealed class HeadlessApp : IDisposable
         var services = new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
+            Preferences = new SqlitePreferences(folders),
             Log = log,
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
@@ -68,14 +70,16 @@ public sealed class HeadlessApp : IDisposable
         {
             (services.Preferences as IDisposable)?.Dispose();
             capture.Dispose();
+            folders.LetGo();
             throw;
         }
     }
 
-    /// <summary>Lets the store's file go; what was not flushed is lost, as when a process ends.</summary>
+    /// <summary>Lets the store's file and the data folder's lock go; what was not flushed is lost, as when a process ends.</summary>
     public void Dispose()
     {
         (Services.Preferences as IDisposable)?.Dispose();
         _capture.Dispose();
+        Services.Folders.LetGo();
     }
 }

@@ -49,8 +49,11 @@ public sealed class StorageNotice : Behaviour
             case StoreNoticeKind.WriteFailed when notice.Failure is { } failure:
                 ShowFailure(failure);
                 break;
-            case StoreNoticeKind.OpenedReadOnly:
+            case StoreNoticeKind.OpenedReadOnly when Engine.Services.Folders.ReadOnlyReason is null or WriteProblem.ReadOnly:
                 Show(StorageTexts.ReadOnlyFolder, Path.GetDirectoryName(notice.File) ?? notice.File);
+                break;
+            case StoreNoticeKind.Reopened:
+                Show(StorageTexts.Reopened, Path.GetDirectoryName(notice.File) ?? notice.File);
                 break;
             case StoreNoticeKind.DamagedSetAside:
                 Show(notice.Count == 0 ? StorageTexts.DamagedStarted : StorageTexts.DamagedSalvaged, notice.File, Count(notice));

@@ -63,18 +63,69 @@ public sealed class NamesIndexTests : IDisposable
         Assert.Equal(["Shop", "Home"], Data(app).loadedNameData.names);
         Assert.Contains("2 projects found in the store are listed again", Data(app).storageNotice!.message.Text);
         Assert.Equal("{\"names\":[\"Shop\",\"Home\"]}", File.ReadAllText(IndexPath));
+        Assert.Equal(text is null ? 0 : 1, Directory.GetFileSystemEntries(Folder.Path, "data4.damaged-*.json").Length);
     }
 
-    [Fact]
-    public void An_index_that_lists_no_names_is_a_list_of_none_not_damage()
+    [Theory]
+    [InlineData("lone surrogate")]
+    [InlineData("invalid UTF-8")]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("link out of the folder")]
+    [InlineData("over 16 MB")]
+    public void An_index_of_no_text_or_no_regular_file_is_kept_aside_unread_and_the_list_rebuilt_from_the_store(string damage)
     {
         SaveHomeThenShopWithHomeNewer();
-        File.WriteAllText(IndexPath, "{\"names\":[]}");
+        byte[] list = File.ReadAllBytes(IndexPath);
+        File.Delete(IndexPath);
+        using var outside = new TempFolder();
+        switch (damage)
+        {
+            case "lone surrogate":
+                File.WriteAllText(IndexPath, "{\"names\":[\"\\ud800\",\"Home\"]}");
+                break;
+            case "invalid UTF-8":
+                list[12] = 0xFF;
+                File.WriteAllBytes(IndexPath, list);
+                break;
+            case "pipe":
+                System.Diagnostics.Process.Start("mkfifo", [IndexPath])!.WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(IndexPath, "/dev/zero");
+                break;
+            case "link out of the folder":
+                File.WriteAllText(outside.File("names.json"), "{\"names\":[\"Elsewhere\"]}");
+                File.CreateSymbolicLink(IndexPath, outside.File("names.json"));
+                break;
+            case "over 16 MB":
+                File.WriteAllText(IndexPath, "{\"names\":[\"Home\",\"Shop\",\"" + new string('x', 17 << 20) + "\"]}");
+                break;
+        }
 
         AppFixture app = Start();
 
-        Assert.Empty(Data(app).loadedNameData.names);
-        Assert.False(Data(app).storageNotice!.window.ActiveSelf);
+        Assert.Equal(["Shop", "Home"], Data(app).loadedNameData.names);
+        Assert.Contains("2 projects found in the store are listed again", Data(app).storageNotice!.message.Text);
+        Assert.Null(new FileInfo(IndexPath).LinkTarget);
+        Assert.Equal("{\"names\":[\"Shop\",\"Home\"]}", File.ReadAllText(IndexPath));
+        Assert.Single(Directory.GetFileSystemEntries(Folder.Path, "data4.damaged-*.json"));
+        if (damage == "link out of the folder")
+            Assert.Equal("{\"names\":[\"Elsewhere\"]}", File.ReadAllText(outside.File("names.json")));
+    }
+
+    [Fact]
+    public void Projects_the_store_holds_in_full_but_the_index_lacks_are_listed_again_by_save_time_and_said_so()
+    {
+        SaveHomeThenShopWithHomeNewer();
+        File.WriteAllText(IndexPath, "{\"names\":[\"Empty\",\"Hoem\"]}");
+
+        AppFixture app = Start();
+
+        Assert.Equal(["Empty", "Hoem", "Shop", "Home"], Data(app).loadedNameData.names);
+        Assert.Equal("2 saved projects were missing from the list of saved projects and are listed again.", Data(app).storageNotice!.message.Text);
+        Assert.Equal("{\"names\":[\"Empty\",\"Hoem\",\"Shop\",\"Home\"]}", File.ReadAllText(IndexPath));
+        Assert.Empty(Directory.GetFiles(Folder.Path, "data4.damaged-*"));
     }
 
     [Fact]
