@@ -74,9 +74,7 @@ public sealed partial class ApplicationManager
             return;
         if (pickObject.GetChild(0).GetComponent<Stroke>() is not { } outline)
             return;
-        outline.StartWidth = value;
-        outline.EndWidth = value;
-        HitLineRelay.Relay(outline.Owner.GetComponent<RoomWallDetecter>());
+        LineStyle.Widen(outline, value);
     }
 
     /// <summary>The fill surface of the selection: its first child's first child, when that is a mesh.</summary>

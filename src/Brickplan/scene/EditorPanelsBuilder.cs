@@ -71,6 +71,7 @@ public static class EditorPanelsBuilder
         OptionBar(hub, editor.FindDescendant(EditorInterface.LineOptionName)!, LineSlots);
         OptionBar(hub, editor.FindDescendant(EditorInterface.DecorationOptionName)!, DecorationSlots);
         NameBar(hub, editor.FindDescendant(EditorInterface.DownBackgroundName)!);
+        SelectionBuilder.Build(hub, editor);
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
@@ -190,7 +191,16 @@ public static class EditorPanelsBuilder
         UiText kind = StyledWidgets.Label(nameBar, "Kind", "", UiStyle.TextBody, UiStyle.InkOnPrimary, bold: true);
         kind.Wrap = false;
         UiLayout.Between(kind.Owner, Vector2.Zero, new Vector2(NameBarKindShare, 1f), new Vector2(UiStyle.SpaceM + 18f + UiStyle.SpaceS, 0f), new Vector2(0f, 0f));
-        LiveWording.On(kind, () => hub.nameBarKind?.WordKey ?? "", (key, language) => key.Length == 0 ? "" : InterfaceTexts.Worded(key, language));
+        LiveWording.On(kind, () => hub.nameBarKind is { } shown ? shown.WordKey + " " + shown.Count : "", KindWord);
+    }
+
+    /// <summary>The word of a kind in the language; a group's word counts its objects.</summary>
+    private static string KindWord(string shown, int language)
+    {
+        if (shown.Length == 0)
+            return "";
+        string[] parts = shown.Split(' ');
+        return parts[1] == "0" ? InterfaceTexts.Worded(parts[0], language) : InterfaceTexts.Worded(parts[0], language, parts[1]);
     }
 
     private static void Message(SceneObject window)

@@ -125,7 +125,8 @@ public sealed class EditorKeysTests : IDisposable
         SelectedWall();
         int records = _app.UndoRecords.Count;
 
-        _app.Play("key Left", "down 9 4", "up 9 4", "key Left");
+        // A press on the wall keeps it selected, as a press on empty plan would not.
+        _app.Play("key Left", "down 1 0", "up 1 0", "key Left");
 
         Assert.Equal(records + 2, _app.UndoRecords.Count);
     }
