@@ -32,11 +32,13 @@ public sealed class EngineServices
 
     public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
 
+    public IFileManager Files { get; init; } = new RecordingFileManager();
+
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
-    public IFileWriter Files { get; init; } = new DiskFileWriter();
+    public IFileWriter FileWriter { get; init; } = new DiskFileWriter();
 
     public const string PreferencesFileName = "preferences.sqlite";
 

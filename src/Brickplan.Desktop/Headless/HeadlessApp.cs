@@ -56,9 +56,9 @@ public sealed class HeadlessApp : IDisposable
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Pictures = new SkiaPictureDecoder(),
-            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, notices, log),
-            Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), notices, log),
-            Files = files ?? new DiskFileWriter(),
+            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, log),
+            Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), log),
+            FileWriter = files ?? new DiskFileWriter(),
         };
         try
         {

@@ -1,11 +1,14 @@
+using Brickplan.Bidi;
+using Brickplan.Shell;
 using SkiaSharp;
 
 namespace Brickplan.Desktop.Text;
 
 /// <summary>
-/// A text broken into shaped lines: at line breaks, and at spaces where it must wrap. Whatever
-/// spacing is asked for, letters and lines never run into each other, and a text with a box is
-/// set smaller until it fits.
+/// A text broken into shaped lines: at line breaks, and where it must wrap at the places a line
+/// may break. Whatever spacing is asked for, letters and lines never run into each other, and a
+/// text with a box is set smaller until it fits; a button's caption first keeps to one line down
+/// to nine tenths of its size, then takes two even lines, and only then is set smaller.
 /// </summary>
 public sealed class TextLayout
 {
@@ -14,6 +17,9 @@ public sealed class TextLayout
 
     /// <summary>A text is set no smaller than this share of its size to fit its box.</summary>
     public const float SmallestShare = 0.6f;
+
+    /// <summary>A caption is set no smaller than this share of its size on one line before it wraps.</summary>
+    public const float OneLineShare = 0.9f;
 
     private const float ShrinkStep = 0.94f;
 
@@ -54,8 +60,20 @@ public sealed class TextLayout
 
     public static TextLayout Create(TextShaper shaper, string text, TextStyle style)
     {
+        if (style.Caption && style.WrapWidth > 0f)
+        {
+            TextLayout oneLine = Fitted(shaper, text, style with { WrapWidth = 0f }, OneLineShare);
+            if (oneLine.FitsBox)
+                return oneLine;
+        }
+        return Fitted(shaper, text, style, SmallestShare);
+    }
+
+    /// <summary>Set at its size, then smaller step by step down to the share of it until it fits its box.</summary>
+    private static TextLayout Fitted(TextShaper shaper, string text, TextStyle style, float share)
+    {
         TextLayout layout = Set(shaper, text, style);
-        float smallest = style.Size * SmallestShare;
+        float smallest = style.Size * share;
         while (!layout.FitsBox && layout.Style.Size > smallest)
         {
             float size = MathF.Max(smallest, layout.Style.Size * ShrinkStep);
@@ -71,12 +89,14 @@ public sealed class TextLayout
         var lines = new List<ShapedLine>();
         foreach (string paragraph in paragraphs)
         {
-            if (kept.WrapWidth > 0f)
-                lines.AddRange(Wrap(shaper, paragraph, kept));
+            // Every line of a wrapped paragraph reads in the paragraph's direction.
+            var set = kept with { Direction = DirectionOf(paragraph, kept.Direction) };
+            if (set.WrapWidth > 0f)
+                lines.AddRange(Wrap(shaper, paragraph, set));
             else
-                lines.Add(shaper.Shape(paragraph, kept.Size, kept.Bold, kept.LetterSpacing));
+                lines.Add(Shape(shaper, paragraph, set));
         }
-        using var font = new SKFont(shaper.Fonts.Base(kept.Bold), kept.Size);
+        using var font = new SKFont(shaper.Fonts.Base(kept.Bold, kept.Serif), kept.Size);
         SKFontMetrics metrics = font.Metrics;
         (float Top, float Bottom)[] ink = lines.Select(l => l.InkExtent()).ToArray();
         // The base font sets the baselines, so texts side by side line up; ink that reaches further
@@ -98,7 +118,7 @@ public sealed class TextLayout
     {
         if (style.LetterSpacing >= 0f)
             return style.LetterSpacing;
-        float narrowest = paragraphs.Min(p => shaper.Shape(p, style.Size, style.Bold).NarrowestGap());
+        float narrowest = paragraphs.Min(p => Shape(shaper, p, style with { LetterSpacing = 0f }).NarrowestGap());
         float room = MathF.Max(0f, narrowest - style.Size * KeptGap);
         return MathF.Max(style.LetterSpacing, -room);
     }
@@ -114,34 +134,64 @@ public sealed class TextLayout
 
     private static IEnumerable<ShapedLine> Wrap(TextShaper shaper, string paragraph, TextStyle style)
     {
-        ShapedLine Shape(string s) => shaper.Shape(s, style.Size, style.Bold, style.LetterSpacing);
-        ShapedLine whole = Shape(paragraph);
+        ShapedLine Shaped(string s) => Shape(shaper, s, style);
+        ShapedLine whole = Shaped(paragraph);
         if (whole.Width <= style.WrapWidth)
         {
             yield return whole;
             yield break;
         }
-        if (ScriptDirection.IsPreShaped(paragraph))
+        if (ArabicShaper.IsShaped(paragraph))
         {
-            foreach (ShapedLine line in WrapFromEnd(paragraph, style, Shape))
+            foreach (ShapedLine line in WrapFromEnd(paragraph, style, Shaped))
                 yield return line;
             yield break;
         }
+        var lines = new List<string>();
         string current = "";
-        foreach (string word in Words(paragraph))
+        foreach (string word in LineBreaks.Pieces(paragraph))
         {
             string candidate = current + word;
-            if (current.Length == 0 || Shape(candidate.TrimEnd()).Width <= style.WrapWidth)
+            if (current.Length == 0 || Shaped(candidate.TrimEnd()).Width <= style.WrapWidth)
             {
                 current = candidate;
                 continue;
             }
-            yield return Shape(current.TrimEnd());
+            lines.Add(current.TrimEnd());
             current = word.TrimStart();
         }
         if (current.Length > 0)
-            yield return Shape(current.TrimEnd());
+            lines.Add(current.TrimEnd());
+        if (style.Caption && lines.Count == 2)
+            lines = Even(paragraph, style, Shaped) ?? lines;
+        foreach (string line in lines)
+            yield return Shaped(line);
     }
+
+    /// <summary>The two lines of a caption broken where the longer of them is shortest, each within the wrap width; null where no break keeps both within it.</summary>
+    private static List<string>? Even(string paragraph, TextStyle style, Func<string, ShapedLine> shape)
+    {
+        string[] pieces = LineBreaks.Pieces(paragraph).ToArray();
+        List<string>? best = null;
+        float shortest = float.PositiveInfinity;
+        for (int split = 1; split < pieces.Length; split++)
+        {
+            string first = string.Concat(pieces[..split]).TrimEnd(), second = string.Concat(pieces[split..]).Trim();
+            float longer = MathF.Max(shape(first).Width, shape(second).Width);
+            if (longer <= style.WrapWidth && longer < shortest)
+            {
+                shortest = longer;
+                best = [first, second];
+            }
+        }
+        return best;
+    }
+
+    private static ShapedLine Shape(TextShaper shaper, string line, TextStyle style) =>
+        shaper.Shape(line, style.Size, style.Bold, style.LetterSpacing, style.Direction, style.Serif);
+
+    private static BidiDirection DirectionOf(string paragraph, BidiDirection asked) =>
+        asked != BidiDirection.Auto ? asked : BidiParagraph.Of(paragraph).RightToLeft ? BidiDirection.RightToLeft : BidiDirection.LeftToRight;
 
     /// <summary>
     /// Right-to-left text already in display order reads from its end, so its first line is
@@ -151,7 +201,7 @@ public sealed class TextLayout
     {
         var lines = new List<ShapedLine>();
         string current = "";
-        foreach (string word in Words(paragraph).Reverse())
+        foreach (string word in LineBreaks.Pieces(paragraph).Reverse())
         {
             string candidate = word + current;
             if (current.Length == 0 || shape(candidate.Trim()).Width <= style.WrapWidth)
@@ -165,22 +215,5 @@ public sealed class TextLayout
         if (current.Trim().Length > 0)
             lines.Add(shape(current.Trim()));
         return lines;
-    }
-
-    /// <summary>Words with their trailing space; scripts written without spaces break between letters.</summary>
-    private static IEnumerable<string> Words(string paragraph)
-    {
-        int start = 0;
-        for (int i = 0; i < paragraph.Length; i++)
-        {
-            bool ideograph = paragraph[i] is >= '\u3040' and <= '\u9FFF';
-            if (paragraph[i] == ' ' || ideograph)
-            {
-                yield return paragraph[start..(i + 1)];
-                start = i + 1;
-            }
-        }
-        if (start < paragraph.Length)
-            yield return paragraph[start..];
     }
 }

@@ -13,14 +13,24 @@ public static class AtomicFile
     private const string TemporaryExtension = ".tmp";
 
     /// <summary>Writes the text; on failure the old file is untouched and the temporary file gone.</summary>
-    public static void WriteAllText(IFileWriter files, string path, string text)
+    public static void WriteAllText(IFileWriter files, string path, string text) =>
+        Replace(path, temporary => files.Open(temporary, FileMode.CreateNew), file => file.Write(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Copies a file over the path; on failure what was at the path is untouched and the temporary file gone.</summary>
+    public static void Copy(string source, string path)
+    {
+        using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
+        Replace(path, temporary => new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None), from.CopyTo);
+    }
+
+    private static void Replace(string path, Func<string, Stream> create, Action<Stream> write)
     {
         string temporary = TemporaryPath(path);
         try
         {
-            using (Stream file = files.Open(temporary, FileMode.CreateNew))
+            using (Stream file = create(temporary))
             {
-                file.Write(Encoding.UTF8.GetBytes(text));
+                write(file);
                 if (file is FileStream onDisk)
                     onDisk.Flush(flushToDisk: true);
                 else

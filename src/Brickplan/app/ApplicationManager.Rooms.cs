@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.History;
+using Brickplan.Plan;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -73,8 +74,7 @@ public sealed partial class ApplicationManager
             return;
         if (pickObject.GetChild(0).GetComponent<Stroke>() is not { } outline)
             return;
-        outline.StartWidth = value;
-        outline.EndWidth = value;
+        LineStyle.Widen(outline, value);
     }
 
     /// <summary>The fill surface of the selection: its first child's first child, when that is a mesh.</summary>

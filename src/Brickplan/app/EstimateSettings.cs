@@ -74,6 +74,7 @@ public sealed class EstimateSettings : Behaviour
         if (reading.Values is not { } values)
         {
             Say(EstimateForm.Message(Engine, reading.Field, reading.Rule), UiStyle.Danger);
+            Fields[reading.Field].Owner.GetComponent<NumberField>()?.Say(reading.Reason);
             return;
         }
         EstimatePreferences.Write(Engine.Services.Preferences, values);
@@ -122,6 +123,7 @@ public sealed class EstimateSettings : Behaviour
                 continue;
             fields[i].Text = texts[i];
             _shown[i] = texts[i];
+            fields[i].Owner.GetComponent<NumberField>()?.Say("");
         }
         Dropdown[] choices = Choices;
         for (int i = 0; i < choices.Length; i++)

@@ -1,3 +1,4 @@
+using Brickplan.Plan.Masonry;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
@@ -8,9 +9,10 @@ namespace Brickplan.App;
 
 /// <summary>
 /// The whole plan's materials, costs and time: the sums of the figures every drawn wall and every
-/// room carries (the ones the report's sections print), the bricks the doors and windows in walls
-/// leave out, and the costs of what is shown at the current estimate values: the net bricks, laid
-/// and bought, and cement in whole bags.
+/// room carries (the ones the report's sections print), less the masonry of room sides lying on
+/// walls, which both count; the bricks the doors and windows in walls leave out, and the costs of
+/// what is shown at the current estimate values: the net bricks, laid and bought, and cement in
+/// whole bags.
 /// </summary>
 public sealed record PlanTotals(
     float Bricks,
@@ -77,6 +79,14 @@ public sealed record PlanTotals(
                 sand += room.TotalSandCubicFeet;
             }
         }
+        // A room side drawn on a wall is the same masonry as the wall: counted once here, though
+        // the wall's and the room's own figures each keep it.
+        WallEstimate shared = MasonryOverlaps.Of(planRoot, leaving).LeftOut;
+        bricks -= shared.TotalBricksUseForThisWall;
+        cement -= shared.TotalCementUseForThisWallcubicfeet;
+        kg -= shared.TotalCementUseForThisRoom_Kg;
+        bags -= shared.TotalCementUseBag;
+        sand -= shared.TotalSandCubicFeet;
         var openings = WallOpenings.Find(planRoot, leaving).Where(o => o.InWall is not null).Select(o => o.InWall!).ToList();
         return new PlanTotals(bricks, cement, kg, bags, sand, openings.Count, openings.Sum(o => o.Bricks));
     }

@@ -39,6 +39,9 @@ public sealed class WallLengthEntry : Behaviour
     /// <summary>The wall the field is for: the selected wall, else the one just drawn while drawing goes on.</summary>
     public SceneObject? Target()
     {
+        // A group's walls are measured one at a time, when one of them is selected alone.
+        if (Selection.PlanSelection.IsGroup)
+            return null;
         if (ApplicationManager.pickObject is { Tag: ApplicationManager.WallTag } picked)
             return picked;
         if (ApplicationManager.pickObject is null && ApplicationManager.activeTool == EditorTool.Draw
@@ -70,7 +73,13 @@ public sealed class WallLengthEntry : Behaviour
         var wall = new WallParts(root);
         // Whatever the field holds now was typed for this wall.
         Follow(root, LengthText(wall));
-        if (!TryRead(InputField.Text, out float typed))
+        NumberReading reading = Read(InputField.Text);
+        if (reading.Value is not { } typed)
+        {
+            Say(reading.Problem);
+            return;
+        }
+        if (typed <= 0f)
         {
             Say(NotPositive);
             return;
@@ -86,12 +95,18 @@ public sealed class WallLengthEntry : Behaviour
             Say(TooLong);
             return;
         }
-        Undo.instance!.Append(ApplicationManager.WallRecord(wall));
+        JoinedEnds joined = JoinedEnds.Of(planRoot, [wall.EndHandle], [root]);
+        Undo.instance!.Gather(() =>
+        {
+            Undo.instance.Append(ApplicationManager.WallRecord(wall));
+            joined.Record();
+        });
         wall.EndHandle.Transform.Position = placed;
         if (wall.Stroke.Positions.Count >= 2)
             wall.Stroke.Positions[1] = placed;
         moveobject.Refresh(wall);
         HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
+        joined.Follow();
         Say("");
         ShowLength(wall);
     }
@@ -106,13 +121,13 @@ public sealed class WallLengthEntry : Behaviour
         Say("");
     }
 
-    /// <summary>A positive number, with "." or "," before its decimals.</summary>
-    public static bool TryRead(string text, out float value)
+    /// <summary>A length in the unit of the moment, worked out where it is a sum, with "." or "," before its decimals, in feet and inches too.</summary>
+    private static NumberReading Read(string text)
     {
         string number = text.Trim();
         if (!number.Contains('.'))
             number = number.Replace(',', '.');
-        return NumberText.TryRead(number, out value) && float.IsFinite(value) && value > 0f;
+        return NumberExpression.Read(number, NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
     }
 
     private void ShowLength(WallParts wall)

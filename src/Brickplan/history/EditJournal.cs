@@ -44,7 +44,7 @@ public sealed class EditJournal : Behaviour
 
     private bool Writable => Engine.Services.Folders.PersistentDataWritable;
 
-    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName), Engine.Services.Files);
+    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName), Engine.Services.FileWriter);
 
     protected override void Awake() => instance = this;
 
@@ -207,9 +207,9 @@ public sealed class EditJournal : Behaviour
         while (same < records.Count && same < _seen.Count && ReferenceEquals(records[same], _seen[same]))
             same++;
         var names = new List<string>();
-        foreach (UndoObject record in _seen.Skip(same).Concat(records.Skip(same)))
+        foreach (string? named in _seen.Skip(same).Concat(records.Skip(same)).SelectMany(record => record.Names()))
         {
-            if (record.name is { Length: > 0 } name && !names.Contains(name))
+            if (named is { Length: > 0 } name && !names.Contains(name))
                 names.Add(name);
         }
         _seen = records.ToList();

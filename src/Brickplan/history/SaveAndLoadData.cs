@@ -80,7 +80,7 @@ public sealed partial class SaveAndLoadData : Behaviour
 
     private IPreferences Store => Engine.Services.Preferences;
 
-    private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log, Engine.Services.Files);
+    private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log, Engine.Services.FileWriter);
 
     private ProjectListing Listing => new(Store, Index, Engine.Log, storageNotice, Engine.Services.Folders.PersistentDataWritable);
 

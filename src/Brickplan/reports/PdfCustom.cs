@@ -1,6 +1,7 @@
 using System.Collections;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Output;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Frames;
@@ -19,6 +20,11 @@ public sealed class PdfCustom : Behaviour
 {
     /// <summary>Shown, with the report's path, when the report cannot be written.</summary>
     public const string FailureMessage = "Could not save the report {0}";
+
+    public const string WrittenTitle = "Report saved";
+
+    /// <summary>The report's author, as its document properties name it.</summary>
+    public const string AppName = "Brickplan";
 
     public string pdfFileName = "Vondrel.pdf";
     public string pdfFolder = "ScriboPdf";
@@ -69,6 +75,8 @@ public sealed class PdfCustom : Behaviour
 
     private bool _running;
 
+    private readonly LastWrittenFile _written = new();
+
     public List<string> Labels => pdflanguage.whichlanguageChoose;
 
     public string ProjectName => projectName?.Text is { Length: > 0 } name ? name : SaveAndLoadData.NewFileName;
@@ -94,6 +102,13 @@ public sealed class PdfCustom : Behaviour
         _running = true;
         Engine.Scene.FindComponent<ApplicationManager>()?.CheckPlanBeforeReport();
         StartCoroutine(Sequence());
+    }
+
+    /// <summary>Saves a copy of the report last written at the path; with none yet, the report runs first and is copied once written.</summary>
+    public void SaveCopyAs(string path)
+    {
+        if (!_written.CopyNow(Engine, path) && !_running)
+            PDFButton();
     }
 
     public void CountingEachObject()
@@ -187,6 +202,7 @@ public sealed class PdfCustom : Behaviour
     private void Cover(ReportSheet sheet)
     {
         sheet.Pdf.BeginDocument();
+        sheet.Pdf.Describe(ProjectName, AppName, InterfaceLanguages.All[InterfaceTexts.Current(Engine)].Code);
         sheet.BeginPage();
         sheet.Picture(sampleImage, leftMargin, 0, 800, 100);
         sheet.Picture(sampleImage1, 350, 100, 120, 50);
@@ -199,7 +215,9 @@ public sealed class PdfCustom : Behaviour
         CostSection.Lay(this, sheet);
         foreach (Action<PdfCustom, ReportSheet> page in ReportAppendix.Pages)
             page(this, sheet);
-        sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
+        string written = sheet.Pdf.Save(ReportFolder, pdfFileName);
+        _written.Written(Engine, WrittenTitle, written);
+        sheet.Pdf.Open(written);
     }
 
     /// <summary>The folder the report is written into, inside the data folder.</summary>
@@ -218,6 +236,7 @@ public sealed class PdfCustom : Behaviour
             SetCaptureHidden(false);
             pdfWindow.SetActive(false);
             FileFailure.Report(Engine.Log, failureWindow, failureText, FailureMessage, ReportFolder + "/" + pdfFileName, failure);
+            _written.Failed();
             _running = false;
             return false;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brickplan.App;
 using Brickplan.Plan.Checks;
+using Brickplan.Plan.Masonry;
 using Brickplan.Platform.Services;
 using Brickplan.Shell;
 
@@ -15,6 +16,7 @@ namespace Brickplan.Reports;
 public sealed class TotalsPage
 {
     public const string Title = "Totals";
+    public const string SharedOnceNote = "Room sides drawn on walls are counted once, with the walls.";
 
     private const int Left = 50;
     private const int FigureRight = 660;
@@ -49,6 +51,12 @@ public sealed class TotalsPage
         Text(Said("The whole plan, summed from the walls and rooms of the cost section and rounded for reading."), Left, ReportSheet.TextSize, bold: false);
         _sheet.Cursor += 18;
         Text(CheckLine(PlanChecker.Find(_report.lists, _report.Engine.IsBeingDestroyed).Count), Left, ReportSheet.TextSize, bold: false);
+        // The sections list a wall and a room drawn on it each with its bricks; say why the sum is less.
+        if (MasonryOverlaps.Of(_report.lists, _report.Engine.IsBeingDestroyed).LeftOutLength > 0f)
+        {
+            _sheet.Cursor += 18;
+            Text(Said(SharedOnceNote), Left, ReportSheet.TextSize, bold: false);
+        }
 
         EstimateValues values = EstimateValues.Current;
         Section(Said("Materials"));

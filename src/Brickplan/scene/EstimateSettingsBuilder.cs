@@ -89,13 +89,16 @@ public static class EstimateSettingsBuilder
         SceneObject node = Widgets.Object(grid, name);
         UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth, UiStyle.ControlHeight);
         InputField input = node.AddComponent<InputField>();
-        bool currency = field == EstimateForm.Currency;
-        input.ContentType = currency ? InputContentType.Standard : InputContentType.DecimalNumber;
-        input.CharacterLimit = currency ? EstimateLimits.MaxCurrencyLength : 12;
+        if (field == EstimateForm.Currency)
+            input.CharacterLimit = EstimateLimits.MaxCurrencyLength;
+        else if (EstimateForm.IsLength(field))
+            NumberFieldBuilder.Attach(input, () => NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
+        else
+            NumberFieldBuilder.Attach(input);
         UiText unit = StyledWidgets.Label(grid, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
-        if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)
+        if (EstimateForm.IsLength(field))
             Unit(unit, () => EstimateSettings.LengthUnitText);
         else if (field == EstimateForm.SandPrice)
             Unit(unit, () => EstimateSettings.SandUnitText);

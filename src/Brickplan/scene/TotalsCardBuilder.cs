@@ -15,6 +15,7 @@ public static class TotalsCardBuilder
     public static void Build(ApplicationManager hub, SceneObject editor)
     {
         SceneObject card = StyledWidgets.Card(Widgets.Panel(editor, "TotalsCard", UiStyle.Surface));
+        UiLayout.TopRight(card, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, TotalsCard.Width, TotalsCard.HeaderHeight);
         // Only the header takes the pointer: the figures read over the plan, which stays drawable beneath them.
         card.GetComponent<Image>()!.RaycastTarget = false;
         TotalsCard totals = card.AddComponent<TotalsCard>();
@@ -25,6 +26,7 @@ public static class TotalsCardBuilder
         Image face = header.Owner.GetComponent<Image>()!;
         face.Color = Color.Clear;
         UiLayout.TopRow(header.Owner, 0f, TotalsCard.HeaderHeight);
+        totals.header = header.Owner;
         CommandBinding.Bind(header, hub, "ToggleTotals");
         UiText title = StyledWidgets.Label(header.Owner, "Title", "Plan totals", UiStyle.TextLabel, UiStyle.Ink, bold: true);
         UiLayout.Between(title.Owner, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceL, 0f), new Vector2(48f, 0f));

@@ -38,21 +38,26 @@ public sealed class AppFixture : IDisposable
     {
     }
 
+    /// <summary>A fresh app on a screen of the size in pixels.</summary>
+    public AppFixture(int width, int height) : this(new TempFolder(), null, width, height)
+    {
+    }
+
     /// <summary>A process on the data folder whose own files go through the given writer (a full disk).</summary>
     public AppFixture(string dataPath, IFileWriter files) : this(null, dataPath, files: files)
     {
     }
 
-    private AppFixture(TempFolder folder, IPdfComposer? pdf = null) : this(folder, folder.Path, pdf)
+    private AppFixture(TempFolder folder, IPdfComposer? pdf = null, int width = 1280, int height = 720) : this(folder, folder.Path, pdf, width, height)
     {
     }
 
-    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null, IFileWriter? files = null)
+    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null, int width = 1280, int height = 720, IFileWriter? files = null)
     {
         _folder = folder;
         DataPath = Path.GetFullPath(dataPath);
         StopEarlierApps(DataPath);
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf, files: files);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), width, height, pdf: pdf, files: files);
         lock (Running)
             Running[DataPath].Add(this);
         var stepper = new HeadlessStepper(Engine);
@@ -61,9 +66,6 @@ public sealed class AppFixture : IDisposable
     }
 
     public EngineServices Services => _app.Services;
-
-    /// <summary>What the desktop services told the user.</summary>
-    public IReadOnlyList<string> Notices => _app.Notices.All;
 
     public Engine Engine => _app.Engine;
 

@@ -4,6 +4,7 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.Plan.Rooms;
 
@@ -14,7 +15,6 @@ namespace Brickplan.Plan.Rooms;
 /// </summary>
 public sealed class RoomWallDetecter : Behaviour
 {
-    public const float HitRadius = 0.09f;
     public static readonly int[] OptionSlots = [0, 2, 4, 5, 6];
 
     public Stroke? lineRenderer;
@@ -43,12 +43,12 @@ public sealed class RoomWallDetecter : Behaviour
         if (closed.Count > 0)
             closed.Add(closed[0]);
         edgeCollider.Points = closed;
-        edgeCollider.Radius = HitRadius;
+        edgeCollider.Radius = LineDeteter.Reach(lineRenderer);
     }
 
     protected override void Update()
     {
-        if (!Engine.Input.ButtonPressed || edgeCollider is null)
+        if (!Engine.Input.ButtonPressed || edgeCollider is null || SelectTool.TakesPress(Engine.Input))
             return;
         if (ApplicationManager.pickObject != null)
             return;

@@ -21,6 +21,9 @@ public sealed class LineMove : Behaviour
     /// <summary>Where the dragged object sat at the press, for the distance moved.</summary>
     private Vector3 pressedAt;
 
+    /// <summary>The ends of other walls that meet this wall's ends and are stretched along as it moves.</summary>
+    private JoinedEnds _joined = JoinedEnds.None;
+
     protected override void Update()
     {
         if (Engine.Ui.FocusedInput != null)
@@ -28,13 +31,19 @@ public sealed class LineMove : Behaviour
         var wall = new WallParts(Owner.Parent!);
         if (Engine.Input.ButtonPressed)
         {
-            Undo.instance!.Append(new UndoObject
+            _joined = JoinedEnds.Of(wall.Root.Parent!, wall.Handles, [wall.Root]);
+            // One record holds the wall and every wall whose end it carries along.
+            Undo.instance!.Gather(() =>
             {
-                name = wall.Root.Name,
-                editMove = true,
-                isline = true,
-                start_position = wall.StartHandle.Transform.Position,
-                end_position = wall.EndHandle.Transform.Position,
+                Undo.instance.Append(new UndoObject
+                {
+                    name = wall.Root.Name,
+                    editMove = true,
+                    isline = true,
+                    start_position = wall.StartHandle.Transform.Position,
+                    end_position = wall.EndHandle.Transform.Position,
+                });
+                _joined.Record();
             });
             isDragging = true;
             offset = points.Transform.Position - PointerOnPlan();
@@ -42,6 +51,14 @@ public sealed class LineMove : Behaviour
         }
         else if (Engine.Input.ButtonReleased)
         {
+            // The release frame brings no held step of its own and may bring the pointer's last move:
+            // it is carried out, and the label placed from the handles where the wall is left.
+            if (isDragging)
+            {
+                Carry(wall);
+                wall.Line.FollowHandles();
+                Relabel(wall);
+            }
             isDragging = false;
             LiveMeasure.End();
             // Switching the detector off and on lays its hit line along the moved stroke.
@@ -52,15 +69,24 @@ public sealed class LineMove : Behaviour
             }
         }
         if (isDragging)
-            Drag(wall);
+        {
+            Carry(wall);
+            Relabel(wall);
+        }
     }
 
-    private void Drag(WallParts wall)
+    private void Carry(WallParts wall)
     {
         points.Transform.Position = PointerOnPlan() + offset;
+        _joined.Follow();
         LiveMeasure.Show(Vector3.Distance(pressedAt, points.Transform.Position));
-        StrokeShape shape = StrokeShape.Of(wall.Stroke);
         wall.MoveHandle.Transform.Position = (wall.StartHandle.Transform.Position + wall.EndHandle.Transform.Position) / 2f;
+    }
+
+    /// <summary>Places and writes the length label from the stroke, which follows the handles a frame later while dragging.</summary>
+    private static void Relabel(WallParts wall)
+    {
+        StrokeShape shape = StrokeShape.Of(wall.Stroke);
         if (wall.Label is not { } label)
             return;
         shape.Place(label.Owner);

@@ -21,26 +21,54 @@ public sealed class moveobject : Behaviour
     /// <summary>The wall's stroke, set in the handle's template.</summary>
     public Stroke lineRenderer = null!;
 
+    /// <summary>The pointer's screen position at the press or the last drag step.</summary>
+    private Vector2 _steppedAt;
+
+    private bool _dragged;
+
+    /// <summary>The ends of other walls that meet this handle and follow it through the drag.</summary>
+    private JoinedEnds _joined = JoinedEnds.None;
+
     protected override void OnPointerDown()
     {
         var wall = Wall;
+        _steppedAt = Engine.Input.PointerPosition;
+        _dragged = false;
         if (ApplicationManager.seletedemo)
             SwitchDetector(wall, false);
         offset = Transform.Position - PointerOnView();
+        _joined = JoinedEnds.None;
         if (ApplicationManager.drawMode is >= 1 and <= 5)
         {
-            Undo.instance!.Append(new UndoObject
+            _joined = JoinedEnds.Of(wall.Root.Parent!, [Owner], [wall.Root]);
+            // One record holds this wall and every wall whose end follows it.
+            Undo.instance!.Gather(() =>
             {
-                name = wall.Root.Name,
-                isline = true,
-                start_position = wall.StartHandle.Transform.Position,
-                end_position = wall.EndHandle.Transform.Position,
+                Undo.instance.Append(ApplicationManager.WallRecord(wall));
+                _joined.Record();
             });
         }
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag() => Step();
+
+    protected override void OnPointerUp()
     {
+        // No drag step comes in the frame the button goes up: a release elsewhere takes one more,
+        // and the label and estimate read the handles as they are left, not the stroke a frame behind.
+        if (Engine.Input.PointerPosition != _steppedAt)
+            Step();
+        if (_dragged)
+            Settle(Wall);
+        LiveMeasure.End();
+        if (ApplicationManager.seletedemo)
+            SwitchDetector(Wall, true);
+    }
+
+    private void Step()
+    {
+        _steppedAt = Engine.Input.PointerPosition;
+        _dragged = true;
         curPosition = PointerOnView() + offset;
         var pointer = new Vector2(curPosition.X, curPosition.Y);
         int mode = ApplicationManager.drawMode;
@@ -53,16 +81,17 @@ public sealed class moveobject : Behaviour
         };
         WallParts wall = Wall;
         if (placed is { } point)
-            Transform.Position = WallEndJoin.Apply(wall.Root, point);
+            Transform.Position = WallEndJoin.Apply(wall.Root, point, _joined.Walls);
         Refresh(wall);
+        _joined.Follow();
         LiveMeasure.Show(HandleDistance(wall));
     }
 
-    protected override void OnPointerUp()
+    /// <summary>Lays the stroke on the handles and refreshes the label and estimate from it.</summary>
+    public static void Settle(WallParts wall)
     {
-        LiveMeasure.End();
-        if (ApplicationManager.seletedemo)
-            SwitchDetector(Wall, true);
+        wall.Line.FollowHandles();
+        Refresh(wall);
     }
 
     /// <summary>Re-places and re-writes the length label from the stroke and recomputes the estimate.</summary>
