@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.History;
 using Brickplan.Plan;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Selection;
@@ -42,6 +43,8 @@ public sealed class EditorKeys : Behaviour
 
     // One run of arrow presses makes one move record: it lasts while that record tops the history.
     private UndoObject? _nudgeRecord;
+    private SceneObject? _nudged;
+    private JoinedEnds _nudgeJoined = JoinedEnds.None;
 
     protected override void Update()
     {
@@ -150,15 +153,22 @@ public sealed class EditorKeys : Behaviour
         }
         if (ApplicationManager.pickObject is not { } picked || Undo.instance is not { } history)
             return;
-        bool running = _nudgeRecord is not null && _nudgeRecord.name == picked.Name
+        bool running = _nudgeRecord is not null && _nudged == picked
                        && history.objects.Count > 0 && history.objects[^1] == _nudgeRecord;
         if (!running)
         {
             if (MoveRecords.Before(picked) is not { } record)
                 return;
-            history.Append(record);
-            _nudgeRecord = record;
+            _nudgeJoined = JoinedEnds.Of(hub.lineParent, JoinedEnds.EndsOf([picked]), [picked]);
+            history.Gather(() =>
+            {
+                history.Append(record);
+                _nudgeJoined.Record();
+            });
+            _nudgeRecord = history.objects[^1];
+            _nudged = picked;
         }
         PlanShift.Move(picked, steps * (Snapping.GridStep(ApplicationManager.drawMode) ?? NudgeStep));
+        _nudgeJoined.Follow();
     }
 }

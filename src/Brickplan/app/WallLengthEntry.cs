@@ -95,12 +95,18 @@ public sealed class WallLengthEntry : Behaviour
             Say(TooLong);
             return;
         }
-        Undo.instance!.Append(ApplicationManager.WallRecord(wall));
+        JoinedEnds joined = JoinedEnds.Of(planRoot, [wall.EndHandle], [root]);
+        Undo.instance!.Gather(() =>
+        {
+            Undo.instance.Append(ApplicationManager.WallRecord(wall));
+            joined.Record();
+        });
         wall.EndHandle.Transform.Position = placed;
         if (wall.Stroke.Positions.Count >= 2)
             wall.Stroke.Positions[1] = placed;
         moveobject.Refresh(wall);
         HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
+        joined.Follow();
         Say("");
         ShowLength(wall);
     }

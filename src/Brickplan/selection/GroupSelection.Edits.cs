@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
@@ -12,6 +13,9 @@ public sealed partial class GroupSelection
 {
     // A run of width changes from one drag of the slider makes one record, while it tops the history.
     private UndoObject? _widthRecord;
+
+    // The walls joined to the group's walls, stretched along while the group moves.
+    private JoinedEnds _joined = JoinedEnds.None;
 
     /// <summary>Deletes every selected object as one edit; undo brings them all back.</summary>
     public void Delete()
@@ -85,15 +89,17 @@ public sealed partial class GroupSelection
         if (members.Count == 0)
             return;
         if (runRecord is null || History.objects.Count == 0 || History.objects[^1] != runRecord)
-            runRecord = RecordMoves(members);
-        foreach (SceneObject member in members)
-            PlanShift.Move(member, offset);
-        frames.Follow(members);
+            runRecord = BeginMove(members);
+        Carry(members, offset);
     }
 
-    /// <summary>One record of where every member is now, before they move together; the record appended.</summary>
-    internal UndoObject? RecordMoves(IReadOnlyList<SceneObject> members)
+    /// <summary>
+    /// One record of where every member is now, and of the walls joined to them, before they move
+    /// together; the record appended, or null when nothing could be recorded.
+    /// </summary>
+    internal UndoObject? BeginMove(IReadOnlyList<SceneObject> members)
     {
+        _joined = JoinedEnds.Of(planRoot, JoinedEnds.EndsOf(members), members);
         int before = History.objects.Count;
         History.Gather(() =>
         {
@@ -102,8 +108,18 @@ public sealed partial class GroupSelection
                 if (MoveRecords.Before(member) is { } record)
                     History.Append(record);
             }
+            _joined.Record();
         });
         return History.objects.Count > before ? History.objects[^1] : null;
+    }
+
+    /// <summary>Carries the members by the offset, the ends joined to them stretched along.</summary>
+    internal void Carry(IReadOnlyList<SceneObject> members, Vector2 offset)
+    {
+        foreach (SceneObject member in members)
+            PlanShift.Move(member, offset);
+        _joined.Follow();
+        frames.Follow(members);
     }
 
     private void Restyle(Action<Stroke> change, bool running)

@@ -116,11 +116,10 @@ public sealed class SelectTool : Behaviour
         IReadOnlyList<SceneObject> members = PlanSelection.Members;
         if (!_recorded)
         {
-            group.RecordMoves(members);
+            group.BeginMove(members);
             _recorded = true;
         }
-        foreach (SceneObject member in members)
-            PlanShift.Move(member, step);
+        group.Carry(members, step);
         _carried = total;
         LiveMeasure.Show(total.Length());
     }
