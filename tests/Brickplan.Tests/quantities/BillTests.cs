@@ -110,6 +110,31 @@ public sealed class BillTests : IDisposable
     }
 
     [Fact]
+    public void A_room_placed_on_four_walls_is_billed_once_its_sides_plastered_once_and_its_area_kept()
+    {
+        _app.InEditor();
+        Vector2[] corners = [new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f)];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            if (i > 0)
+                _app.Play("call Draw", "frames 1");
+            _app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
+        }
+        _app.Play("call Unselect", "call RoomShapeCreate 1", "select EstimateSettings.PlasterFacesDropdown 1",
+            "select EstimateSettings.VolumeUnitDropdown 1", "frames 2");
+
+        JsonElement boq = Boq();
+
+        // Walls of 4, 3, 4 and 3 m under the room's 14 m of sides: 3,674.5 bricks, not 7,349, and
+        // 14 m of one face 3.048 m high plastered once.
+        Assert.Equal(RoomBricks, Quantity(boq, "1.1"), 0.05f);
+        Assert.Equal(14f * 3.048f, Quantity(boq, "4.1"), 0.001f);
+        Assert.Equal(12f, boq.GetProperty("coveredArea").GetProperty("m2").GetSingle(), 0.0001f);
+        IEnumerable<PieceQuantities> sides = PlanBill.Of(_app.Hub.lineParent, _app.Engine.IsBeingDestroyed).Pieces.Where(p => p.Name.StartsWith("Room"));
+        Assert.All(sides, side => Assert.Equal(0f, side.GrossBricks, 0.001f));
+    }
+
+    [Fact]
     public void A_door_and_a_window_in_a_wall_get_their_lintels()
     {
         _app.InEditor();
