@@ -87,7 +87,7 @@ public sealed class InterfaceShapes
     }
 
     private void DrawText(ScreenRect rect, UiText text, float scale, Selectable? control) =>
-        _ui.Text(rect, text.Text, InterfaceTextStyle.Of(text, rect, scale), text.Alignment, Theme.TextTint(text.Color, control));
+        _ui.Text(rect, text.Text, InterfaceTextStyle.Of(text, rect, scale, control is Button), text.Alignment, Theme.TextTint(text.Color, control));
 
     /// <summary>Large opaque rounded panels (cards, tiles, dialogs) cast a soft shadow.</summary>
     private static bool Raised(Image image, ScreenRect rect, float scale) =>

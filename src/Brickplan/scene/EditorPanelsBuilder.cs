@@ -82,6 +82,7 @@ public static class EditorPanelsBuilder
         WallLengthBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
         PlanCheckPanelBuilder.Build(hub, editor);
+        BoqWindowBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)

@@ -91,6 +91,9 @@ public static class StyledWidgets
         UiLayout.BottomRow(text.Owner, 2f, 20f, 2f);
     }
 
+    /// <summary>How far a wide button's caption keeps from its sides.</summary>
+    public const float CaptionInset = UiStyle.SpaceM;
+
     /// <summary>A wide button with a caption: filled in the primary colour, or quiet.</summary>
     public static Button Action(SceneObject parent, string name, string caption, bool primary)
     {
@@ -99,7 +102,8 @@ public static class StyledWidgets
         image.Color = primary ? UiStyle.Primary : UiStyle.SurfaceMuted;
         image.CornerRadius = UiStyle.Radius;
         UiText text = Label(button.Owner, "Text", caption, UiStyle.TextLabel, primary ? UiStyle.InkOnPrimary : UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiLayout.Fill(text.Owner);
+        // Clear of the button's rounded edges however long the caption is in a language.
+        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(CaptionInset, 2f), new Vector2(CaptionInset, 2f));
         return button;
     }
 

@@ -3,8 +3,8 @@ using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Support;
 
-/// <summary>One text as a screen showed it: where, what it said, and the element's look and box at that moment.</summary>
-public sealed record SurveyedText(string Screen, string Path, string Content, UiText Look, ScreenRect Box, float Scale)
+/// <summary>One text as a screen showed it: where, what it said, the element's look and box at that moment, and whether a button's caption.</summary>
+public sealed record SurveyedText(string Screen, string Path, string Content, UiText Look, ScreenRect Box, float Scale, bool OnButton)
 {
     public override string ToString() => $"{Screen}: {Path} \"{Content.Replace("\n", "\\n")}\"";
 }
@@ -154,7 +154,7 @@ public sealed class InterfaceTextSurvey
             {
                 ScreenRect box = rect.ScreenRect;
                 if (seen.Add((path, text.Text, box)))
-                    texts.Add(new SurveyedText(screen, path, text.Text, Copy(text), box, rect.Scale));
+                    texts.Add(new SurveyedText(screen, path, text.Text, Copy(text), box, rect.Scale, node.GetComponentInParents<Button>() is not null));
             }
             if (node.GetComponent<Selectable>() is not { } control)
                 continue;
