@@ -201,6 +201,7 @@ public sealed partial class SaveAndLoadData : Behaviour
                 unreadable++;
             linenumber = i;
         }
+        LoadBackground(saveName);
         ApplicationManager.objectnumber = linenumber + 1;
         ReportUnreadable(saveName, unreadable);
     }
@@ -226,6 +227,7 @@ public sealed partial class SaveAndLoadData : Behaviour
         mainButton.SetActive(true);
         foreach (SceneObject planObject in LineParent.Children.ToArray())
             Destroy(planObject);
+        background?.Show(null);
     }
 
     /// <summary>One message after the load for every object that could not be read.</summary>
@@ -389,6 +391,7 @@ public sealed partial class SaveAndLoadData : Behaviour
         Engine.Log.Info("totalObject" + planObjects.Count);
         objectsToSave.AddRange(planObjects);
         new ProjectWriter(Store, Capture()).Write(name, objectsToSave, DateTime.Now);
+        WriteBackground(name);
         if (Store.Flush())
             return true;
         Engine.Log.Error("The project " + name + " could not be saved.");

@@ -50,8 +50,9 @@ public static class ModesWindowBuilder
         }
 
         Section(window, "Drawing help", 434f);
-        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 2, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
-        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 2, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 3, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
+        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 3, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        Choice(hub, window, "BackgroundPicture", "Background...", 2, 0, 462f, 3, nameof(ApplicationManager.OpenBackgroundWindow));
     }
 
     /// <summary>The snapping walls use: the draw mode, or in pencil mode the one the Walls choice goes back to.</summary>
