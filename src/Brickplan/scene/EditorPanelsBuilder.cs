@@ -75,7 +75,7 @@ public static class EditorPanelsBuilder
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
-                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
+                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on, hub.messageWindowForRoomFromWalls,
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
