@@ -63,7 +63,7 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
             case ApplicationManager.AreaObjectTag:
                 return stored.TemplateIndex < TemplatesOf(stored.Kind).Count ? null : Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]);
             case ApplicationManager.RoomTag:
-                int corners = RoomCorners(stored.TemplateIndex);
+                int corners = RoomCorners(stored.TemplateIndex, stored.Points.Count);
                 if (corners < 0)
                     return Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]);
                 if (corners != stored.Points.Count)
