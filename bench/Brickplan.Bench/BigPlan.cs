@@ -22,7 +22,7 @@ public static class BigPlan
     {
         var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
         runner.Run(Walls(size).Prepend("call LetsDrawMap"), app.DataPath);
-        Furnish(app, size);
+        Furnish(app, size, runner);
         runner.Run(["call Unselect", "frames 2"], app.DataPath);
     }
 
@@ -76,7 +76,8 @@ public static class BigPlan
         yield return $"up {Point(to)}";
     }
 
-    private static void Furnish(BenchApp app, PlanSize plan)
+    /// <summary>Puts each cell's room and symbols in, a frame after each cell as a user's placements have.</summary>
+    private static void Furnish(BenchApp app, PlanSize plan, ScriptRunner runner)
     {
         ApplicationManager hub = app.Hub;
         int tenCorner = hub.room.FindIndex(r => r.GetChild(1).ChildCount == 10);
@@ -94,6 +95,7 @@ public static class BigPlan
                 SceneObject placed = Last(hub);
                 placed.Transform.Position = new Vector3(at + SymbolOffset(symbol), placed.Transform.Position.Z);
             }
+            runner.Run(["frames 1"], app.DataPath);
         }
     }
 
