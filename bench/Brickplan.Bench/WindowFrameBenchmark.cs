@@ -31,7 +31,8 @@ public static class WindowFrameBenchmark
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {
-        using WindowApp app = WindowApp.Open(new AppOptions { DataDirectory = folder, ScriptPath = "bench" }, fixedFrameTime: true)
+        var options = new AppOptions { DataDirectory = folder, ScriptPath = "bench" };
+        using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
             ?? throw new InvalidOperationException("the window could not be opened");
         var runner = new ScriptRunner(app.Stepper, TextWriter.Null);
         runner.Run(["call LetsDrawMap", $"call SaveAndLoadData.LoadData {planName}", "frames 3"], folder);

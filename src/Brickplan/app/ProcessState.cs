@@ -1,5 +1,6 @@
 using Brickplan.History;
 using Brickplan.Plan.Walls;
+using Brickplan.Selection;
 using Brickplan.Shell;
 
 namespace Brickplan.App;
@@ -18,5 +19,6 @@ public static class ProcessState
         EditJournal.journalOffered = false;
         SaveAndLoadData.offcuurentSavebutton = false;
         CameraSizeChangeEvent.ClearListeners();
+        PlanSelection.Reset();
     }
 }
