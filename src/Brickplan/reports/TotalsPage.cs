@@ -88,7 +88,7 @@ public sealed class TotalsPage
         Row(Said("Net bricks"), ReadingNumbers.Whole(totals.NetBricks), "pcs", bold: true);
 
         Section(Said("Estimate basis"));
-        foreach ((string caption, string value) in Basis(values))
+        foreach ((string caption, string value) in Basis(values, _sheet.Wording))
         {
             Text(Said(caption), Left, NoteSize, bold: false);
             Text(value, 300, NoteSize, bold: false);
@@ -102,11 +102,11 @@ public sealed class TotalsPage
         Said("Plan check") + " · " + PlanCheckPanel.Summary(problems, Said);
 
     /// <summary>The settings the figures rest on, lengths in the unit of the plan's labels.</summary>
-    private static IEnumerable<(string Caption, string Value)> Basis(EstimateValues values)
+    private static IEnumerable<(string Caption, string Value)> Basis(EstimateValues values, ReportWording words)
     {
         int unit = ApplicationManager.unitMeasurement;
         string[] shown = EstimateForm.Show(values, unit);
-        string length = " " + EstimateForm.LengthUnit(unit);
+        string length = " " + words.Unit(EstimateForm.LengthUnit(unit));
         yield return (EstimateForm.Captions[EstimateForm.WallHeight], shown[EstimateForm.WallHeight] + length);
         yield return (EstimateForm.Captions[EstimateForm.WallThickness], shown[EstimateForm.WallThickness] + length);
         yield return (EstimateForm.Captions[EstimateForm.DoorHeight], shown[EstimateForm.DoorHeight] + length);
@@ -118,7 +118,7 @@ public sealed class TotalsPage
             yield return (EstimateForm.Captions[EstimateForm.CementBagPrice], ReadingNumbers.Money(values.CementBagPrice));
         if (values.SandPricePerCubicFoot > 0f)
             yield return (EstimateForm.Captions[EstimateForm.SandPrice],
-                ReadingNumbers.Money(VolumeUnits.PricePerUnit(values.SandPricePerCubicFoot, values.VolumeUnit)) + " / " + VolumeUnits.Symbol(values.VolumeUnit));
+                ReadingNumbers.Money(VolumeUnits.PricePerUnit(values.SandPricePerCubicFoot, values.VolumeUnit)) + " / " + words.Unit(VolumeUnits.Symbol(values.VolumeUnit)));
     }
 
     private void Section(string title)
@@ -133,9 +133,9 @@ public sealed class TotalsPage
     private void Row(string caption, string figure, string unit, bool bold = false)
     {
         Text(caption, Left, ReportSheet.TextSize, bold);
-        Text(figure, FigureRight - PdfTextWidth.Of(figure, ReportSheet.TextSize), ReportSheet.TextSize, bold);
+        Text(figure, FigureRight - _sheet.Width(figure, ReportSheet.TextSize, Style(bold)), ReportSheet.TextSize, bold);
         if (unit.Length > 0)
-            Text(unit, UnitLeft, ReportSheet.TextSize, bold);
+            Text(_sheet.Wording.Unit(unit), UnitLeft, ReportSheet.TextSize, bold);
         _sheet.Cursor += RowStep;
     }
 
@@ -148,15 +148,12 @@ public sealed class TotalsPage
         _sheet.Cursor += 16;
     }
 
-    private void Text(string text, float left, float size, bool bold)
-    {
-        PdfFontStyle style = bold ? (_sheet.Style is PdfFontStyle.Italic or PdfFontStyle.BoldItalic ? PdfFontStyle.BoldItalic : PdfFontStyle.Bold) : _sheet.Style;
-        _sheet.Text(text, left, _sheet.Cursor, size, _sheet.Color, style);
-    }
+    private void Text(string text, float left, float size, bool bold) =>
+        _sheet.Text(text, left, _sheet.Cursor, size, _sheet.Color, Style(bold));
+
+    private PdfFontStyle Style(bool bold) =>
+        bold ? (_sheet.Style is PdfFontStyle.Italic or PdfFontStyle.BoldItalic ? PdfFontStyle.BoldItalic : PdfFontStyle.Bold) : _sheet.Style;
 
     /// <summary>An English caption in the report language, where the app has it translated.</summary>
-    private string Said(string english) =>
-        InterfaceLanguages.IsKnown(_report.ReportLanguage)
-            ? TranslationTables.Default.Translate(english, _report.ReportLanguage)
-            : english;
+    private string Said(string english) => _sheet.Wording.Said(english);
 }

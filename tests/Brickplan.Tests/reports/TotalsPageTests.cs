@@ -25,13 +25,14 @@ public sealed class TotalsPageTests : IDisposable
     }
 
     /// <summary>The last page's texts, one entry per line of the page: its texts left to right joined by " | ".</summary>
-    private List<string> TotalsPageLines()
+    /// <summary>The page's texts line by line, each line's texts in reading order: from the right in a right-to-left report.</summary>
+    private List<string> TotalsPageLines(bool rightToLeft = false)
     {
         List<string> calls = _app.LastDocument();
         var texts = calls.Skip(calls.LastIndexOf("page 792 1120")).Where(c => c.StartsWith("text ")).Select(c => c.Split(' ', 8));
         return texts.GroupBy(p => float.Parse(p[2]))
             .OrderBy(g => g.Key)
-            .Select(g => string.Join(" | ", g.OrderBy(p => float.Parse(p[1])).Select(p => p[7])))
+            .Select(g => string.Join(" | ", g.OrderBy(p => (rightToLeft ? -1f : 1f) * float.Parse(p[1])).Select(p => p[7])))
             .ToList();
     }
 
@@ -85,20 +86,25 @@ public sealed class TotalsPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Totals", "Total bricks", "Gross bricks", "Plan check · Problems found: 2")]
-    [InlineData(3, "Totaux", "Total des briques", "Briques brutes", "Vérification du plan · Problèmes trouvés : 2")]
-    [InlineData(1, "الإجماليات", "إجمالي الطوب", "إجمالي الطوب قبل الخصم", "فحص المخطط · المشكلات الموجودة: 2")]
-    public void The_page_speaks_the_report_language_with_the_report_labels_first(int language, string title, string bricks, string gross, string check)
+    [InlineData(0, "", "Totals", "Total bricks", "Gross bricks", "Plan check · Problems found: 2", "pcs")]
+    [InlineData(3, "Rapport de plan et de matériaux", "Totaux", "Total des briques", "Briques brutes", "Vérification du plan · Problèmes trouvés : 2", "pcs")]
+    [InlineData(1, "تقرير المخطط والمواد", "الإجماليات", "إجمالي الطوب", "إجمالي الطوب قبل الخصم", "فحص المخطط · المشكلات الموجودة: 2", "قطعة")]
+    [InlineData(5, "間取りと資材のレポート", "合計", "レンガ合計", "総レンガ数", "図面チェック · 見つかった問題: 2", "個")]
+    public void The_page_speaks_the_report_language_with_the_report_labels_first(int language, string banner, string title, string bricks, string gross, string check, string pieces)
     {
         _app.Services.Preferences.SetInt("WhichLanguage", language);
         ReportScene.SmallPlan(_app);
 
         _app.RunReport();
 
-        List<string> lines = TotalsPageLines();
+        // The banner's words are written over its picture in every language but English, whose picture carries them.
+        List<string> lines = TotalsPageLines(rightToLeft: language == 1);
+        if (banner.Length > 0)
+            Assert.Equal(banner, lines[0]);
+        lines = lines.Skip(banner.Length > 0 ? 1 : 0).ToList();
         Assert.Equal(title, lines[0]);
         Assert.Equal(check, lines[2]);
-        Assert.Contains(bricks + " | 4,462 | pcs", lines);
-        Assert.Contains(gross + " | 4,462 | pcs", lines);
+        Assert.Contains(bricks + " | 4,462 | " + pieces, lines);
+        Assert.Contains(gross + " | 4,462 | " + pieces, lines);
     }
 }
