@@ -17,6 +17,12 @@ public sealed class WindowFit : Behaviour
     /// <summary>The bars across the top that the window stays below while they are shown.</summary>
     public List<SceneObject> keepOff = new();
 
+    /// <summary>
+    /// Whether a window made shorter scrolls its whole page; a window whose own list scrolls keeps
+    /// its frame (title, buttons) in view instead, laid out in the size it is given.
+    /// </summary>
+    public bool pageScrolls = true;
+
     private readonly DesignSizes _sizes = new();
 
     protected override void Update() => Fit();
@@ -38,6 +44,6 @@ public sealed class WindowFit : Behaviour
         placer.Put(Owner, new LayoutBox((placer.Width - size.X) / 2f, bottom, size.X, size.Y));
         _sizes.Given(Owner, size);
         ScrollView page = Owner.GetComponent<ScrollView>() ?? Owner.AddComponent<ScrollView>();
-        page.ContentHeight = design.Y;
+        page.ContentHeight = pageScrolls ? design.Y : 0f;
     }
 }

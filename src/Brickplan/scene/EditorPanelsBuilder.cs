@@ -75,13 +75,14 @@ public static class EditorPanelsBuilder
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
-                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
+                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on, hub.messageWindowForRoomFromWalls,
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
         WallLengthBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
         PlanCheckPanelBuilder.Build(hub, editor);
+        BoqWindowBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -45,6 +46,9 @@ public static class SelectionBuilder
             CommandBinding.Bind(slot, hub, command, argument);
         }
         layout.Arrange();
+
+        // Its text is the reason of the moment, set as a room from walls is refused.
+        hub.messageWindowForRoomFromWalls = EditorInterface.Message(editor, "MessageRoomFromWalls", TracedRoom.NoLoop);
 
         SceneObject owner = hub.Owner;
         var marks = new SceneObject("SelectionMarks");

@@ -18,6 +18,10 @@ public sealed class SelectTool : Behaviour
     /// <summary>How far, in pixels, the pointer must go before a press on empty plan spans a rectangle.</summary>
     public const float DragPixels = 4f;
 
+    /// <summary>Two presses this close in time, in seconds, and in place, in pixels, are a double press.</summary>
+    public const double DoublePressSeconds = 0.4;
+    public const float DoublePressPixels = 8f;
+
     public ApplicationManager hub = null!;
     public GroupSelection group = null!;
     public SceneObject planRoot = null!;
@@ -36,6 +40,8 @@ public sealed class SelectTool : Behaviour
     private bool _adding;
     private Vector2 _carried;
     private bool _recorded;
+    private double _lastPressTime = double.NegativeInfinity;
+    private Vector2 _lastPressAt;
 
     /// <summary>Whether a press with this input belongs to the selection tool rather than to the one object under it.</summary>
     public static bool TakesPress(InputState input) => input.ShiftHeld || input.ControlHeld || PlanSelection.IsGroup;
@@ -64,6 +70,13 @@ public sealed class SelectTool : Behaviour
     {
         // What the press went down on counts even where its own hook has since taken it away, as a clone control hides itself.
         SceneObject? hit = PlanPick.ObjectAt(Engine, planRoot, point) ?? PlanObjectOf(Engine.PressedObject);
+        if (DoublePress(input, hit))
+        {
+            // A double press inside walls, on their empty inside or on a room there, makes a room of them.
+            End();
+            hub.TraceRoomAt(point);
+            return;
+        }
         if (input.ShiftHeld || input.ControlHeld)
         {
             if (hit is not null)
@@ -145,6 +158,17 @@ public sealed class SelectTool : Behaviour
             LiveMeasure.End();
         _gesture = Gesture.None;
         rectangle.Hide();
+    }
+
+    /// <summary>Whether this plain press follows the last one soon enough and near enough, on no object but a room.</summary>
+    private bool DoublePress(InputState input, SceneObject? hit)
+    {
+        bool plain = !input.ShiftHeld && !input.ControlHeld && (hit is null || hit.Tag == ApplicationManager.RoomTag) && !LineMoving();
+        bool again = plain && Engine.Time.Time - _lastPressTime <= DoublePressSeconds
+                     && Vector2.Distance(input.PointerPosition, _lastPressAt) <= DoublePressPixels;
+        _lastPressTime = plain && !again ? Engine.Time.Time : double.NegativeInfinity;
+        _lastPressAt = input.PointerPosition;
+        return again;
     }
 
     private SceneObject? PlanObjectOf(SceneObject? part)

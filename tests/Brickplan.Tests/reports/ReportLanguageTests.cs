@@ -11,9 +11,10 @@ public sealed class ReportLanguageTests
 {
     /// <summary>
     /// Latin letters the report may keep in any language: the app's name, the name of a plan not
-    /// yet saved, and the sign of the kilogram, which Japanese writes as it is.
+    /// yet saved, and unit signs the bill of quantities gives beside its units' words (ft³, "(cft)")
+    /// and Japanese writes as they are (kg).
     /// </summary>
-    private static readonly string[] Names = ["Brickplan", "New", "File", "kg"];
+    private static readonly string[] Names = ["Brickplan", "New", "File", "kg", "ft", "cft", "mm"];
 
     /// <summary>A wall and a bedroom reported in the language, recorded or written as a PDF.</summary>
     private static AppFixture Reported(int language, bool written = false)
@@ -45,6 +46,8 @@ public sealed class ReportLanguageTests
 
         string[] english = texts.SelectMany(t => Regex.Matches(t, "[A-Za-z]{2,}").Select(m => m.Value)).Distinct().Except(Names).ToArray();
         Assert.True(english.Length == 0, "English in the report: " + string.Join(", ", english));
+        // No figure with an English unit joined to it, as the English report writes them ("4.46cft", "12.00ms", "2hours").
+        Assert.DoesNotContain(texts, t => Regex.IsMatch(t, @"\d(cft|Kg|kg|pcs|Pcs|hours|days|ms|fts|ins| f| in)$"));
         Assert.Contains(Said("reportWords.banner"), texts);
         Assert.Contains(Said("reportWords.details"), texts);
         Assert.Contains(Said("reportWords.costs"), texts);

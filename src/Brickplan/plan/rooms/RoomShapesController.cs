@@ -91,9 +91,7 @@ public sealed class RoomShapesController : Behaviour
         }
         totolBrickforroom = bricks;
         TotalCementUseForThisRoomcubicfeet = cement;
-        TotalCementUseForThisRoom_Kg = WallEstimate.CementKg(cement);
-        TotalCementUseBag = TotalCementUseForThisRoom_Kg / WallEstimate.KgPerBag;
-        TotalSandCubicFeet = cement * WallEstimate.SandPerCement;
+        (TotalCementUseForThisRoom_Kg, TotalCementUseBag, TotalSandCubicFeet) = WallEstimate.WithCement(cement);
         PlanRevision.Bump();
     }
 
