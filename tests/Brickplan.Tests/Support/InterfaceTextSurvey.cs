@@ -76,6 +76,11 @@ public sealed class InterfaceTextSurvey
         ("messages", ["call LetsDrawMap", "call Moveline", "call CloneLine", "call Removeline", "call LineColorandWidth"]),
         ("file written", ["call LetsDrawMap", "call CsvWrtter.ShareCsv"]),
         ("save a copy", ["call LetsDrawMap", "call CsvWrtter.ShareCsv", "call WrittenFileNotice.SaveCopyAs"]),
+        ("bill of quantities", ["call LetsDrawMap", .. Wall, "call RoomShapeCreate 0", "frames 2", "call doorCreate 1", "frames 2",
+            "select EstimateSettings.BrickSizeDropdown 1", "select EstimateSettings.PlasterFacesDropdown 2", "select EstimateSettings.LintelsDropdown 1",
+            "type EstimateSettings.BrickWastageInput 5", "type EstimateSettings.MortarWastageInput 5", "type EstimateSettings.OverheadInput 10",
+            "call EstimateSettings.Apply", "call ShowBoq"]),
+        ("bill refused", ["call LetsDrawMap", "call SaveAndLoadData.ExportBoq bill.txt"]),
     ];
 
     private const string AsBuilt = "as built";
