@@ -143,6 +143,14 @@ public sealed class EditorLayoutTests
         Assert.False(card.FindDescendant("TotalsBody")!.ActiveSelf);
         Assert.False(app.Hub.totalsCard.collapsed);
 
+        // Pressed, the folded card opens over what lies below it, and pressed again folds as the user's choice.
+        app.Play("call ToggleTotals", "frames 1");
+        Assert.True(card.FindDescendant("TotalsBody")!.ActiveSelf);
+        Assert.Equal(0, app.Services.Preferences.GetInt(Brickplan.App.TotalsCard.CollapsedKey));
+        app.Play("call ToggleTotals", "frames 1");
+        Assert.False(card.FindDescendant("TotalsBody")!.ActiveSelf);
+        Assert.True(app.Hub.totalsCard.collapsed);
+
         using AppFixture wide = Opened(1280, 720, InterfaceLanguages.English);
         Assert.True(wide.Hub.totalsCard!.Owner.FindDescendant("TotalsBody")!.ActiveSelf);
     }
