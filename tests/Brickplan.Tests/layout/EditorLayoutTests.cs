@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -168,6 +169,36 @@ public sealed class EditorLayoutTests
         ScreenRect bar = RectOf(app.Hub.topbuttons);
         Assert.Equal(width >= 1024, Inside(card, bar));
         Assert.Empty(Overlapping(Buttons(app.Hub.topbuttons).Append(("WallLength", card)).ToList()));
+    }
+
+    /// <summary>An ellipsis, a full stop or a question mark that ends an Arabic text stands where Arabic reads last: at the left end.</summary>
+    [Fact]
+    public void In_arabic_every_closing_mark_ends_its_line_on_the_left()
+    {
+        using var app = new AppFixture(1024, 600);
+        app.Play($"call AppLanguage.ChnageMainMenu {InterfaceLanguages.Arabic}", "frames 1");
+        var seen = new List<(string Text, string Display)>();
+        void Look(params string[] steps)
+        {
+            app.Play([.. steps, "frames 2"]);
+            string path = Path.Combine(app.DataPath, "screen.json");
+            app.Play($"dump {path}");
+            using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (JsonElement entry in dump.RootElement.GetProperty("ui").EnumerateArray())
+            {
+                if (entry.TryGetProperty("display", out JsonElement display))
+                    seen.Add((entry.GetProperty("text").GetString()!, display.GetString()!));
+            }
+        }
+        Look("call LetsOpenSaveFiles");
+        Look("call SaveAndLoadData.CloseloadSceance", "call LetsDrawMap");
+        Look("call OpenDrawModeWindow");
+        Look("call CloseDrawModeWindow", "call OpenAppliactionExitDrawModeWindow");
+
+        string[] marks = ["...", "…", ".", "؟", "!"];
+        var closing = seen.Where(s => !s.Text.Contains('\n') && marks.Any(m => s.Text.TrimEnd().EndsWith(m))).ToList();
+        Assert.Contains(closing, s => s.Text.EndsWith("..."));
+        Assert.All(closing, s => Assert.True(marks.Any(m => s.Text.TrimEnd().EndsWith(m) && s.Display.TrimStart().StartsWith(m)), $"{s.Text} shows as {s.Display}"));
     }
 
     [Theory]
