@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Drawing;
@@ -18,6 +19,7 @@ public sealed class PlanDrawing : Behaviour
     public SceneObject planRoot = null!;
 
     private WallBandLayer _bands = null!;
+    private readonly LabelLayout _labels = new();
     private long _seen = long.MinValue;
     private bool _paper;
 
@@ -87,6 +89,7 @@ public sealed class PlanDrawing : Behaviour
             Laid = null;
         }
         ShowOwnDrawings(input, thick);
+        _labels.Apply(planRoot, thick, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit, WallThickness / 2f, []);
         _seen = PlanLookSignature.Of(planRoot, _paper);
     }
 
