@@ -15,6 +15,7 @@ public static class BenchmarkList
         new InterfaceTextBenchmark(),
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
+        new PlanTotalsBenchmark(),
         new KillBenchmark(),
         new JournalBenchmark(),
     ];

@@ -32,6 +32,8 @@ public sealed class EngineServices
 
     public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
 
+    public IFileManager Files { get; init; } = new RecordingFileManager();
+
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();

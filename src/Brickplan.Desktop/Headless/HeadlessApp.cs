@@ -53,8 +53,8 @@ public sealed class HeadlessApp : IDisposable
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Pictures = new SkiaPictureDecoder(),
-            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, notices, log),
-            Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), notices, log),
+            Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, log),
+            Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), log),
         };
         try
         {

@@ -2,6 +2,7 @@ using Brickplan.Desktop.Services;
 using Brickplan.Platform;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.View;
+using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Rendering;
 
@@ -9,6 +10,7 @@ namespace Brickplan.Desktop.Rendering;
 public sealed class FrameBuilder
 {
     private readonly Engine _engine;
+    private readonly TextLayoutCache _layouts;
     private readonly ScreenShapes _screen;
     private readonly InterfaceShapes _interface;
     private readonly NoticeShapes _notices;
@@ -16,6 +18,7 @@ public sealed class FrameBuilder
     public FrameBuilder(Engine engine, TextLayoutCache layouts, PictureLibrary pictures, Notices notices)
     {
         _engine = engine;
+        _layouts = layouts;
         _screen = new ScreenShapes(layouts, pictures);
         _interface = new InterfaceShapes(engine, _screen);
         _notices = new NoticeShapes(engine, _screen, notices);
@@ -23,6 +26,7 @@ public sealed class FrameBuilder
 
     public Frame Build()
     {
+        _layouts.RightToLeft = InterfaceLanguages.All[InterfaceTexts.Current(_engine)].RightToLeft;
         PlanView view = _engine.View;
         PlanFrame plan = _engine.PlanFrames.Build(new PlanShot(PlanViewport.Of(view)));
         _screen.Begin(new ScreenSpace(view.ScreenHeight));

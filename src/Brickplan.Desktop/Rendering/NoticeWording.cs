@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Rendering;
@@ -9,7 +10,7 @@ namespace Brickplan.Desktop.Rendering;
 /// </summary>
 public static class NoticeWording
 {
-    private static readonly string[] Keys = ["notice.savedTo", "notice.copied", "notice.opening", "notice.noBrowser"];
+    private static readonly string[] Keys = ["notice.copied", "notice.opening", "notice.noBrowser"];
 
     public static string InLanguage(string posted, int language)
     {
@@ -25,6 +26,6 @@ public static class NoticeWording
                 return InterfaceTexts.Worded(key, language, InterfaceLanguages.All[language].RightToLeft ? BidiOrder.LeftToRight(named) : named);
             }
         }
-        return InterfaceLanguages.Displayed(posted, language);
+        return posted;
     }
 }

@@ -103,6 +103,7 @@ public sealed class ScreenShapes
     {
         if (text.Length == 0 || color.A <= 0f)
             return 0f;
+        style = _layouts.Directed(text, style);
         TextLayout layout = _layouts.Get(text, style);
         float boxWidth = MathF.Max(layout.Width, style.WrapWidth);
         Vector2 point = TextAnchors.InBox(anchor, rect.Width, rect.Height);
@@ -115,7 +116,7 @@ public sealed class ScreenShapes
         return layout.Width;
     }
 
-    public float TextWidth(string text, TextStyle style) => _layouts.Width(text, style);
+    public float TextWidth(string text, TextStyle style) => _layouts.Width(text, _layouts.Directed(text, style));
 
     /// <summary>Clips what follows to the rectangle, or lifts the clip with null.</summary>
     public void SetClip(ScreenRect? clip)

@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Desktop.Text;
 
 namespace Brickplan.Desktop.Rendering;
@@ -15,6 +16,13 @@ public sealed class TextLayoutCache
     public TextLayoutCache(TextShaper shaper) => _shaper = shaper;
 
     public TextShaper Shaper => _shaper;
+
+    /// <summary>Whether the interface reads right to left now; the frame builder sets it every frame.</summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>The style with the direction the interface gives the text's paragraphs, unless the style fixes one.</summary>
+    public TextStyle Directed(string text, TextStyle style) =>
+        style.Direction == BidiDirection.Auto ? style with { Direction = ParagraphDirection.Of(text, RightToLeft) } : style;
 
     public TextLayout Get(string text, TextStyle style)
     {

@@ -3,7 +3,7 @@ using Brickplan.Platform.Services;
 namespace Brickplan.Desktop.Services;
 
 /// <summary>
-/// The desktop's share sheet: a file is shown in the file manager and its path told to the user;
+/// The desktop's share sheet: a file is shown in the file manager (the app's notice tells its path);
 /// a text (a link) is put on the clipboard to paste wherever the user likes.
 /// </summary>
 public sealed class FileManagerShareSheet : IShareSheet
@@ -27,7 +27,6 @@ public sealed class FileManagerShareSheet : IShareSheet
         string folder = Path.GetDirectoryName(full) ?? full;
         bool shown = _launcher.TryStart("xdg-open", folder);
         _log.Info($"sharing {full}{(shown ? " (shown in the file manager)" : "")}");
-        _notices.Post($"Saved to {full}");
     }
 
     public void ShareText(string subject, string text)

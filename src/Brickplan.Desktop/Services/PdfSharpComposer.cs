@@ -12,7 +12,7 @@ namespace Brickplan.Desktop.Services;
 
 /// <summary>
 /// Composes PDFs with PDFsharp over the system's fonts; texts in other scripts than Latin, Greek
-/// and Cyrillic are shaped and drawn as outlines. Tells where each file went; given a viewer (the
+/// and Cyrillic are shaped and drawn as outlines. Logs where each file went; given a viewer (the
 /// window's runs), opens the written file in the desktop's PDF viewer through xdg-open.
 /// </summary>
 public sealed class PdfSharpComposer : IPdfComposer
@@ -22,7 +22,6 @@ public sealed class PdfSharpComposer : IPdfComposer
 
     private readonly PdfText _text;
     private readonly ProcessLauncher? _viewer;
-    private readonly Notices _notices;
     private readonly AppLog _log;
     private readonly Dictionary<string, XImage> _images = new();
     private readonly Dictionary<PictureKey, XImage?> _drawnPictures = new();
@@ -31,15 +30,14 @@ public sealed class PdfSharpComposer : IPdfComposer
     private PdfDocument? _document;
     private XGraphics? _page;
 
-    /// <summary>Without a viewer, as headless, a written file is only told, never opened.</summary>
-    public PdfSharpComposer(TextShaper shaper, PictureLibrary pictures, Notices notices, AppLog log, ProcessLauncher? viewer = null)
+    /// <summary>Without a viewer, as headless, a written file is only logged, never opened.</summary>
+    public PdfSharpComposer(TextShaper shaper, PictureLibrary pictures, AppLog log, ProcessLauncher? viewer = null)
     {
         _text = new PdfText(shaper);
         // The plan painter asks for a symbol's pixels each time it places one; they are drawn once per document.
         _pictures = pictures.Remembering();
         _plan = new PdfPlanPainter(_text, _pictures, DrawnPicture);
         _viewer = viewer;
-        _notices = notices;
         _log = log;
         UseSystemFonts();
     }
@@ -117,7 +115,6 @@ public sealed class PdfSharpComposer : IPdfComposer
         string path = Path.Combine(folder, fileName);
         _document.Save(path);
         _log.Info($"PDF written to {path}");
-        _notices.Post($"Saved to {path}");
         ReleaseDocument();
         return path;
     }

@@ -6,13 +6,11 @@ namespace Brickplan.Desktop.Services;
 public sealed class PicturesFolderSaver : IGallerySaver
 {
     private readonly string _picturesFolder;
-    private readonly Notices _notices;
     private readonly AppLog _log;
 
-    public PicturesFolderSaver(string picturesFolder, Notices notices, AppLog log)
+    public PicturesFolderSaver(string picturesFolder, AppLog log)
     {
         _picturesFolder = picturesFolder;
-        _notices = notices;
         _log = log;
     }
 
@@ -41,7 +39,6 @@ public sealed class PicturesFolderSaver : IGallerySaver
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.Copy(sourcePath, target, overwrite: true);
         _log.Info($"saved picture {target}");
-        _notices.Post($"Saved to {target}");
         return target;
     }
 }

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Brickplan.Desktop.Text;
 
 /// <summary>
-/// Splits a line into runs of one typeface and one direction: the base font where it has the
-/// letter, otherwise the system font that has it, so every script is set in its own letters.
+/// Splits a stretch of one direction into runs of one typeface: the base font where it has the
+/// letter, otherwise the face of the letter's script, so every script is set in its own letters.
+/// Marks, spaces and punctuation stay in the face of the letters before them where it has them.
 /// </summary>
 public sealed class RunSplitter
 {
@@ -13,38 +14,43 @@ public sealed class RunSplitter
 
     public RunSplitter(FontSet fonts) => _fonts = fonts;
 
-    /// <summary>The runs of the line in reading order.</summary>
-    public List<TextRun> Split(string line, bool bold)
+    /// <summary>The runs of the stretch in reading order.</summary>
+    public List<TextRun> Split(string line, int start, int length, TextFace face, bool rightToLeft)
     {
-        var runs = new List<TextRun>();
-        bool preShaped = ScriptDirection.IsPreShaped(line);
-        bool paragraphRtl = ScriptDirection.ParagraphIsRightToLeft(line);
-        SKTypeface baseFace = _fonts.Base(bold);
-        int index = 0;
-        foreach (Rune rune in line.EnumerateRunes())
+        Rune[] runes = line.Substring(start, length).EnumerateRunes().ToArray();
+        SKTypeface baseFace = _fonts.Base(face.Bold, face.Serif);
+        var faces = new SKTypeface[runes.Length];
+        for (int i = 0; i < runes.Length; i++)
+            faces[i] = Choose(runes[i], Follows(runes[i]), i > 0 ? faces[i - 1] : null, baseFace, face);
+        // Punctuation and joiners before the first letter go with that letter's face where it has them.
+        int first = Array.FindIndex(runes, r => !Follows(r));
+        for (int i = 0; i < first; i++)
         {
-            TextRun? current = runs.Count > 0 ? runs[^1] : null;
-            bool follows = ScriptDirection.Attaches(rune) || ScriptDirection.IsNeutral(rune);
-            bool rtl = !preShaped && (ScriptDirection.IsRightToLeft(rune.Value)
-                || (follows && (current?.RightToLeft ?? paragraphRtl)));
-            SKTypeface face = ChooseTypeface(rune, follows, current, baseFace, bold);
-            if (current is not null && ReferenceEquals(current.Typeface, face) && current.RightToLeft == rtl)
-                runs[^1] = current with { Length = current.Length + rune.Utf16SequenceLength };
+            if (_fonts.Has(faces[first], runes[i].Value))
+                faces[i] = faces[first];
+        }
+        var runs = new List<TextRun>();
+        int index = start;
+        for (int i = 0; i < runes.Length; i++)
+        {
+            int size = runes[i].Utf16SequenceLength;
+            if (runs.Count > 0 && ReferenceEquals(runs[^1].Typeface, faces[i]))
+                runs[^1] = runs[^1] with { Length = runs[^1].Length + size };
             else
-                runs.Add(new TextRun(index, rune.Utf16SequenceLength, face, rtl));
-            index += rune.Utf16SequenceLength;
+                runs.Add(new TextRun(index, size, faces[i], rightToLeft));
+            index += size;
         }
         return runs;
     }
 
-    private SKTypeface ChooseTypeface(Rune rune, bool follows, TextRun? current, SKTypeface baseFace, bool bold)
+    private static bool Follows(Rune rune) => ScriptDirection.Attaches(rune) || ScriptDirection.IsNeutral(rune);
+
+    private SKTypeface Choose(Rune rune, bool follows, SKTypeface? current, SKTypeface baseFace, TextFace face)
     {
-        if (follows && current is not null && _fonts.Has(current.Typeface, rune.Value))
-            return current.Typeface;
+        if (follows && current is not null && _fonts.Has(current, rune.Value))
+            return current;
         if (_fonts.Has(baseFace, rune.Value))
             return baseFace;
-        if (current is not null && _fonts.Has(current.Typeface, rune.Value))
-            return current.Typeface;
-        return _fonts.Fallback(rune.Value, bold) ?? current?.Typeface ?? baseFace;
+        return _fonts.Fallback(rune.Value, face.Bold, face.Serif, face.Japanese) ?? current ?? baseFace;
     }
 }

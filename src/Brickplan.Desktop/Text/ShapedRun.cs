@@ -4,9 +4,11 @@ namespace Brickplan.Desktop.Text;
 
 /// <summary>
 /// The glyphs of a run after shaping, positioned from the run's own left edge, each with the
-/// character it came from (its cluster) and its ink bounds around its own origin.
+/// character it came from (its cluster, an index into the line) and its ink bounds around its own
+/// origin; the run covers the line's characters from Start for Length, set right to left or not.
 /// </summary>
-public sealed record ShapedRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Positions, float Width, uint[] Clusters, SKRect[] Bounds)
+public sealed record ShapedRun(
+    SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Positions, float Width, uint[] Clusters, SKRect[] Bounds, int Start, int Length, bool RightToLeft)
 {
     /// <summary>
     /// The ink of each cluster that has any, left to right, from the run's left edge and its

@@ -1,3 +1,5 @@
+using Brickplan.Bidi;
+using Brickplan.Shell;
 using SkiaSharp;
 
 namespace Brickplan.Desktop.Text;
@@ -71,12 +73,14 @@ public sealed class TextLayout
         var lines = new List<ShapedLine>();
         foreach (string paragraph in paragraphs)
         {
-            if (kept.WrapWidth > 0f)
-                lines.AddRange(Wrap(shaper, paragraph, kept));
+            // Every line of a wrapped paragraph reads in the paragraph's direction.
+            var set = kept with { Direction = DirectionOf(paragraph, kept.Direction) };
+            if (set.WrapWidth > 0f)
+                lines.AddRange(Wrap(shaper, paragraph, set));
             else
-                lines.Add(shaper.Shape(paragraph, kept.Size, kept.Bold, kept.LetterSpacing));
+                lines.Add(Shape(shaper, paragraph, set));
         }
-        using var font = new SKFont(shaper.Fonts.Base(kept.Bold), kept.Size);
+        using var font = new SKFont(shaper.Fonts.Base(kept.Bold, kept.Serif), kept.Size);
         SKFontMetrics metrics = font.Metrics;
         (float Top, float Bottom)[] ink = lines.Select(l => l.InkExtent()).ToArray();
         // The base font sets the baselines, so texts side by side line up; ink that reaches further
@@ -98,7 +102,7 @@ public sealed class TextLayout
     {
         if (style.LetterSpacing >= 0f)
             return style.LetterSpacing;
-        float narrowest = paragraphs.Min(p => shaper.Shape(p, style.Size, style.Bold).NarrowestGap());
+        float narrowest = paragraphs.Min(p => Shape(shaper, p, style with { LetterSpacing = 0f }).NarrowestGap());
         float room = MathF.Max(0f, narrowest - style.Size * KeptGap);
         return MathF.Max(style.LetterSpacing, -room);
     }
@@ -114,16 +118,16 @@ public sealed class TextLayout
 
     private static IEnumerable<ShapedLine> Wrap(TextShaper shaper, string paragraph, TextStyle style)
     {
-        ShapedLine Shape(string s) => shaper.Shape(s, style.Size, style.Bold, style.LetterSpacing);
-        ShapedLine whole = Shape(paragraph);
+        ShapedLine Shaped(string s) => Shape(shaper, s, style);
+        ShapedLine whole = Shaped(paragraph);
         if (whole.Width <= style.WrapWidth)
         {
             yield return whole;
             yield break;
         }
-        if (ScriptDirection.IsPreShaped(paragraph))
+        if (ArabicShaper.IsShaped(paragraph))
         {
-            foreach (ShapedLine line in WrapFromEnd(paragraph, style, Shape))
+            foreach (ShapedLine line in WrapFromEnd(paragraph, style, Shaped))
                 yield return line;
             yield break;
         }
@@ -131,17 +135,23 @@ public sealed class TextLayout
         foreach (string word in Words(paragraph))
         {
             string candidate = current + word;
-            if (current.Length == 0 || Shape(candidate.TrimEnd()).Width <= style.WrapWidth)
+            if (current.Length == 0 || Shaped(candidate.TrimEnd()).Width <= style.WrapWidth)
             {
                 current = candidate;
                 continue;
             }
-            yield return Shape(current.TrimEnd());
+            yield return Shaped(current.TrimEnd());
             current = word.TrimStart();
         }
         if (current.Length > 0)
-            yield return Shape(current.TrimEnd());
+            yield return Shaped(current.TrimEnd());
     }
+
+    private static ShapedLine Shape(TextShaper shaper, string line, TextStyle style) =>
+        shaper.Shape(line, style.Size, style.Bold, style.LetterSpacing, style.Direction, style.Serif);
+
+    private static BidiDirection DirectionOf(string paragraph, BidiDirection asked) =>
+        asked != BidiDirection.Auto ? asked : BidiParagraph.Of(paragraph).RightToLeft ? BidiDirection.RightToLeft : BidiDirection.LeftToRight;
 
     /// <summary>
     /// Right-to-left text already in display order reads from its end, so its first line is

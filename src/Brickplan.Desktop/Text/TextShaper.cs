@@ -1,10 +1,17 @@
+using Brickplan.Bidi;
+using Brickplan.Shell;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
 namespace Brickplan.Desktop.Text;
 
-/// <summary>Shapes lines with HarfBuzz, run by run, and lays the runs out in display order.</summary>
+/// <summary>
+/// Shapes lines with HarfBuzz from text in reading order: the bidirectional rules give the runs
+/// of one direction in display order, each is split by typeface and shaped in its direction
+/// (HarfBuzz mirrors brackets set right to left). Text the Arabic shaper already put in display
+/// order is set as it stands.
+/// </summary>
 public sealed class TextShaper
 {
     private readonly RunSplitter _splitter;
@@ -19,11 +26,24 @@ public sealed class TextShaper
     public FontSet Fonts { get; }
 
     /// <summary>One line (no line breaks) at a pixel size, with extra pixels after every glyph.</summary>
-    public ShapedLine Shape(string line, float size, bool bold, float letterSpacing = 0f)
+    public ShapedLine Shape(string line, float size, bool bold, float letterSpacing = 0f, BidiDirection direction = BidiDirection.Auto, bool serif = false)
     {
-        List<TextRun> runs = _splitter.Split(line, bold);
-        if (ScriptDirection.ParagraphIsRightToLeft(line))
-            runs.Reverse();
+        var face = new TextFace(bold, serif, ScriptDirection.IsJapanese(line));
+        var runs = new List<TextRun>();
+        if (ArabicShaper.IsShaped(line))
+        {
+            runs.AddRange(_splitter.Split(line, 0, line.Length, face, rightToLeft: false));
+        }
+        else
+        {
+            foreach (BidiRun stretch in BidiParagraph.Of(line, direction).Runs)
+            {
+                List<TextRun> split = _splitter.Split(line, stretch.Start, stretch.Length, face, stretch.RightToLeft);
+                if (stretch.RightToLeft)
+                    split.Reverse();
+                runs.AddRange(split);
+            }
+        }
         var shaped = new List<ShapedRun>(runs.Count);
         float width = 0f;
         foreach (TextRun run in runs)
@@ -38,6 +58,7 @@ public sealed class TextShaper
     private ShapedRun ShapeRun(string line, TextRun run, float size, float letterSpacing)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
+        // The whole line goes in as context, so letters join across a change of face or direction.
         buffer.AddUtf16(line, run.Start, run.Length);
         buffer.GuessSegmentProperties();
         buffer.Direction = run.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
@@ -60,7 +81,7 @@ public sealed class TextShaper
         var widths = new float[glyphs.Length];
         var bounds = new SKRect[glyphs.Length];
         font.GetGlyphWidths(glyphs, widths, bounds, null);
-        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + spaced * letterSpacing, result.Clusters, bounds);
+        return new ShapedRun(run.Typeface, glyphs, positions, result.Width + spaced * letterSpacing, result.Clusters, bounds, run.Start, run.Length, run.RightToLeft);
     }
 
     private static bool IsSpace(string line, uint cluster) => cluster < line.Length && line[(int)cluster] == ' ';

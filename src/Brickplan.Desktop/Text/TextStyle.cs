@@ -1,9 +1,12 @@
+using Brickplan.Bidi;
+
 namespace Brickplan.Desktop.Text;
 
 /// <summary>
 /// How a text is set: pixel size, weight, spacing, wrap width (0 for none) and line alignment,
 /// and the box it must fit in (0 for no bound on that side): a text too large for its box is set
-/// smaller, never squeezed.
+/// smaller, never squeezed. Its paragraphs read in the direction given, or that of their first
+/// strong letter; a serif face is asked for by Serif (Arabic then in Naskh).
 /// </summary>
 public readonly record struct TextStyle(
     float Size,
@@ -13,4 +16,6 @@ public readonly record struct TextStyle(
     float WrapWidth = 0f,
     TextAlign Align = TextAlign.Left,
     float BoxWidth = 0f,
-    float BoxHeight = 0f);
+    float BoxHeight = 0f,
+    BidiDirection Direction = BidiDirection.Auto,
+    bool Serif = false);

@@ -79,6 +79,7 @@ public sealed class WindowApp : IDisposable
 
     private static void Close(EngineServices services, WindowScreenCapture capture, Drawing2D drawing)
     {
+        services.FileDialog.CloseOpen();
         try
         {
             services.Preferences.Flush();
@@ -108,8 +109,9 @@ public sealed class WindowApp : IDisposable
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Links = new BrowserLinkOpener(launcher, notices, log),
             Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
-            Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), notices, log),
-            Pdf = new PdfSharpComposer(shaper, pictures, notices, log, viewer: launcher),
+            Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), log),
+            Pdf = new PdfSharpComposer(shaper, pictures, log, viewer: launcher),
+            Files = new XdgFileManager(launcher, log),
             Pictures = new SkiaPictureDecoder(),
             FilePicker = new Brickplan.Shell.ChooserFilePicker(),
             FileDialog = ZenityFileDialog.Find(),

@@ -30,6 +30,27 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Copies a file over the path; on failure what was at the path is untouched and the temporary file gone.</summary>
+    public static void Copy(string source, string path)
+    {
+        string temporary = path + TemporarySuffix;
+        try
+        {
+            using (var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                from.CopyTo(file);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -4,4 +4,8 @@ namespace Brickplan.Platform.Services;
 public sealed class NoFileDialog : IFileDialog
 {
     public Task<string?>? Ask(string title, IReadOnlyList<string> extensions, bool saving, string folder, string suggestedName) => null;
+
+    public void CloseOpen()
+    {
+    }
 }

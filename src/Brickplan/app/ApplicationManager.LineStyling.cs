@@ -1,3 +1,4 @@
+using Brickplan.Plan;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 
@@ -45,5 +46,7 @@ public sealed partial class ApplicationManager
             return;
         stroke.StartWidth = value;
         stroke.EndWidth = value;
+        // A wider line takes presses across its whole drawn width.
+        HitLineRelay.Relay(stroke.Owner.GetComponent<LineDeteter>());
     }
 }

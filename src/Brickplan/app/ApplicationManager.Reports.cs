@@ -1,4 +1,5 @@
 using System.Collections;
+using Brickplan.Output;
 using Brickplan.Platform.Frames;
 using Brickplan.Platform.Scene;
 using Brickplan.Reports;
@@ -8,6 +9,7 @@ namespace Brickplan.App;
 public sealed partial class ApplicationManager
 {
     public const string ScreenshotFileName = "screenshot.png";
+    public const string ScreenshotWrittenTitle = "Screenshot saved";
 
     /// <summary>For the plan screenshot: entries 0 and 1 are hidden while the screen is captured.</summary>
     public List<SceneObject> pngHideGameobject = new();
@@ -29,7 +31,10 @@ public sealed partial class ApplicationManager
         // Logged once the file is there, so a failed write is never reported as a capture.
         bool saved = PicturePng.TrySave(Engine, Engine.CaptureScreen(), path, messageWindowForFileFailure);
         if (saved)
+        {
             Engine.Log.Info("Screenshot captured: " + path);
+            WrittenFileNotice.Tell(Engine, ScreenshotWrittenTitle, path);
+        }
         yield return null;
         CaptureHiding.Set(pngHideGameobject, capturing: false);
         if (saved)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.History;
+using Brickplan.Plan;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -75,6 +76,7 @@ public sealed partial class ApplicationManager
             return;
         outline.StartWidth = value;
         outline.EndWidth = value;
+        HitLineRelay.Relay(outline.Owner.GetComponent<RoomWallDetecter>());
     }
 
     /// <summary>The fill surface of the selection: its first child's first child, when that is a mesh.</summary>

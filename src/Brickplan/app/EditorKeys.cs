@@ -11,7 +11,8 @@ namespace Brickplan.App;
 /// The editor's keys: Delete and Backspace remove the selection, Escape ends it or closes the
 /// topmost window, Ctrl+S saves, Ctrl+O opens the saved projects, the arrows nudge the selection,
 /// Ctrl+C and Ctrl+V copy and paste it, F frames the plan. It sits on the editor's top bar, so it
-/// is off outside the editor, and it leaves the keys alone while a text input takes them.
+/// is off outside the editor, and it leaves the keys alone while a text input takes them; while a
+/// file chooser is open only Escape works, closing it.
 /// </summary>
 public sealed class EditorKeys : Behaviour
 {
@@ -43,6 +44,12 @@ public sealed class EditorKeys : Behaviour
             _nudgeRecord = null;
         if (Engine.Ui.TakesKeys)
             return;
+        if (Shell.FileChooser.IsBusy(Engine))
+        {
+            if (Engine.Input.KeyPressed("Escape"))
+                TopmostCloseButton()?.Click();
+            return;
+        }
         foreach (string key in Engine.Input.KeysPressed)
             Press(key);
     }

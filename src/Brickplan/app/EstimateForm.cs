@@ -4,7 +4,7 @@ namespace Brickplan.App;
 
 /// <summary>
 /// The estimate values as the settings fields show them, in the unit mode of the moment (lengths
-/// in metres, feet or inches; sand priced per cubic metre in metres), and read back from them.
+/// in metres, feet or inches; sand priced per unit of the volume unit), and read back from them.
 /// A field whose text is still the one shown keeps its value exactly, so looking at the settings
 /// and applying them changes nothing, whatever rounding the unit's text needed.
 /// </summary>
@@ -33,8 +33,8 @@ public static class EstimateForm
     public const string AmountRule = "type a number from 0 up to 1000000.";
     public const string CurrencyRule = "type at most 4 characters, with no spaces around them.";
 
-    /// <summary>Sand is priced per cubic metre when lengths are in metres (or hidden), else per cubic foot.</summary>
-    public static bool SandPerCubicMetre(int unit) => unit is not (2 or 3);
+    /// <summary>Whether the field holds a length, typed in the plan's length unit (or in feet and inches).</summary>
+    public static bool IsLength(int field) => field is WallHeight or WallThickness or DoorHeight or WindowHeight;
 
     /// <summary>The unit the length fields are typed in: "m", "ft" or "in"; metres when lengths are hidden.</summary>
     public static string LengthUnit(int unit) => unit switch
@@ -53,7 +53,7 @@ public static class EstimateForm
         NumberText.General(values.WindowHeightMetres * Factor(unit)),
         NumberText.General(values.BrickPrice),
         NumberText.General(values.CementBagPrice),
-        NumberText.General(SandPerCubicMetre(unit) ? values.SandPricePerCubicFoot * WallEstimate.CubicFeetPerCubicMetre : values.SandPricePerCubicFoot),
+        NumberText.General(VolumeUnits.PricePerUnit(values.SandPricePerCubicFoot, values.VolumeUnit)),
         NumberText.General(values.LabourPerHour),
         NumberText.General(values.BricksPerHour),
         values.Currency,
@@ -65,7 +65,7 @@ public static class EstimateForm
     /// </summary>
     public static EstimateReading Read(IReadOnlyList<string> typed, IReadOnlyList<string> shown, EstimateValues current, int unit)
     {
-        var reader = new Reader(typed, shown);
+        var reader = new Reader(typed, shown, unit);
         EstimateValues values = current with
         {
             WallHeightFeet = reader.Size(WallHeight, current.WallHeightFeet, t => FeetTyped(t, unit)),
@@ -75,12 +75,14 @@ public static class EstimateForm
             BrickPrice = reader.Amount(BrickPrice, current.BrickPrice),
             CementBagPrice = reader.Amount(CementBagPrice, current.CementBagPrice),
             SandPricePerCubicFoot = reader.Amount(SandPrice, current.SandPricePerCubicFoot,
-                t => SandPerCubicMetre(unit) ? t / WallEstimate.CubicFeetPerCubicMetre : t),
+                t => VolumeUnits.PricePerCubicFoot(t, current.VolumeUnit)),
             LabourPerHour = reader.Amount(LabourRate, current.LabourPerHour),
             BricksPerHour = reader.Size(BricksPerHour, current.BricksPerHour, t => t),
             Currency = reader.Sign(Currency, current.Currency),
         };
-        return reader.Failure is { } failure ? new EstimateReading(null, failure.Field, failure.Rule) : new EstimateReading(values, -1, "");
+        return reader.Failure is { } failure
+            ? new EstimateReading(null, failure.Field, failure.Rule, failure.Reason)
+            : new EstimateReading(values, -1, "", "");
     }
 
     /// <summary>The field's caption and what it takes, as the settings window says it.</summary>
@@ -104,9 +106,9 @@ public static class EstimateForm
         _ => typed * UnitText.FeetPerMetre,
     };
 
-    private sealed class Reader(IReadOnlyList<string> typed, IReadOnlyList<string> shown)
+    private sealed class Reader(IReadOnlyList<string> typed, IReadOnlyList<string> shown, int unit)
     {
-        public (int Field, string Rule)? Failure { get; private set; }
+        public (int Field, string Rule, string Reason)? Failure { get; private set; }
 
         public float Size(int field, float current, Func<float, float> convert) =>
             Number(field, current, SizeRule, v => v > 0f, convert);
@@ -121,7 +123,7 @@ public static class EstimateForm
             string sign = typed[field];
             if (EstimateLimits.IsCurrency(sign))
                 return sign;
-            Fail(field, CurrencyRule);
+            Fail(field, CurrencyRule, CurrencyRule);
             return current;
         }
 
@@ -129,15 +131,15 @@ public static class EstimateForm
         {
             if (Unchanged(field))
                 return current;
-            if (NumberText.TryRead(typed[field].Trim(), out float value) && float.IsFinite(value)
-                && allowed(value) && value <= EstimateLimits.MaxTyped && allowed(convert(value)))
+            NumberReading reading = NumberExpression.Read(typed[field], IsLength(field) ? NumberExpression.UnitsPerFoot(unit) : null);
+            if (reading.Value is { } value && allowed(value) && value <= EstimateLimits.MaxTyped && allowed(convert(value)))
                 return convert(value);
-            Fail(field, rule);
+            Fail(field, rule, reading.Value is null ? reading.Problem : rule);
             return current;
         }
 
         private bool Unchanged(int field) => typed[field] == shown[field];
 
-        private void Fail(int field, string rule) => Failure ??= (field, rule);
+        private void Fail(int field, string rule, string reason) => Failure ??= (field, rule, reason);
     }
 }

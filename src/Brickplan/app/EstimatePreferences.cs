@@ -28,7 +28,7 @@ public static class EstimatePreferences
     public static EstimateValues Read(IPreferences store)
     {
         EstimateValues d = EstimateValues.Defaults;
-        return new EstimateValues(
+        EstimateValues values = new EstimateValues(
             Positive(store, WallHeightKey, d.WallHeightFeet),
             Positive(store, WallThicknessKey, d.WallThicknessFeet),
             NotNegative(store, BrickPriceKey, d.BrickPrice),
@@ -39,6 +39,12 @@ public static class EstimatePreferences
             store.HasKey(CurrencyKey) && EstimateLimits.IsCurrency(store.GetString(CurrencyKey)) ? store.GetString(CurrencyKey) : d.Currency,
             Positive(store, DoorHeightKey, d.DoorHeightMetres),
             Positive(store, WindowHeightKey, d.WindowHeightMetres));
+        foreach (EstimateChoice choice in EstimateChoices.All)
+        {
+            if (store.HasKey(choice.Key) && choice.Allows(store.GetInt(choice.Key)))
+                values = choice.Set(values, store.GetInt(choice.Key));
+        }
+        return values;
     }
 
     public static void Write(IPreferences store, EstimateValues values)
@@ -53,13 +59,15 @@ public static class EstimatePreferences
         store.SetString(CurrencyKey, values.Currency);
         store.SetFloat(DoorHeightKey, values.DoorHeightMetres);
         store.SetFloat(WindowHeightKey, values.WindowHeightMetres);
+        foreach (EstimateChoice choice in EstimateChoices.All)
+            store.SetInt(choice.Key, choice.Get(values));
         store.Flush();
     }
 
     /// <summary>Takes every key away, so the store reads as an untouched install's.</summary>
     public static void Clear(IPreferences store)
     {
-        foreach (string key in Keys)
+        foreach (string key in Keys.Concat(EstimateChoices.All.Select(c => c.Key)))
             store.DeleteKey(key);
         store.Flush();
     }

@@ -24,6 +24,9 @@ public sealed class EstimateSettings : Behaviour
     public InputField BricksPerHourInput = null!;
     public InputField CurrencyInput = null!;
 
+    /// <summary>The unit sand is given and priced in: 0 cubic feet, 1 cubic metres.</summary>
+    public Dropdown VolumeUnitDropdown = null!;
+
     /// <summary>Says what was applied, or which field is wrong.</summary>
     public UiText message = null!;
 
@@ -42,6 +45,9 @@ public sealed class EstimateSettings : Behaviour
         WallHeightInput, WallThicknessInput, DoorHeightInput, WindowHeightInput, BrickPriceInput,
         CementBagPriceInput, SandPriceInput, LabourRateInput, BricksPerHourInput, CurrencyInput,
     ];
+
+    /// <summary>The dropdowns, in the order of <see cref="EstimateChoices.All"/>.</summary>
+    private Dropdown[] Choices => [VolumeUnitDropdown];
 
     protected override void Awake()
     {
@@ -68,11 +74,27 @@ public sealed class EstimateSettings : Behaviour
         if (reading.Values is not { } values)
         {
             Say(EstimateForm.Message(Engine, reading.Field, reading.Rule), UiStyle.Danger);
+            Fields[reading.Field].Owner.GetComponent<NumberField>()?.Say(reading.Reason);
             return;
         }
         EstimatePreferences.Write(Engine.Services.Preferences, values);
         Use(values);
         Say(InterfaceTexts.Now(Engine, "Estimate settings applied."), UiStyle.InkMuted);
+    }
+
+    /// <summary>
+    /// Takes a dropdown's choice at once, as picking it shows; fields typed and not yet applied
+    /// keep their text, to be applied with Apply.
+    /// </summary>
+    public void Choose(EstimateChoice choice, int option)
+    {
+        if (!choice.Allows(option) || choice.Get(EstimateValues.Current) == option)
+            return;
+        EstimateValues values = choice.Set(EstimateValues.Current, option);
+        EstimatePreferences.Write(Engine.Services.Preferences, values);
+        EstimateValues.Use(values);
+        PlanEstimates.Refresh(planRoot);
+        Fill(keepTyped: true);
     }
 
     /// <summary>Puts the estimate values of an untouched install back.</summary>
@@ -90,22 +112,30 @@ public sealed class EstimateSettings : Behaviour
         Fill();
     }
 
-    private void Fill()
+    private void Fill(bool keepTyped = false)
     {
         int unit = ApplicationManager.unitMeasurement;
         string[] texts = EstimateForm.Show(EstimateValues.Current, unit);
         InputField[] fields = Fields;
         for (int i = 0; i < fields.Length; i++)
+        {
+            if (keepTyped && fields[i].Text != _shown[i])
+                continue;
             fields[i].Text = texts[i];
-        _shown = texts;
+            _shown[i] = texts[i];
+            fields[i].Owner.GetComponent<NumberField>()?.Say("");
+        }
+        Dropdown[] choices = Choices;
+        for (int i = 0; i < choices.Length; i++)
+            choices[i].Value = EstimateChoices.All[i].Get(EstimateValues.Current);
         _shownUnit = unit;
     }
 
     /// <summary>The unit after the length fields, in English: that of the plan's lengths, metres while they are hidden.</summary>
     public static string LengthUnitText => EstimateForm.LengthUnit(ApplicationManager.unitMeasurement);
 
-    /// <summary>The unit after the sand price, in English.</summary>
-    public static string SandUnitText => EstimateForm.SandPerCubicMetre(ApplicationManager.unitMeasurement) ? "/ m³" : "/ cft";
+    /// <summary>The unit after the sand price, in English: that of the volume unit chosen.</summary>
+    public static string SandUnitText => "/ " + VolumeUnits.Symbol(VolumeUnits.Current);
 
     private void Say(string text, Color color)
     {

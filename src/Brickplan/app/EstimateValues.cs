@@ -17,6 +17,9 @@ public sealed record EstimateValues(
     float DoorHeightMetres,
     float WindowHeightMetres)
 {
+    /// <summary>The unit sand is given and priced in: <see cref="VolumeUnits.CubicFeet"/> or <see cref="VolumeUnits.CubicMetres"/>.</summary>
+    public int VolumeUnit { get; init; } = VolumeUnits.CubicFeet;
+
     public static readonly EstimateValues Defaults = new(
         WallHeightFeet: 10f,
         WallThicknessFeet: 0.75f,

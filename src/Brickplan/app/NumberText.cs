@@ -15,7 +15,11 @@ public static class NumberText
 
     public static string F1(float value) => value.ToString("F1", CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a typed number: optional sign, digits with "." and an optional exponent; no group separators.</summary>
-    public static bool TryRead(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    /// <summary>Reads a typed number, worked out where it is written as a sum: "." before decimals, no group separators.</summary>
+    public static bool TryRead(string text, out float value)
+    {
+        float? read = NumberExpression.Read(text).Value;
+        value = read ?? 0f;
+        return read is not null;
+    }
 }

@@ -71,7 +71,7 @@ public sealed class TotalsCard : Behaviour
         if (!_watch.Changed(Engine, hub.lineParent))
             return;
         Shown = PlanTotals.Of(hub.lineParent, Engine.IsBeingDestroyed);
-        TotalsRows.Write(Shown, ApplicationManager.unitMeasurement, rows, values);
+        TotalsRows.Write(Shown, rows, values);
         _placedTop = -1f;
     }
 

@@ -36,10 +36,10 @@ public static class TotalsRows
         ("TotalsWorkingDays", "Working days (8 hours)"),
     ];
 
-    /// <summary>Writes every row's figure and shows the rows that apply: sand in the unit's volume, cement and sand costs once priced.</summary>
-    public static void Write(PlanTotals totals, int unit, IReadOnlyList<SceneObject> rows, IReadOnlyList<UiText> values)
+    /// <summary>Writes every row's figure and shows the rows that apply: sand in the volume unit chosen, cement and sand costs once priced.</summary>
+    public static void Write(PlanTotals totals, IReadOnlyList<SceneObject> rows, IReadOnlyList<UiText> values)
     {
-        bool metric = EstimateForm.SandPerCubicMetre(unit);
+        bool metric = VolumeUnits.Current == VolumeUnits.CubicMetres;
         EstimateValues prices = EstimateValues.Current;
         string[] texts =
         [
@@ -47,9 +47,9 @@ public static class TotalsRows
             totals.Openings.ToString(CultureInfo.InvariantCulture),
             ReadingNumbers.Whole(totals.OpeningBricks),
             ReadingNumbers.Whole(totals.NetBricks),
-            ReadingNumbers.Whole(totals.CementBags),
+            ReadingNumbers.Whole(totals.WholeCementBags),
             ReadingNumbers.Whole(totals.SandCubicFeet),
-            ReadingNumbers.TwoDecimals(totals.SandCubicFeet / WallEstimate.CubicFeetPerCubicMetre),
+            ReadingNumbers.TwoDecimals(totals.SandCubicMetres),
             ReadingNumbers.Money(totals.BrickCost),
             ReadingNumbers.Money(totals.LabourCost),
             ReadingNumbers.Money(totals.CementCost),

@@ -70,7 +70,13 @@ public sealed class WallLengthEntry : Behaviour
         var wall = new WallParts(root);
         // Whatever the field holds now was typed for this wall.
         Follow(root, LengthText(wall));
-        if (!TryRead(InputField.Text, out float typed))
+        NumberReading reading = Read(InputField.Text);
+        if (reading.Value is not { } typed)
+        {
+            Say(reading.Problem);
+            return;
+        }
+        if (typed <= 0f)
         {
             Say(NotPositive);
             return;
@@ -106,13 +112,13 @@ public sealed class WallLengthEntry : Behaviour
         Say("");
     }
 
-    /// <summary>A positive number, with "." or "," before its decimals.</summary>
-    public static bool TryRead(string text, out float value)
+    /// <summary>A length in the unit of the moment, worked out where it is a sum, with "." or "," before its decimals, in feet and inches too.</summary>
+    private static NumberReading Read(string text)
     {
         string number = text.Trim();
         if (!number.Contains('.'))
             number = number.Replace(',', '.');
-        return NumberText.TryRead(number, out value) && float.IsFinite(value) && value > 0f;
+        return NumberExpression.Read(number, NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
     }
 
     private void ShowLength(WallParts wall)

@@ -7,7 +7,9 @@ public static class ProjectFileTexts
     public const string Import = "Import project...";
     public const string ExportTitle = "Export project";
     public const string ImportTitle = "Import project";
-    public const string Exported = "The plan was exported to {0}.";
+    public const string ExportedTitle = "Project exported";
+    public const string ImportedTitle = "Project imported";
+    public const string RefusedTitle = "Project not imported";
     public const string Imported = "{0} was imported. Save it as a project to keep it.";
     public const string NotAProject = "{0} is not a Brickplan project file.";
     public const string Damaged = "{0} is damaged and was not imported: {1}.";

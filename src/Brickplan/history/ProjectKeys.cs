@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Brickplan.History;
 
@@ -8,7 +9,7 @@ namespace Brickplan.History;
 /// name with "_Obj", "Time" or "totalpencileLinesPoints" and never with a digit, so no project's
 /// keys can be read as another's, even when one name begins with the other.
 /// </summary>
-public sealed class ProjectKeys(string project)
+public sealed partial class ProjectKeys(string project)
 {
     public string Project => project;
 
@@ -50,7 +51,31 @@ public sealed class ProjectKeys(string project)
     /// <summary>Room: fill picture index, -1 for none.</summary>
     public string FillPicture(int i) => Obj(i) + "_FillPicture";
 
+    /// <summary>
+    /// Whether the key is one a save of this project writes (under any object index), read by the
+    /// forms above alone: a key of another project never passes, even one whose name begins with
+    /// this one ("Home" and "Home_Obj1" keep apart). A new key above joins the pattern below.
+    /// </summary>
+    public bool Owns(string key) =>
+        key.StartsWith(project, StringComparison.Ordinal) && OwnKey().IsMatch(key.AsSpan(project.Length));
+
+    /// <summary>The object index a key of this project carries; null for the project's count and time, and for keys not its own.</summary>
+    public int? ObjectIndexOf(string key)
+    {
+        if (!key.StartsWith(project, StringComparison.Ordinal))
+            return null;
+        Match match = OwnKey().Match(key[project.Length..]);
+        return match.Groups["object"] is { Success: true } index
+               && int.TryParse(index.ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
+    }
+
     private string Obj(int i) => project + "_Obj" + Number(i);
+
+    [GeneratedRegex(@"^(?:_Obj_Number|Time|totalpencileLinesPoints(?<object>0|[1-9][0-9]*)"
+        + @"|_Obj(?:0|[1-9][0-9]*)_Pos[XYZ](?<object>0|[1-9][0-9]*)"
+        + @"|_Obj(?<object>0|[1-9][0-9]*)(?:_Name|_Tag|_Pos[XYZ]_[01]|_Rot[XYZ]_0|_Scale[XYZ]_0|ArrayNumber|Arrayindex|String"
+        + @"|_LineColor|_LineWidth|_FillColor|_FillPicture))\z", RegexOptions.CultureInvariant | RegexOptions.ExplicitCapture)]
+    private static partial Regex OwnKey();
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -38,7 +38,7 @@ public sealed partial class SaveAndLoadData
             return;
         }
         Engine.Log.Info("Project exported to " + file);
-        Tell(ProjectFileTexts.Exported, file);
+        Output.WrittenFileNotice.Tell(Engine, ProjectFileTexts.ExportedTitle, file);
     }
 
     /// <summary>
@@ -77,15 +77,13 @@ public sealed partial class SaveAndLoadData
         }
         App.ApplicationManager.objectnumber = linenumber + 1;
         saveFileNameInput.SetTextAsTyped(project);
-        Tell(ProjectFileTexts.Imported, project.Length > 0 ? project : Path.GetFileName(file));
+        storageNotice?.ShowTitled(ProjectFileTexts.ImportedTitle, ProjectFileTexts.Imported, project.Length > 0 ? project : Path.GetFileName(file));
         ReportUnreadable(project, unreadable);
     }
 
     private void Refuse(string english, string[] arguments)
     {
         Engine.Log.Warning("Import refused: " + Shell.TextMatch.Fill(english, arguments));
-        storageNotice?.Show(english, arguments);
+        storageNotice?.ShowTitled(ProjectFileTexts.RefusedTitle, english, arguments);
     }
-
-    private void Tell(string english, string argument) => storageNotice?.Show(english, argument);
 }

@@ -18,13 +18,6 @@ public sealed partial class SaveAndLoadData : Behaviour
     public const string NewFileName = "New File";
     public const float MessageSeconds = 1f;
 
-    /// <summary>
-    /// The name of a save-as whose listing is not yet in the names index: written in the save's
-    /// own transaction and dropped once the index holds the name, so a kill between the two
-    /// still lists the project at the next start.
-    /// </summary>
-    public const string PendingListingKey = "ProjectListPending";
-
     // Object templates.
     public SceneObject lines = null!;
     public SceneObject pencilelines = null!;
@@ -87,7 +80,12 @@ public sealed partial class SaveAndLoadData : Behaviour
 
     private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log);
 
+    private ProjectListing Listing => new(Store, Index, Engine.Log, storageNotice, Engine.Services.Folders.PersistentDataWritable);
+
     private bool ProjectLoaded => textMeshPro.Text != NewFileName;
+
+    /// <summary>The project the editor holds (loaded or saved as), or null for a new plan.</summary>
+    public string? ProjectName => ProjectLoaded ? textMeshPro.Text : null;
 
     protected override void Awake() => loadedNameData = new NameData();
 
@@ -134,15 +132,15 @@ public sealed partial class SaveAndLoadData : Behaviour
         }
         if (PlanObjects().Count == 0)
             ForgetEarlierSave(name);
-        Store.SetString(PendingListingKey, name);
+        Listing.NoteListing(name);
         // A save that does not reach the disk leaves the bar open with the name, to try again.
         if (!WriteProject(name))
             return;
-        if (ProjectLoaded)
-        {
-            offcuurentSavebutton = true;
-            currentsaveprojectbutton.SetActive(false);
-        }
+        // The plan is now that project, as after loading it: its name shows and Save writes it
+        // again. Its save button keeps out of the way while the load screen covers the editor.
+        textMeshPro.Text = name;
+        offcuurentSavebutton = true;
+        currentsaveprojectbutton.SetActive(false);
         object_in_area.SetActive(false);
         Engine.Log.Info("Data saved with file name: " + name);
         EditJournal.instance?.End();
@@ -213,6 +211,8 @@ public sealed partial class SaveAndLoadData : Behaviour
         textMeshPro.Text = projectName;
         Undo.instance?.Clear();
         EditJournal.instance?.End();
+        // The load screen closes, so the project's save button comes back as closing it brings it.
+        offcuurentSavebutton = false;
         loadScreen.SetActive(false);
         object_in_area.SetActive(true);
         ApplicationManager.pickObject = null;
@@ -260,14 +260,7 @@ public sealed partial class SaveAndLoadData : Behaviour
 
     public void LoadNameDataFromJSON()
     {
-        NamesIndex index = Index;
-        NameData? listed = null;
-        if (!index.Exists)
-            Engine.Log.Warning("Data file does not exist.");
-        else
-            listed = index.Read();
-        loadedNameData = listed ?? RebuiltIndex();
-        ListPendingSave();
+        loadedNameData = Listing.ReadAtStart();
         foreach (string name in loadedNameData.names)
         {
             Engine.Log.Info("Loaded Name: " + name);
@@ -299,13 +292,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     public void SaveNameDataAsJSON(string name)
     {
         loadedNameData.names.Add(name);
-        if (!WriteIndex())
-            return;
-        if (Store.GetString(PendingListingKey) == name)
-        {
-            Store.DeleteKey(PendingListingKey);
-            Store.Flush();
-        }
+        Listing.Write(loadedNameData);
     }
 
     /// <summary>The delete button of a load entry: opens the question whether to delete the project.</summary>
@@ -347,6 +334,11 @@ public sealed partial class SaveAndLoadData : Behaviour
     private SceneObject? LoadEntry(string name) =>
         loadButtonParent.Children.FirstOrDefault(e => e != null && e.GetComponentInChildren<UiText>(includeInactive: true)?.Text == name);
 
+    /// <summary>
+    /// Takes the project's rows out of the store with a note of the delete in one transaction, then
+    /// the name out of the index; should that write fail, the note takes it out at the next start.
+    /// A store that cannot be written keeps the project, listed, as it was.
+    /// </summary>
     public void DeleteName(string nameToDelete, SceneObject? loadbutton)
     {
         if (!loadedNameData.names.Contains(nameToDelete))
@@ -354,17 +346,18 @@ public sealed partial class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Name not found in the data.");
             return;
         }
-        int place = loadedNameData.names.IndexOf(nameToDelete);
-        loadedNameData.names.RemoveAt(place);
-        Engine.Log.Info(nameToDelete);
-        // A name that cannot leave the file stays in the list too, so both keep telling the same.
-        if (!WriteIndex())
+        ProjectListing listing = Listing;
+        listing.DeleteRows(nameToDelete);
+        if (!Store.Flush())
         {
-            loadedNameData.names.Insert(place, nameToDelete);
+            Engine.Log.Error("The project " + nameToDelete + " could not be deleted.");
             return;
         }
+        loadedNameData.names.Remove(nameToDelete);
+        Engine.Log.Info(nameToDelete);
         if (loadbutton is not null)
             Destroy(loadbutton);
+        listing.Write(loadedNameData);
         Engine.Log.Info("Deleted Name: " + nameToDelete);
     }
 
@@ -404,60 +397,6 @@ public sealed partial class SaveAndLoadData : Behaviour
         var keys = new ProjectKeys(name);
         Store.DeleteKey(keys.Count);
         Store.DeleteKey(keys.Time);
-    }
-
-    private bool WriteIndex()
-    {
-        NamesIndex index = Index;
-        try
-        {
-            index.Write(loadedNameData);
-            return true;
-        }
-        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
-        {
-            Engine.Log.Error("Names index could not be written: " + failure.Message);
-            storageNotice?.ShowFailure(WriteFailure.From(failure, index.Folder));
-            return false;
-        }
-    }
-
-    /// <summary>An index that is missing or damaged lists again every project the store holds in full.</summary>
-    private NameData RebuiltIndex()
-    {
-        var rebuilt = new NameData { names = StoredProjects.Complete(Store) };
-        if (rebuilt.names.Count == 0)
-            return rebuilt;
-        int count = rebuilt.names.Count;
-        if (count == 1)
-            storageNotice?.Show(StorageTexts.IndexRebuiltOne);
-        else
-            storageNotice?.Show(StorageTexts.IndexRebuilt, count.ToString(CultureInfo.InvariantCulture));
-        if (Engine.Services.Folders.PersistentDataWritable)
-        {
-            loadedNameData = rebuilt;
-            WriteIndex();
-        }
-        return rebuilt;
-    }
-
-    /// <summary>A save-as whose listing was cut off by the end of the process gets its name now.</summary>
-    private void ListPendingSave()
-    {
-        string pending = Store.GetString(PendingListingKey);
-        if (pending.Length == 0)
-            return;
-        if (!loadedNameData.names.Contains(pending) && StoredProjects.Complete(Store).Contains(pending))
-        {
-            loadedNameData.names.Add(pending);
-            Engine.Log.Warning("Listed again after an unfinished save: " + pending);
-            if (!Engine.Services.Folders.PersistentDataWritable || !WriteIndex())
-                return;
-        }
-        if (!Engine.Services.Folders.PersistentDataWritable)
-            return;
-        Store.DeleteKey(PendingListingKey);
-        Store.Flush();
     }
 
     private List<SceneObject> PlanObjects() => LineParent.Children.Where(c => c != null).ToList();

@@ -16,12 +16,21 @@ public sealed class StorageNotice : Behaviour
 
     private readonly List<string> _shown = new();
 
+    /// <summary>What the title says, in English: that of the first message shown since the window opened.</summary>
+    public string Title { get; private set; } = StorageTexts.Title;
+
     /// <summary>Adds a message (English; shown in the chosen language) to the window and shows it.</summary>
-    public void Show(string english, params string[] arguments)
+    public void Show(string english, params string[] arguments) => ShowTitled(StorageTexts.Title, english, arguments);
+
+    /// <summary>Adds a message as <see cref="Show"/> does; a window that was closed opens under the given title.</summary>
+    public void ShowTitled(string title, string english, params string[] arguments)
     {
         Engine.Log.Warning(Shell.TextMatch.Fill(english, arguments));
         if (!window.ActiveSelf)
+        {
             _shown.Clear();
+            Title = title;
+        }
         _shown.Add(Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments));
         message.Text = string.Join("\n\n", _shown);
         window.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Text;
 using Brickplan.App;
+using Brickplan.Output;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Reports;
@@ -12,6 +13,7 @@ public sealed class CsvWrtter : Behaviour
 {
     public const string FileName = "data.csv";
     public const string WrittenLog = "CSV file created and data written.";
+    public const string WrittenTitle = "Materials file saved";
 
     private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -27,6 +29,8 @@ public sealed class CsvWrtter : Behaviour
     public List<SceneObject> roomLengthlist = new();
     public List<CSVDataWall> csvDataWall = new();
     public List<CSVDataRoom> csvDataRoom = new();
+
+    private readonly LastWrittenFile _written = new();
 
     protected override void Start() =>
         filePath = Path.Combine(Engine.Services.Folders.TemporaryCachePath, FileName);
@@ -44,6 +48,13 @@ public sealed class CsvWrtter : Behaviour
     {
         if (TryWrite())
             Share();
+    }
+
+    /// <summary>Saves a copy of the materials file last written at the path, writing it first if there is none yet.</summary>
+    public void SaveCopyAs(string path)
+    {
+        if (!_written.CopyNow(Engine, path))
+            TryWrite();
     }
 
     private void Share() => Engine.Services.Share.ShareFile(filePath, "Materials", "Brick, cement and sand estimates of the plan");
@@ -69,14 +80,16 @@ public sealed class CsvWrtter : Behaviour
         try
         {
             Write();
-            Engine.Log.Info(WrittenLog);
-            return true;
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {
             ReportFailure(error);
+            _written.Failed();
             return false;
         }
+        Engine.Log.Info(WrittenLog);
+        _written.Written(Engine, WrittenTitle, filePath);
+        return true;
     }
 
     private void ReportFailure(Exception error) =>

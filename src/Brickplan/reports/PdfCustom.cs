@@ -1,6 +1,7 @@
 using System.Collections;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Output;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Frames;
@@ -19,6 +20,8 @@ public sealed class PdfCustom : Behaviour
 {
     /// <summary>Shown, with the report's path, when the report cannot be written.</summary>
     public const string FailureMessage = "Could not save the report {0}";
+
+    public const string WrittenTitle = "Report saved";
 
     public string pdfFileName = "Vondrel.pdf";
     public string pdfFolder = "ScriboPdf";
@@ -69,6 +72,8 @@ public sealed class PdfCustom : Behaviour
 
     private bool _running;
 
+    private readonly LastWrittenFile _written = new();
+
     public List<string> Labels => pdflanguage.whichlanguageChoose;
 
     public string ProjectName => projectName?.Text is { Length: > 0 } name ? name : SaveAndLoadData.NewFileName;
@@ -94,6 +99,13 @@ public sealed class PdfCustom : Behaviour
         _running = true;
         Engine.Scene.FindComponent<ApplicationManager>()?.CheckPlanBeforeReport();
         StartCoroutine(Sequence());
+    }
+
+    /// <summary>Saves a copy of the report last written at the path; with none yet, the report runs first and is copied once written.</summary>
+    public void SaveCopyAs(string path)
+    {
+        if (!_written.CopyNow(Engine, path) && !_running)
+            PDFButton();
     }
 
     public void CountingEachObject()
@@ -199,7 +211,9 @@ public sealed class PdfCustom : Behaviour
         CostSection.Lay(this, sheet);
         foreach (Action<PdfCustom, ReportSheet> page in ReportAppendix.Pages)
             page(this, sheet);
-        sheet.Pdf.Open(sheet.Pdf.Save(ReportFolder, pdfFileName));
+        string written = sheet.Pdf.Save(ReportFolder, pdfFileName);
+        _written.Written(Engine, WrittenTitle, written);
+        sheet.Pdf.Open(written);
     }
 
     /// <summary>The folder the report is written into, inside the data folder.</summary>
@@ -218,6 +232,7 @@ public sealed class PdfCustom : Behaviour
             SetCaptureHidden(false);
             pdfWindow.SetActive(false);
             FileFailure.Report(Engine.Log, failureWindow, failureText, FailureMessage, ReportFolder + "/" + pdfFileName, failure);
+            _written.Failed();
             _running = false;
             return false;
         }

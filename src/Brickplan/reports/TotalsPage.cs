@@ -50,14 +50,15 @@ public sealed class TotalsPage
         _sheet.Cursor += 18;
         Text(CheckLine(PlanChecker.Find(_report.lists, _report.Engine.IsBeingDestroyed).Count), Left, ReportSheet.TextSize, bold: false);
 
+        EstimateValues values = EstimateValues.Current;
         Section(Said("Materials"));
         Row(Labels[30], ReadingNumbers.Whole(totals.Bricks), "pcs");
         Row(Labels[35], ReadingNumbers.TwoDecimals(totals.CementCubicFeet), "cft");
         Row(Labels[36], ReadingNumbers.Whole(totals.CementKg), "kg");
-        Row(Labels[37], ReadingNumbers.Whole(totals.CementBags), "× 50 kg");
-        Row(Labels[38], ReadingNumbers.TwoDecimals(totals.SandCubicFeet), "cft");
+        Row(Labels[37], ReadingNumbers.Whole(totals.WholeCementBags), "× 50 kg");
+        bool metric = values.VolumeUnit == VolumeUnits.CubicMetres;
+        Row(metric ? Said("Sand (m³)") : Labels[38], ReadingNumbers.TwoDecimals(totals.Sand), VolumeUnits.Symbol(values.VolumeUnit));
 
-        EstimateValues values = EstimateValues.Current;
         Section(Said("Costs and time"));
         Row(Labels[31], ReadingNumbers.Money(totals.BrickCost), "");
         Row(Labels[32], ReadingNumbers.Money(totals.LabourCost), "");
@@ -77,8 +78,6 @@ public sealed class TotalsPage
         Row(Said("Bricks in openings"), (totals.OpeningBricks > 0f ? "-" : "") + ReadingNumbers.Whole(totals.OpeningBricks), "pcs");
         SumRule();
         Row(Said("Net bricks"), ReadingNumbers.Whole(totals.NetBricks), "pcs", bold: true);
-        Row(Said("Net brick cost"), ReadingNumbers.Money(totals.NetBrickCost), "");
-        Row(Said("Net labour cost"), ReadingNumbers.Money(totals.NetLabourCost), "");
 
         Section(Said("Estimate basis"));
         foreach ((string caption, string value) in Basis(values))
@@ -110,9 +109,8 @@ public sealed class TotalsPage
         if (values.CementBagPrice > 0f)
             yield return (EstimateForm.Captions[EstimateForm.CementBagPrice], ReadingNumbers.Money(values.CementBagPrice));
         if (values.SandPricePerCubicFoot > 0f)
-            yield return (EstimateForm.Captions[EstimateForm.SandPrice], EstimateForm.SandPerCubicMetre(unit)
-                ? ReadingNumbers.Money(values.SandPricePerCubicFoot * WallEstimate.CubicFeetPerCubicMetre) + " / m³"
-                : ReadingNumbers.Money(values.SandPricePerCubicFoot) + " / cft");
+            yield return (EstimateForm.Captions[EstimateForm.SandPrice],
+                ReadingNumbers.Money(VolumeUnits.PricePerUnit(values.SandPricePerCubicFoot, values.VolumeUnit)) + " / " + VolumeUnits.Symbol(values.VolumeUnit));
     }
 
     private void Section(string title)

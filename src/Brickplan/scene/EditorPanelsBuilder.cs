@@ -172,6 +172,8 @@ public static class EditorPanelsBuilder
         }
         NameBarKind(hub, nameBar);
         nameBar.AddComponent<MirroredLayout>();
+        // On the hub's object, which is always on, so the bar follows the selection wherever it changes.
+        hub.Owner.AddComponent<NameBarVisibility>().hub = hub;
         if (down.FindDescendant(EditorInterface.FileNameText)?.GetComponent<UiText>() is { } file)
         {
             file.Color = UiStyle.Ink;

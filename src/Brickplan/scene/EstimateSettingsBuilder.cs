@@ -15,7 +15,7 @@ namespace Brickplan.SceneSetup;
 public static class EstimateSettingsBuilder
 {
     public const float WindowWidth = 800f;
-    public const float WindowHeight = 660f;
+    public const float WindowHeight = 712f;
 
     private const float SectionTop = 272f;
     private const float GridTop = 304f;
@@ -64,6 +64,7 @@ public static class EstimateSettingsBuilder
         settings.LabourRateInput = fields[EstimateForm.LabourRate];
         settings.BricksPerHourInput = fields[EstimateForm.BricksPerHour];
         settings.CurrencyInput = fields[EstimateForm.Currency];
+        settings.VolumeUnitDropdown = Choice(grid, settings, EstimateChoices.VolumeUnit, 0, LeftColumn.Length);
 
         settings.message = StyledWidgets.Label(window, "EstimateMessage", " ", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleLeft);
         UiLayout.Between(settings.message.Owner, Vector2.Zero, new Vector2(1f, 0f),
@@ -88,17 +89,35 @@ public static class EstimateSettingsBuilder
         SceneObject node = Widgets.Object(grid, name);
         UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth, UiStyle.ControlHeight);
         InputField input = node.AddComponent<InputField>();
-        bool currency = field == EstimateForm.Currency;
-        input.ContentType = currency ? InputContentType.Standard : InputContentType.DecimalNumber;
-        input.CharacterLimit = currency ? EstimateLimits.MaxCurrencyLength : 12;
+        if (field == EstimateForm.Currency)
+            input.CharacterLimit = EstimateLimits.MaxCurrencyLength;
+        else if (EstimateForm.IsLength(field))
+            NumberFieldBuilder.Attach(input, () => NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
+        else
+            NumberFieldBuilder.Attach(input);
         UiText unit = StyledWidgets.Label(grid, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
         unit.Wrap = false;
         UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
-        if (field is EstimateForm.WallHeight or EstimateForm.WallThickness or EstimateForm.DoorHeight or EstimateForm.WindowHeight)
+        if (EstimateForm.IsLength(field))
             Unit(unit, () => EstimateSettings.LengthUnitText);
         else if (field == EstimateForm.SandPrice)
             Unit(unit, () => EstimateSettings.SandUnitText);
         return input;
+    }
+
+    private static Dropdown Choice(SceneObject grid, EstimateSettings settings, EstimateChoice choice, int column, int row)
+    {
+        float left = UiStyle.SpaceXl + column * (ColumnWidth + UiStyle.SpaceXl);
+        float top = GridTop + row * RowStep;
+        UiText caption = StyledWidgets.Label(grid, choice.Field + "Label", choice.Caption, UiStyle.TextBody, UiStyle.Ink);
+        UiLayout.TopLeft(caption.Owner, left, top, CaptionWidth, UiStyle.ControlHeight);
+        Dropdown dropdown = Widgets.Dropdown(grid, choice.Field, choice.Options);
+        Image face = dropdown.Owner.GetComponent<Image>()!;
+        face.Color = UiStyle.SurfaceMuted;
+        face.CornerRadius = UiStyle.Radius;
+        UiLayout.TopLeft(dropdown.Owner, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth + UiStyle.SpaceS + UnitWidth, UiStyle.ControlHeight);
+        dropdown.OnValueChanged.Add(option => settings.Choose(choice, option));
+        return dropdown;
     }
 
     /// <summary>The unit follows the plan's unit and the interface language.</summary>

@@ -7,18 +7,28 @@ using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
-/// <summary>The file chooser's window: a dialog card with the folder line, the list, the name field and the answers.</summary>
+/// <summary>
+/// The file chooser's window, a dialog card with the folder line, the list, the name field and the
+/// answers, over the waiting layer that dims the app while a chooser is open.
+/// </summary>
 public static class FileChooserBuilder
 {
     public const string WindowName = "FileChooserWindow";
+    public const string WaitingLayerName = "FileChooserWaiting";
     public const float EntryHeight = 40f;
 
     public static FileChooser Build(SceneObject canvas)
     {
+        SceneObject layer = WaitingLayer(canvas, out SceneObject card);
         SceneObject window = Widgets.Panel(canvas, WindowName, UiStyle.Surface, active: false);
         StyledWidgets.Dialog(window, "", 720f, 560f);
         // On the always active canvas, so it is awake before its window first opens.
         FileChooser chooser = canvas.AddComponent<FileChooser>();
+        chooser.waitingLayer = layer;
+        chooser.waitingCard = card;
+        Button giveUp = StyledWidgets.Action(card, "Cancel", FileChooserTexts.Cancel, primary: false);
+        giveUp.OnClick.Add(chooser.CancelWaiting);
+        UiLayout.Between(giveUp.Owner, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceXl - 140f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 44f));
         chooser.window = window;
         chooser.title = StyledWidgets.Label(window, "Title", "", UiStyle.TextTitle, UiStyle.Ink, bold: true);
         UiLayout.TopRow(chooser.title.Owner, UiStyle.SpaceXl, 32f, UiStyle.SpaceXl + 44f);
@@ -53,6 +63,7 @@ public static class FileChooserBuilder
         nameFace.CornerRadius = UiStyle.Radius;
         UiLayout.BottomRow(name.Owner, 84f, UiStyle.ControlHeight, UiStyle.SpaceXl);
         chooser.nameInput = name;
+        name.OnValueChanged.Add(_ => chooser.NameChanged());
         chooser.problem = StyledWidgets.Label(window, "Problem", "", UiStyle.TextCaption, UiStyle.Danger);
         MirroredAlignment.On(chooser.problem);
         UiLayout.Between(chooser.problem.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 320f, -UiStyle.SpaceXl - 44f));
@@ -62,6 +73,23 @@ public static class FileChooserBuilder
         choose.OnClick.Add(chooser.Choose);
         chooser.chooseCaption = choose.Owner.GetComponentInChildren<UiText>(includeInactive: true)!;
         return chooser;
+    }
+
+    /// <summary>
+    /// A dimmed layer over the whole app that takes every click; its card, shown while the
+    /// desktop's dialog is open, says where the choice is made and can give up on it.
+    /// </summary>
+    private static SceneObject WaitingLayer(SceneObject canvas, out SceneObject card)
+    {
+        SceneObject layer = Widgets.Panel(canvas, WaitingLayerName, UiStyle.Overlay, active: false);
+        UiLayout.Fill(layer);
+        card = Widgets.Panel(layer, "Waiting", UiStyle.Surface, active: false);
+        StyledWidgets.Dialog(card, FileChooserTexts.WaitingTitle, 480f, 200f);
+        UiText body = StyledWidgets.Label(card, "Body", FileChooserTexts.Waiting, UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.TopLeft);
+        body.LineSpacing = 1.2f;
+        UiLayout.TopRow(body.Owner, 72f, 48f, UiStyle.SpaceXl);
+        card.AddComponent<MirroredLayout>();
+        return layer;
     }
 
     /// <summary>A list entry: a flat button with the folder's or file's name.</summary>

@@ -49,7 +49,7 @@ public static class LanguageWindowBuilder
         face.CornerRadius = UiStyle.Radius;
         Toggle toggle = node.AddComponent<Toggle>();
         toggle.OnValueChanged.Add(on => group.Picked(entry.Index, on));
-        UiText label = StyledWidgets.Label(node, "Label", InterfaceLanguages.Displayed(entry.Autonym, entry.Index), UiStyle.TextLabel, UiStyle.Ink, bold: true);
+        UiText label = StyledWidgets.Label(node, "Label", entry.Autonym, UiStyle.TextLabel, UiStyle.Ink, bold: true);
         UiLayout.Fill(label.Owner, UiStyle.SpaceL);
         int column = entry.Index / Rows, row = entry.Index % Rows;
         const float gap = UiStyle.SpaceS;

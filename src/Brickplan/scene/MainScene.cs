@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Output;
 using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
@@ -47,8 +48,12 @@ public static class MainScene
         // Before the language window, which collects the interface's texts.
         SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
         JournalOfferBuilder.Build(hub, canvas, planRoot);
-        ProjectFilesBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
+        WrittenFileNotice written = WrittenFileNoticeBuilder.Build(canvas, hub.messageWindowForFileFailure);
+        // After the notices, so the chooser and its waiting layer lie over them.
+        FileChooser chooser = FileChooserBuilder.Build(canvas);
+        written.chooser = chooser;
+        ProjectFilesBuilder.Build(hub, planRoot, chooser);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");

@@ -2,16 +2,17 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
-/// <summary>The load menu's "Import project..." and "Export project..." buttons and the file chooser they open.</summary>
+/// <summary>The load menu's "Import project..." and "Export project..." buttons, which open the file chooser.</summary>
 public static class ProjectFilesBuilder
 {
-    public static void Build(ApplicationManager hub, SceneObject canvas, SceneObject planRoot)
+    public static void Build(ApplicationManager hub, SceneObject planRoot, FileChooser chooser)
     {
         SaveAndLoadData data = planRoot.GetComponent<SaveAndLoadData>()!;
-        data.fileChooser = FileChooserBuilder.Build(canvas);
+        data.fileChooser = chooser;
         SceneObject window = hub.loadMenu;
         Button import = StyledWidgets.Action(window, "ImportProjectButton", ProjectFileTexts.Import, primary: false);
         import.OnClick.Add(data.ImportProjectFile);

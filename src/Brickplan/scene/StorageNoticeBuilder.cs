@@ -2,6 +2,7 @@ using Brickplan.History;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -17,9 +18,10 @@ public static class StorageNoticeBuilder
     public static StorageNotice Build(SceneObject canvas, SceneObject planRoot)
     {
         SceneObject window = Widgets.Panel(canvas, WindowName, UiStyle.Surface, active: false);
-        StyledWidgets.Dialog(window, StorageTexts.Title, 560f, 300f);
+        StyledWidgets.Dialog(window, "", 560f, 300f);
         StorageNotice notice = planRoot.AddComponent<StorageNotice>();
         notice.window = window;
+        LiveWording.On(StyledWidgets.DialogTitle(window, ""), () => notice.Title, InterfaceTexts.InLanguage);
         if (planRoot.GetComponent<SaveAndLoadData>() is { } data)
             data.storageNotice = notice;
         StyledWidgets.CloseButton(window).OnClick.Add(notice.Close);

@@ -120,12 +120,16 @@ public static class StyledWidgets
         Card(window);
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
         if (title.Length > 0)
-        {
-            // Clear of the close button, where a right-to-left title ends up.
-            SceneObject label = Label(window, "Title", title, UiStyle.TextTitle, UiStyle.Ink, bold: true).Owner;
-            UiLayout.Between(label, new Vector2(0, 1), Vector2.One, new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 32f), new Vector2(UiStyle.SpaceXl + 44f, UiStyle.SpaceXl));
-        }
+            DialogTitle(window, title);
         return window;
+    }
+
+    /// <summary>A dialog's title along its top, clear of the close button, where a right-to-left title ends up.</summary>
+    public static UiText DialogTitle(SceneObject window, string title)
+    {
+        UiText label = Label(window, "Title", title, UiStyle.TextTitle, UiStyle.Ink, bold: true);
+        UiLayout.Between(label.Owner, new Vector2(0, 1), Vector2.One, new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - 32f), new Vector2(UiStyle.SpaceXl + 44f, UiStyle.SpaceXl));
+        return label;
     }
 
     /// <summary>A dialog's two answers at its bottom-right corner: the second one, the primary, rightmost.</summary>

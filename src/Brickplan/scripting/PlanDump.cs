@@ -55,6 +55,7 @@ public static class PlanDump
         Entry(json, "DecortionTextNumber", ApplicationManager.DecortionTextNumber);
         Entry(json, "TextColor", ApplicationManager.TextColor);
         Entry(json, "journalOffered", EditJournal.journalOffered);
+        Entry(json, "projectName", engine.Scene.FindComponent<SaveAndLoadData>()?.ProjectName);
         json.WriteEndObject();
     }
 

@@ -15,6 +15,7 @@ public static class TotalsDump
         PlanDump.Entry(json, "bricks", totals.Bricks);
         PlanDump.Entry(json, "cementBags", totals.CementBags);
         PlanDump.Entry(json, "sandCubicFeet", totals.SandCubicFeet);
+        PlanDump.Entry(json, "sandM3", totals.SandCubicMetres);
         PlanDump.Entry(json, "brickCost", totals.BrickCost);
         PlanDump.Entry(json, "labourCost", totals.LabourCost);
         PlanDump.Entry(json, "workingDays", totals.WorkingDays);

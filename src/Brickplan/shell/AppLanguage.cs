@@ -70,7 +70,7 @@ public sealed class AppLanguage : Behaviour
             {
                 LocalizedText tag = text.Owner.GetComponent<LocalizedText>()!;
                 int number = LanguageGroups.Keys(group).ToList().IndexOf(tag.key);
-                tag.Show(entries[number], language);
+                tag.Show(entries[number], language, shaped: true);
                 tag.Space(LanguageSpacing.For(group, number, n, atStart));
             }
         }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using Brickplan.Bidi;
 
 namespace Brickplan.Shell;
 
@@ -9,7 +11,7 @@ namespace Brickplan.Shell;
 public static class ArabicShaper
 {
     public static string Shape(string text) =>
-        string.Join('\n', text.Split('\n').Select(line => BidiOrder.Display(Join(line))));
+        string.Join('\n', text.Split('\n').Select(line => BidiParagraph.Of(Join(line), BidiDirection.RightToLeft).Display(marksAfterLetters: true)));
 
     /// <summary>Replaces every letter with the form its neighbours call for.</summary>
     public static string Join(string line)
@@ -55,5 +57,24 @@ public static class ArabicShaper
                 return ArabicLetters.IsLetter(line[j]) ? j : -1;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// Arabic already turned into joined presentation forms in display order (as this shaper
+    /// leaves it); a painter sets it as it stands and never reorders it.
+    /// </summary>
+    public static bool IsShaped(string line)
+    {
+        bool presentationForms = false;
+        foreach (Rune rune in line.EnumerateRunes())
+        {
+            // Only a base letter gives away unshaped text: vowel marks, the tatweel, Arabic digits and
+            // punctuation have no presentation forms and stand as they are beside shaped letters.
+            if (rune.Value is >= 0x0600 and <= 0x06FF && Rune.GetUnicodeCategory(rune) == UnicodeCategory.OtherLetter)
+                return false;
+            if (rune.Value is >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF)
+                presentationForms = true;
+        }
+        return presentationForms;
     }
 }

@@ -8,7 +8,8 @@ namespace Brickplan.Shell;
 /// The app's own file chooser, drawn with the widget kit: the folder shown, its sub-folders and
 /// the files of the asked extension in a list, a name field and the answer buttons. Picking a
 /// folder opens it, picking a file puts its name in the field; the answer goes to the caller
-/// once, as a full path or as null for a cancel.
+/// once, as a full path or as null for a cancel. While either chooser is open a waiting layer
+/// covers the app and takes its clicks, so nothing else (a second chooser) opens meanwhile.
 /// </summary>
 public sealed class FileChooser : Behaviour
 {
@@ -21,11 +22,20 @@ public sealed class FileChooser : Behaviour
     public SceneObject list = null!;
     public SceneObject entryTemplate = null!;
 
+    /// <summary>Over the whole app, under the chooser's window, while a chooser is open.</summary>
+    public SceneObject waitingLayer = null!;
+
+    /// <summary>On the waiting layer while the desktop's dialog is open, which stands apart from the app's window.</summary>
+    public SceneObject waitingCard = null!;
+
     /// <summary>The desktop's own dialog, asked first; the chooser shows itself where there is none.</summary>
     public IFileDialog? desktopDialog;
 
     private FileChoice? _choice;
     private Task<string?>? _asked;
+
+    /// <summary>The file that Choose asked about replacing: a second Choose on it replaces it.</summary>
+    private string? _replaceAsked;
 
     /// <summary>Makes itself the picker of the run when the run picks files with the app's chooser.</summary>
     protected override void Awake()
@@ -38,6 +48,10 @@ public sealed class FileChooser : Behaviour
     /// <summary>The desktop dialog's answer, taken in a frame: a dialog that failed gives way to the chooser.</summary>
     protected override void Update()
     {
+        if (waitingLayer.ActiveSelf != Busy)
+            waitingLayer.SetActive(Busy);
+        if (waitingCard.ActiveSelf != (_asked is not null))
+            waitingCard.SetActive(_asked is not null);
         if (_asked is not { IsCompleted: true } asked || _choice is not { } choice)
             return;
         _asked = null;
@@ -63,21 +77,47 @@ public sealed class FileChooser : Behaviour
 
     public bool Showing => window.ActiveSelf;
 
-    /// <summary>Shows the chooser in the folder it showed last (at first the documents folder); the answer reaches the callback.</summary>
+    /// <summary>A chooser is open: the app's window or the desktop's dialog, whose answer is still to come.</summary>
+    public bool Busy => _answer is not null;
+
+    /// <summary>Whether the scene's chooser is open, so key commands leave the keys alone meanwhile.</summary>
+    public static bool IsBusy(Platform.Engine engine) => engine.Scene.FindComponent<FileChooser>() is { Busy: true };
+
+    /// <summary>
+    /// Shows the chooser in the folder it showed last (at first the documents folder); the answer
+    /// reaches the callback. While one is open another is not opened, and its callback never runs.
+    /// </summary>
     public void Open(FileChoice choice, Action<string?> answer)
     {
+        if (Busy)
+        {
+            Engine.Log.Info($"a file chooser is open already, so \"{choice.Title}\" is not opened");
+            return;
+        }
         _choice = choice;
         _answer = answer;
         _asked = desktopDialog?.Ask(InterfaceTexts.Now(Engine, choice.Title), choice.Extensions, choice.Saving, FirstFolder, choice.SuggestedName);
         if (_asked is null)
             ShowWindow(choice);
+        waitingLayer.SetActive(true);
+        waitingCard.SetActive(_asked is not null);
+    }
+
+    /// <summary>Gives up on the desktop's dialog: it closes, and the answer is none.</summary>
+    public void CancelWaiting() => desktopDialog?.CloseOpen();
+
+    /// <summary>The scene goes (a reload, the app's end), and with it whoever waits for the dialog's answer.</summary>
+    protected override void OnDestroy()
+    {
+        if (_asked is not null)
+            desktopDialog?.CloseOpen();
     }
 
     private void ShowWindow(FileChoice choice)
     {
         title.Text = InterfaceTexts.Now(Engine, choice.Title);
-        chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
         nameInput.SetTextAsTyped(choice.SuggestedName);
+        NameChanged();
         window.SetActive(true);
         EnterFolder(FirstFolder);
     }
@@ -87,7 +127,7 @@ public sealed class FileChooser : Behaviour
     {
         Folder = Path.GetFullPath(folder);
         folderText.Text = Folder;
-        problem.Text = "";
+        NameChanged();
         foreach (SceneObject entry in list.Children.ToArray())
             Destroy(entry);
         list.GetComponent<ScrollList>()!.ScrollOffset = 0f;
@@ -128,7 +168,28 @@ public sealed class FileChooser : Behaviour
             problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
             return;
         }
+        if (choice.Saving && File.Exists(path) && path != _replaceAsked)
+        {
+            AskToReplace(path);
+            return;
+        }
         Answer(path);
+    }
+
+    /// <summary>A typed name, a folder entered or a fresh start: any question about replacing a file is off.</summary>
+    public void NameChanged()
+    {
+        _replaceAsked = null;
+        problem.Text = "";
+        if (_choice is { } choice)
+            chooseCaption.Text = InterfaceTexts.Now(Engine, choice.Saving ? FileChooserTexts.Save : FileChooserTexts.Open);
+    }
+
+    private void AskToReplace(string path)
+    {
+        _replaceAsked = path;
+        problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.Replace), [Path.GetFileName(path)]);
+        chooseCaption.Text = InterfaceTexts.Now(Engine, FileChooserTexts.ReplaceCaption);
     }
 
     public void Cancel() => Answer(null);
@@ -139,6 +200,7 @@ public sealed class FileChooser : Behaviour
         _answer = null;
         _choice = null;
         window.SetActive(false);
+        waitingLayer.SetActive(false);
         answer?.Invoke(path);
     }
 

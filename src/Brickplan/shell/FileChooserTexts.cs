@@ -11,4 +11,8 @@ public static class FileChooserTexts
     public const string NoSuchFile = "There is no file {0} in this folder.";
     public const string NoName = "Type a file name first.";
     public const string Unreadable = "This folder cannot be read: {0}.";
+    public const string Replace = "{0} is already there. Press Replace to replace it.";
+    public const string ReplaceCaption = "Replace";
+    public const string WaitingTitle = "Waiting for the file chooser";
+    public const string Waiting = "Choose the file in the file chooser window. Brickplan goes on when it closes.";
 }

@@ -26,7 +26,4 @@ public static class InterfaceLanguages
     ];
 
     public static bool IsKnown(int index) => index >= 0 && index < All.Count;
-
-    /// <summary>A text as the interface shows it in the language: Arabic passes through the shaper.</summary>
-    public static string Displayed(string text, int language) => language == Arabic ? ArabicShaper.Shape(text) : text;
 }

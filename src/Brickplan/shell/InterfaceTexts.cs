@@ -49,7 +49,7 @@ public static class InterfaceTexts
 
     /// <summary>An English text in the language, as the interface shows it; texts the tables do not know stay as they are.</summary>
     public static string InLanguage(string english, int language) =>
-        InterfaceLanguages.Displayed(TranslationTables.Default.Translate(english, language), language);
+        TranslationTables.Default.Translate(english, language);
 
     /// <summary>The stored interface language; English for one the app does not know.</summary>
     public static int Current(Engine engine)
@@ -60,7 +60,7 @@ public static class InterfaceTexts
 
     /// <summary>The text of an id in the language, with what it carries filled in, as the interface shows it.</summary>
     public static string Worded(string key, int language, params string[] arguments) =>
-        InterfaceLanguages.Displayed(TextMatch.Fill(TranslationTables.Default.Text(key, language), arguments), language);
+        TextMatch.Fill(TranslationTables.Default.Text(key, language), arguments);
 
     /// <summary>
     /// Shows a screen built apart from the main interface, as the loading scene is, in the stored

@@ -33,10 +33,15 @@ public sealed class LocalizedText : Component
 
     public UiText Text => Owner.GetComponent<UiText>()!;
 
-    public void Show(string text, InterfaceLanguage language)
+    /// <summary>
+    /// Shows the text in reading order, for the painter to shape; shaped, the Arabic shaper first
+    /// joins its letters and puts them in display order.
+    /// </summary>
+    public void Show(string text, InterfaceLanguage language, bool shaped = false)
     {
         UiText target = Text;
-        target.Text = InterfaceLanguages.Displayed(TextMatch.Fill(text, arguments), language.Index);
+        string filled = TextMatch.Fill(text, arguments);
+        target.Text = shaped && language.Index == InterfaceLanguages.Arabic ? ArabicShaper.Shape(filled) : filled;
         target.Alignment = Aligned(designAlignment, language);
     }
 

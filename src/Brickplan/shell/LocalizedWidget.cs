@@ -45,5 +45,5 @@ public sealed class LocalizedWidget : Component
     }
 
     private static string Worded(TextMatch match, TranslationTables tables, int language) =>
-        InterfaceLanguages.Displayed(TextMatch.Fill(tables.Text(match.Key, language), match.Arguments), language);
+        TextMatch.Fill(tables.Text(match.Key, language), match.Arguments);
 }

@@ -51,9 +51,6 @@ public sealed class AppFixture : IDisposable
 
     public EngineServices Services => _app.Services;
 
-    /// <summary>What the desktop services told the user.</summary>
-    public IReadOnlyList<string> Notices => _app.Notices.All;
-
     public Engine Engine => _app.Engine;
 
     public string DataPath { get; }

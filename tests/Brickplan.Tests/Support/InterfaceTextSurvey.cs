@@ -74,6 +74,7 @@ public sealed class InterfaceTextSurvey
         ("door selected", ["call LetsDrawMap", "call doorCreate 0", "frames 2", "call Remove", "frames 1", "down 0 0", "up 0 0"]),
         ("text label", ["call LetsDrawMap", "call LabelText.Openlabeltext"]),
         ("messages", ["call LetsDrawMap", "call Moveline", "call CloneLine", "call Removeline", "call LineColorandWidth"]),
+        ("file written", ["call LetsDrawMap", "call CsvWrtter.ShareCsv"]),
     ];
 
     private const string AsBuilt = "as built";

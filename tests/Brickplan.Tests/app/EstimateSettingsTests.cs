@@ -128,17 +128,37 @@ public sealed class EstimateSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "35.3147", "/ m³")]
-    [InlineData(2, "1", "/ cft")]
-    public void Sand_is_priced_per_cubic_metre_in_metres_and_per_cubic_foot_in_feet(int unit, string typed, string shownUnit)
+    [InlineData(1, 1, "35.3147", "/ m³")]
+    [InlineData(2, 1, "35.3147", "/ m³")]
+    [InlineData(1, 0, "1", "/ cft")]
+    [InlineData(3, 0, "1", "/ cft")]
+    public void Sand_is_priced_per_unit_of_the_volume_unit_whatever_the_lengths_are_in(int unit, int volume, string typed, string shownUnit)
     {
-        _app.Play($"call ChangeUnits {unit}", "call OpenSettingWindow", "frames 1");
+        _app.Play($"call ChangeUnits {unit}", "call OpenSettingWindow", "frames 1", $"select EstimateSettings.VolumeUnitDropdown {volume}");
         Type(("SandPriceInput", typed));
 
-        _app.Play("call EstimateSettings.Apply");
+        _app.Play("call EstimateSettings.Apply", "frames 1");
 
         Assert.Equal(1f, EstimateValues.Current.SandPricePerCubicFoot, 0.00001f);
+        Assert.Equal(volume, EstimateValues.Current.VolumeUnit);
         Assert.Equal(shownUnit, Settings.window.FindDescendant("SandPriceInputUnit")!.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void A_choice_takes_at_once_and_keeps_what_was_typed_and_not_applied()
+    {
+        _app.Play("call OpenSettingWindow", "frames 1", "type EstimateSettings.SandPriceInput 10",
+            "type EstimateSettings.BrickPriceInput 2", "call EstimateSettings.Apply", "type EstimateSettings.BrickPriceInput 3");
+
+        _app.Play("select EstimateSettings.VolumeUnitDropdown 1", "frames 1");
+
+        Assert.Equal(1, _app.Services.Preferences.GetInt(EstimateChoices.VolumeUnit.Key));
+        Assert.Equal("353.147", Settings.SandPriceInput.Text);
+        Assert.Equal("3", Settings.BrickPriceInput.Text);
+        Assert.Equal(2f, EstimateValues.Current.BrickPrice);
+        _app.Play("call EstimateSettings.Apply");
+        Assert.Equal(3f, EstimateValues.Current.BrickPrice);
+        Assert.Equal(10f, EstimateValues.Current.SandPricePerCubicFoot, 0.0001f);
     }
 
     [Theory]

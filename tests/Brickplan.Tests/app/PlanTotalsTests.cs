@@ -50,9 +50,8 @@ public sealed class PlanTotalsTests : IDisposable
         _app.Play("up 2.5 0");
 
         Assert.Equal(WallBricks, Card.Shown.Bricks, 0.001f);
-        Assert.Equal(["1,312", "1,312", "5", "$1,181.10", "$131.23", "0.7"],
-            new[] { "TotalsBricks", "TotalsNetBricks", "TotalsCementBags", "TotalsBrickCost", "TotalsLabourCost", "TotalsWorkingDays" }.Select(Shown));
-        Assert.Equal("0.95", Shown("TotalsSandCubicMetres"));
+        Assert.Equal(["1,312", "1,312", "5", "33", "$1,181.10", "$131.23", "0.7"],
+            new[] { "TotalsBricks", "TotalsNetBricks", "TotalsCementBags", "TotalsSandCubicFeet", "TotalsBrickCost", "TotalsLabourCost", "TotalsWorkingDays" }.Select(Shown));
 
         _app.Play("call Undo.undoButton", "frames 1");
 
@@ -132,27 +131,43 @@ public sealed class PlanTotalsTests : IDisposable
     }
 
     [Fact]
-    public void Priced_cement_and_sand_get_their_rows_and_the_dump_lists_the_totals()
+    public void The_card_prices_what_it_shows_net_bricks_whole_bags_and_sand_in_the_volume_unit_chosen()
     {
         FiveMetreWall();
         Opening("doorCreate", new Vector2(0f, 0f), 0f);
         Assert.False(Card.Owner.FindDescendant("TotalsCementCost")!.ActiveSelf);
 
-        _app.Play("type EstimateSettings.CementBagPriceInput 10", "type EstimateSettings.SandPriceInput 40",
-            "call EstimateSettings.Apply", "frames 1", "dump totals.json");
+        _app.Play("select EstimateSettings.VolumeUnitDropdown 1", "type EstimateSettings.CementBagPriceInput 10",
+            "type EstimateSettings.SandPriceInput 40", "call EstimateSettings.Apply", "frames 1", "dump totals.json");
 
-        Assert.Equal("$45.51", Shown("TotalsCementCost"));
-        Assert.Equal("$37.92", Shown("TotalsSandCost"));
+        // 4.5509 bags are bought as 5; 33.482 cft of sand is 0.948 m³ at 40 a cubic metre.
+        Assert.False(Card.Owner.FindDescendant("TotalsSandCubicFeet")!.ActiveSelf);
+        Assert.Equal(["1,150", "5", "0.95", "$1,034.63", "$114.96", "$50.00", "$37.92", "0.6"],
+            new[] { "TotalsNetBricks", "TotalsCementBags", "TotalsSandCubicMetres", "TotalsBrickCost", "TotalsLabourCost", "TotalsCementCost", "TotalsSandCost", "TotalsWorkingDays" }.Select(Shown));
         using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "totals.json")));
         JsonElement totals = dump.RootElement.GetProperty("totals");
+        float net = WallBricks - DoorBricks;
         Assert.Equal(WallBricks, totals.GetProperty("bricks").GetSingle(), 0.001f);
+        Assert.Equal(net, totals.GetProperty("netBricks").GetSingle(), 0.01f);
         Assert.Equal(4.5509f, totals.GetProperty("cementBags").GetSingle(), 0.0001f);
         Assert.Equal(33.482f, totals.GetProperty("sandCubicFeet").GetSingle(), 0.001f);
-        Assert.Equal(WallBricks * 0.9f, totals.GetProperty("brickCost").GetSingle(), 0.01f);
-        Assert.Equal(WallBricks / 250f * 25f, totals.GetProperty("labourCost").GetSingle(), 0.01f);
-        Assert.Equal(WallBricks / 250f / 8f, totals.GetProperty("workingDays").GetSingle(), 0.0001f);
+        Assert.Equal(33.482f / 35.3147f, totals.GetProperty("sandM3").GetSingle(), 0.0001f);
+        Assert.Equal(net * 0.9f, totals.GetProperty("brickCost").GetSingle(), 0.01f);
+        Assert.Equal(net / 250f * 25f, totals.GetProperty("labourCost").GetSingle(), 0.01f);
+        Assert.Equal(50f, totals.GetProperty("cementCost").GetSingle());
+        Assert.Equal(net / 250f / 8f, totals.GetProperty("workingDays").GetSingle(), 0.0001f);
         Assert.Equal(1, totals.GetProperty("openings").GetInt32());
-        Assert.Equal(WallBricks - DoorBricks, totals.GetProperty("netBricks").GetSingle(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(12.54f, 13f)]
+    [InlineData(13f, 13f)]
+    [InlineData(13.0000019f, 13f)]
+    [InlineData(13.002f, 14f)]
+    public void Cement_is_bought_in_whole_bags_rounded_up(float bags, float whole)
+    {
+        Assert.Equal(whole, Brickplan.Quantities.CementBag.Whole(bags));
     }
 
     [Fact]

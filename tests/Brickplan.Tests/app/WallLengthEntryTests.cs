@@ -24,6 +24,10 @@ public sealed class WallLengthEntryTests : IDisposable
     [InlineData(2, "16.4042", 5f, "16.40 f")]
     [InlineData(3, "78.7402", 2f, "78.74 in")]
     [InlineData(1, " 2,5 ", 2.5f, "2.50 m")]
+    [InlineData(1, "3.5+0.23", 3.73f, "3.73 m")]
+    [InlineData(1, "(4-0.23)*2", 7.54f, "7.54 m")]
+    [InlineData(2, "12'6\"", 3.81f, "12.50 f")]
+    [InlineData(2, "12' 6 1/2\"", 3.8227f, "12.54 f")]
     public void A_typed_length_in_the_current_unit_moves_the_end_along_the_wall_and_records_the_ends_before(int unit, string typed, float metres, string label)
     {
         _app.Play($"call ChangeUnits {unit}", "frames 1");
@@ -45,10 +49,12 @@ public sealed class WallLengthEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("abc", WallLengthEntry.NotPositive)]
+    [InlineData("abc", NumberExpression.NotANumber)]
     [InlineData("0", WallLengthEntry.NotPositive)]
     [InlineData("-2", WallLengthEntry.NotPositive)]
-    [InlineData("", WallLengthEntry.NotPositive)]
+    [InlineData("2-3", WallLengthEntry.NotPositive)]
+    [InlineData("", NumberExpression.Empty)]
+    [InlineData("(3+1", NumberExpression.OpenBracket)]
     [InlineData("1e9", WallLengthEntry.TooLong)]
     public void Text_that_is_no_usable_length_leaves_the_wall_alone_and_says_so_under_the_field(string typed, string said)
     {
@@ -77,7 +83,7 @@ public sealed class WallLengthEntryTests : IDisposable
         Assert.Equal("m", Entry.card.FindDescendant("LengthUnit")!.GetComponent<UiText>()!.Text);
 
         Vector2 field = _app.Engine.View.ScreenToPlan(Entry.InputField.Owner.GetComponent<UiRect>()!.ScreenRect.Center);
-        _app.Play($"down {AppFixture.At(field)}", $"up {AppFixture.At(field)}", "type WallLengthEntry.InputField 7.5", "key Enter", "frames 1");
+        _app.Play($"down {AppFixture.At(field)}", $"up {AppFixture.At(field)}", "type WallLengthEntry.InputField 5+2.5", "key Enter", "frames 1");
 
         Assert.Null(_app.Engine.Ui.FocusedInput);
         Near(new Vector3(5.5f, 7f, -1f), Wall.EndHandle.Transform.Position, 1e-3f);

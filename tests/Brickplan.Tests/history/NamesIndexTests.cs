@@ -91,12 +91,54 @@ public sealed class NamesIndexTests : IDisposable
         Assert.Equal("{\"names\":[\"Home\"]}", File.ReadAllText(IndexPath));
         Assert.Contains($"Could not save in {Folder.Path}", Data(app).storageNotice!.message.Text);
         Assert.Equal(["Home", "Shop"], Data(app).loadedNameData.names);
-        Assert.Equal("Shop", app.Services.Preferences.GetString(SaveAndLoadData.PendingListingKey));
+        Assert.Equal("Shop", app.Services.Preferences.GetString(ProjectListing.PendingListingKey));
 
         Directory.Delete(IndexPath + ".tmp");
         AppFixture later = Start();
         Assert.Equal(["Home", "Shop"], Data(later).loadedNameData.names);
         Assert.Equal("{\"names\":[\"Home\",\"Shop\"]}", File.ReadAllText(IndexPath));
-        Assert.False(later.Services.Preferences.HasKey(SaveAndLoadData.PendingListingKey));
+        Assert.False(later.Services.Preferences.HasKey(ProjectListing.PendingListingKey));
+    }
+
+    [Fact]
+    public void A_delete_whose_index_was_not_written_leaves_the_list_at_the_next_start()
+    {
+        AppFixture app = Start();
+        app.InEditor();
+        app.Play("call RoomShapeCreate 0", "frames 1");
+        app.SaveAs("Home");
+        app.SaveAs("Shop");
+        Directory.CreateDirectory(IndexPath + ".tmp");
+
+        app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
+
+        Assert.Equal("{\"names\":[\"Home\",\"Shop\"]}", File.ReadAllText(IndexPath));
+        Assert.Equal(["Shop"], Data(app).loadedNameData.names);
+        Assert.False(app.Services.Preferences.HasKey("Home_Obj_Number"));
+        Assert.Equal("[\"Home\"]", app.Services.Preferences.GetString(ProjectListing.PendingDeletesKey));
+
+        Directory.Delete(IndexPath + ".tmp");
+        AppFixture later = Start();
+        Assert.Equal(["Shop"], Data(later).loadedNameData.names);
+        Assert.Equal("{\"names\":[\"Shop\"]}", File.ReadAllText(IndexPath));
+        Assert.False(later.Services.Preferences.HasKey(ProjectListing.PendingDeletesKey));
+    }
+
+    [Fact]
+    public void A_project_saved_again_after_its_delete_note_stays_listed()
+    {
+        AppFixture app = Start();
+        app.InEditor();
+        app.Play("call RoomShapeCreate 0", "frames 1");
+        app.SaveAs("Home");
+        Directory.CreateDirectory(IndexPath + ".tmp");
+        app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
+        Directory.Delete(IndexPath + ".tmp");
+
+        app.SaveAs("Home");
+
+        Assert.False(app.Services.Preferences.HasKey(ProjectListing.PendingDeletesKey));
+        AppFixture later = Start();
+        Assert.Equal(["Home"], Data(later).loadedNameData.names);
     }
 }

@@ -131,6 +131,8 @@ public sealed class ProjectFileChooserTests : IDisposable
             Asked = [title, string.Join(' ', extensions), saving.ToString(), suggestedName];
             return Answer.Task;
         }
+
+        public void CloseOpen() => Answer.TrySetResult(null);
     }
 
     [Fact]

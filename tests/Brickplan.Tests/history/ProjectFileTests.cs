@@ -52,12 +52,14 @@ public sealed class ProjectFileTests : IDisposable
         _app.Play($"call SaveAndLoadData.ExportProject {file}", "call DeleteAllObject", "frames 1");
         JsonNode written = JsonNode.Parse(File.ReadAllText(file))!;
         Assert.Equal(("brickplan-project", 1), (written["format"]!.GetValue<string>(), written["version"]!.GetValue<int>()));
-        Assert.Contains(file, Notice);
+        Brickplan.Output.WrittenFileNotice notice = _app.Engine.Scene.FindComponent<Brickplan.Output.WrittenFileNotice>()!;
+        Assert.Equal((ProjectFileTexts.ExportedTitle, file), (notice.Title, notice.path.Text));
 
         _app.Play($"call SaveAndLoadData.ImportProject {file}", "frames 2");
 
         Assert.Equal(drawn, Plan());
         Assert.Equal(SaveAndLoadData.NewFileName, _app.SaveData().textMeshPro.Text);
+        Assert.Equal(ProjectFileTexts.ImportedTitle, _app.SaveData().storageNotice!.Title);
     }
 
     [Fact]
@@ -101,6 +103,7 @@ public sealed class ProjectFileTests : IDisposable
 
         Assert.Contains(file, Notice);
         Assert.Contains(reason, Notice);
+        Assert.Equal(ProjectFileTexts.RefusedTitle, _app.SaveData().storageNotice!.Title);
         Assert.Equal(before, Plan());
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Brickplan.App;
 using Brickplan.History;
@@ -33,6 +34,12 @@ public sealed class SaveAndLoadTests : IDisposable
 
     private void SaveAs(string name) =>
         _app.Play("call SaveAndLoadData.ShowSaveInputBar", $"type SaveAndLoadData.saveFileNameInput {name}", "call SaveAndLoadData.SaveData", "frames 1");
+
+    private string? DumpedProjectName()
+    {
+        _app.Play("dump state.json");
+        return JsonNode.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "state.json")))!["state"]!["projectName"]?.GetValue<string>();
+    }
 
     private IReadOnlyList<SceneObject> Entries => Data.loadButtonParent.Children.Where(e => e != null).ToList();
 
@@ -146,22 +153,76 @@ public sealed class SaveAndLoadTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_drops_the_name_and_its_entry_and_keeps_the_keys()
+    public void Deleting_drops_the_name_its_entry_and_every_row_of_that_project_alone()
     {
         DrawProject();
         SaveAs("Home");
-        SaveAs("Shop");
+        SaveAs("Home_Obj0");
+        SaveAs("Home2");
+        var prefs = _app.Services.Preferences;
+        var home = new ProjectKeys("Home");
+        List<string> others = prefs.Entries().Select(e => e.Key).Where(k => !home.Owns(k)).ToList();
+        Assert.Equal(prefs.Entries().Count(e => new ProjectKeys("Home2").Owns(e.Key)), prefs.Entries().Count(e => home.Owns(e.Key)));
 
         _app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
 
-        Assert.Equal("{\"names\":[\"Shop\"]}", IndexText());
-        Assert.Equal(["Shop"], Entries.Select(EntryName));
-        Assert.Equal(3f, _app.Services.Preferences.GetFloat("Home_Obj_Number"));
+        Assert.Equal("{\"names\":[\"Home_Obj0\",\"Home2\"]}", IndexText());
+        Assert.Equal(["Home_Obj0", "Home2"], Entries.Select(EntryName));
+        Assert.Equal(others, prefs.Entries().Select(e => e.Key));
+        Assert.False(prefs.HasKey(ProjectListing.PendingDeletesKey));
         Assert.Contains("info: Deleted Name: Home", _app.Services.Log.Lines);
 
         _app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
         Assert.Equal("warning: Name not found in the data.", _app.Services.Log.Lines[^1]);
-        Assert.Equal("{\"names\":[\"Shop\"]}", IndexText());
+        Assert.Equal("{\"names\":[\"Home_Obj0\",\"Home2\"]}", IndexText());
+    }
+
+    [Fact]
+    public void A_deleted_project_stays_out_of_a_list_rebuilt_from_the_store()
+    {
+        DrawProject();
+        SaveAs("Home");
+        SaveAs("Shop");
+        _app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
+        File.Delete(Path.Combine(_app.DataPath, NamesIndex.FileName));
+
+        using var later = new AppFixture(_app.DataPath);
+
+        Assert.Equal(["Shop"], later.SaveData().loadedNameData.names);
+        Assert.Equal("{\"names\":[\"Shop\"]}", IndexText(later));
+    }
+
+    [Fact]
+    public void Save_as_makes_the_plan_that_project_so_Save_and_Ctrl_S_write_it_again_at_once()
+    {
+        DrawProject();
+        Assert.Null(DumpedProjectName());
+        SaveAs("Home");
+
+        Assert.Equal("Home", Data.textMeshPro.Text);
+        Assert.Equal("Home", DumpedProjectName());
+        Assert.False(Data.currentsaveprojectbutton.ActiveSelf);
+        _app.Play("call SaveAndLoadData.CloseloadSceance", "frames 1");
+        Assert.True(Data.currentsaveprojectbutton.ActiveSelf);
+
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(new Vector2(-4, 0), new Vector2(-4, 2));
+        _app.Play("key Ctrl+S", "frames 1");
+        Assert.Equal(4f, _app.Services.Preferences.GetFloat("Home_Obj_Number"));
+        Assert.False(Data.saveInputBar.ActiveSelf);
+
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(new Vector2(-5, 0), new Vector2(-5, 2));
+        _app.Play("call SaveAndLoadData.SaveCurrentProject", "frames 1");
+        Assert.Equal(5f, _app.Services.Preferences.GetFloat("Home_Obj_Number"));
+        Assert.Equal("{\"names\":[\"Home\"]}", IndexText());
+
+        // The name stays taken for a save-as, as it does for a loaded project.
+        SaveAs("Home");
+        Assert.True(Data.filealreadywindow.ActiveSelf);
+        SaveAs("Shop");
+        Assert.Equal("Shop", Data.textMeshPro.Text);
+        Assert.Equal(5f, _app.Services.Preferences.GetFloat("Shop_Obj_Number"));
     }
 
     [Theory]

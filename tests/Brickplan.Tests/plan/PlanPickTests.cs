@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Scene;
 using Brickplan.SceneSetup;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
@@ -72,5 +73,39 @@ public sealed class PlanPickTests : IDisposable
         // Elsewhere on the outline the room is picked as before.
         _app.Play("call Unselect", "call Remove", "down 4 1.5", "up 4 1.5");
         Assert.Equal(ApplicationManager.RoomTag, ApplicationManager.pickObject?.Tag);
+    }
+
+    /// <summary>
+    /// A room with a wall widened to 0.4, a pencil line, a symbol and a label inside its fill,
+    /// each away from the others, in select mode with nothing selected.
+    /// </summary>
+    private void FurnishedRoom()
+    {
+        _app.InEditor();
+        AddRoom(new(1, 1), new(9, 1), new(9, 6), new(1, 6));
+        _app.Play("view 5 3.5 5", "call Draw", "frames 1", "down 3 1.5", "move 3 5.5", "up 3 5.5");
+        _app.Play("call Remove", "down 3 2", "up 3 2", "call OnWidthSliderValueChanged 0.4", "call Unselect");
+        _app.Play("call DrawMode 6", "call Draw", "frames 1", "down 4 1.5", "move 4 3", "move 4.5 3", "up 4.5 3", "call DrawMode 2");
+        _app.Play("view 6 4.5 5", "call FurnitureCreate 0", "frames 2");
+        _app.Play("call LabelText.Openlabeltext", "type LabelText.InputField Hall", "call LabelText.PressOk", "frames 2");
+        _app.Play("view 3 2 5", "down 0 0", "move 7.5 2", "up 7.5 2", "view 5 3.5 5", "call Remove");
+    }
+
+    [Theory]
+    [InlineData(3f, 4f, "Line")]
+    [InlineData(3.17f, 4f, "Line")]
+    [InlineData(4f, 2.2f, "Pencileline")]
+    [InlineData(6f, 4.5f, "furniture")]
+    [InlineData(7.5f, 2f, "Label")]
+    [InlineData(2f, 3f, "Room")]
+    [InlineData(6f, 2.5f, "Room")]
+    public void A_press_inside_a_room_takes_what_is_drawn_there_and_the_fill_only_where_nothing_is(float x, float y, string taken)
+    {
+        FurnishedRoom();
+        _app.Play($"down {x} {y}", $"up {x} {y}");
+
+        SceneObject picked = ApplicationManager.pickObject!;
+        Assert.NotNull(picked);
+        Assert.True(picked.Tag == taken || picked.Name.StartsWith(taken, StringComparison.Ordinal), $"{taken} expected, {picked.Name} ({picked.Tag}) picked");
     }
 }

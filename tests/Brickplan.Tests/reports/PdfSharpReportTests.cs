@@ -37,7 +37,7 @@ public sealed class PdfSharpReportTests
         using var document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
         // The cover, one plan page, 31 wall blocks of 140 and the room over seven cost pages, the drawing, the totals.
         Assert.Equal(11, document.PageCount);
-        Assert.Equal([$"Saved to {path}"], app.Notices);
+        Assert.Contains("info: File written: " + path, app.Services.Log.Lines);
         if (Environment.GetEnvironmentVariable("BRICKPLAN_KEEP_REPORT") is { } keep)
             File.Copy(path, keep, overwrite: true);
     }

@@ -65,7 +65,7 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal([true, true, false], Shown());
         Assert.Equal((1280, 720), PngSize(AlbumFile));
         Assert.Equal(File.ReadAllBytes(GalleryFile), File.ReadAllBytes(AlbumFile));
-        Assert.Equal($"Saved to {AlbumFile}", _app.Notices[^1]);
+        Assert.Contains("info: File written: " + AlbumFile, _app.Services.Log.Lines);
     }
 
     [Fact]
@@ -120,6 +120,6 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Contains(_app.Services.Log.Lines, l => l.StartsWith($"error: Could not save the screenshot {AlbumFile}: "));
         Assert.Equal($"Could not save the screenshot {AlbumFile}.",
             _app.Hub.messageWindowForFileFailure!.GetComponentInChildren<UiText>()!.Text);
-        Assert.DoesNotContain(_app.Notices, n => n.StartsWith("Saved to"));
+        Assert.DoesNotContain(_app.Services.Log.Lines, l => l.StartsWith("info: File written"));
     }
 }

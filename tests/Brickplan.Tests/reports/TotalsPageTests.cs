@@ -51,11 +51,11 @@ public sealed class TotalsPageTests : IDisposable
         string[] expected =
         [
             "Total bricks | 5,774 | pcs", "Cement (cubic feet) | 24.55 | cft", "Cement (kg) | 1,001 | kg",
-            "Cement bags | 20 | × 50 kg", "Sand (cubic feet) | 147.32 | cft",
-            "Brick cost | $5,196.85", "Labour cost | $577.43", "Total cost | $5,774.28",
-            "Working time | 23.1 | hours", "Working days (8 hours) | 2.9 | days",
+            "Cement bags | 21 | × 50 kg", "Sand (cubic feet) | 147.32 | cft",
+            "Brick cost | $4,938.77", "Labour cost | $548.75", "Total cost | $5,487.53",
+            "Working time | 22.0 | hours", "Working days (8 hours) | 2.7 | days",
             "Gross bricks | 5,774 | pcs", "Doors and windows | 2", "Bricks in openings | -287 | pcs",
-            "Net bricks | 5,488 | pcs", "Net brick cost | $4,938.77", "Net labour cost | $548.75",
+            "Net bricks | 5,488 | pcs",
             "Wall height | 3.048 m", "Door height | 2.1 m", "Price of a brick | $0.90", "Bricks laid per hour | 250",
         ];
         Assert.Equal(expected, lines.Where(expected.Contains));
@@ -67,17 +67,18 @@ public sealed class TotalsPageTests : IDisposable
     public void Priced_cement_and_sand_and_another_currency_come_into_the_costs_their_total_and_the_basis()
     {
         ReportScene.SmallPlan(_app);
-        _app.Play("call OpenSettingWindow", "frames 1", "type EstimateSettings.CementBagPriceInput 10",
+        _app.Play("call OpenSettingWindow", "frames 1", "select EstimateSettings.VolumeUnitDropdown 1", "type EstimateSettings.CementBagPriceInput 10",
             "type EstimateSettings.SandPriceInput 40", "type EstimateSettings.CurrencyInput Rs", "call EstimateSettings.Apply");
 
         _app.RunReport();
 
-        // 4,461.9 bricks, 15.47 bags at 10 and 113.84 cft of sand at 40 a cubic metre; the total
-        // is the sum before rounding.
+        // 4,461.9 bricks, 15.47 bags bought as 16 at 10 and 113.84 cft (3.22 m³) of sand at 40 a
+        // cubic metre; the total is the sum before rounding.
         string[] expected =
         [
-            "Brick cost | Rs 4,015.75", "Labour cost | Rs 446.19", "Cement cost | Rs 154.73", "Sand cost | Rs 128.94",
-            "Total cost | Rs 4,745.62", "Price of a cement bag | Rs 10.00", "Price of sand | Rs 40.00 / m³",
+            "Cement bags | 16 | × 50 kg", "Sand (m³) | 3.22 | m³",
+            "Brick cost | Rs 4,015.75", "Labour cost | Rs 446.19", "Cement cost | Rs 160.00", "Sand cost | Rs 128.94",
+            "Total cost | Rs 4,750.89", "Price of a cement bag | Rs 10.00", "Price of sand | Rs 40.00 / m³",
         ];
         List<string> lines = TotalsPageLines();
         Assert.Equal(expected, lines.Where(expected.Contains));

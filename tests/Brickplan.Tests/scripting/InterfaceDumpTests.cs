@@ -30,6 +30,18 @@ public sealed class InterfaceDumpTests : IDisposable
     }
 
     [Fact]
+    public void A_right_to_left_text_gives_its_display_order_beside_the_text_as_held()
+    {
+        JsonElement[] ui = Dump("call AppLanguage.ChnageMainMenu 1", "call OpenAraeCalculator", "call AreaCalulatorHandler 10", "frames 1");
+
+        JsonElement formula = Assert.Single(ui, e => TextOf(e) == "المساحة = (W1 + W2) ÷ 2 × (L1 + L2) ÷ 2");
+        Assert.Equal("2 × (L1 + L2) ÷ 2 ÷ (W1 + W2) = ةحاسملا", formula.GetProperty("display").GetString());
+        JsonElement back = Assert.Single(ui, e => TextOf(e) == "‹ رجوع" && e.TryGetProperty("display", out _));
+        Assert.Equal("عوجر ›", back.GetProperty("display").GetString());
+        Assert.DoesNotContain(ui, e => e.TryGetProperty("display", out _) && !TextOf(e)!.Any(c => c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFF'));
+    }
+
+    [Fact]
     public void An_input_gives_what_was_typed_and_a_dropdown_its_chosen_option()
     {
         JsonElement[] saveBar = Dump("call LetsDrawMap", "call SaveAndLoadData.ShowSaveInputBar", "type SaveAndLoadData.saveFileNameInput Home");

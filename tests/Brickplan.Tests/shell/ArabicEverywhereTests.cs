@@ -1,4 +1,3 @@
-using Brickplan.Desktop.Text;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
 
@@ -25,6 +24,9 @@ public sealed class ArabicEverywhereTests
     /// <summary>The name bar's name is the selected object's own name, "line0", after its translated kind.</summary>
     private const string ObjectName = "NameBar/Name \"";
 
+    /// <summary>The written file's full path, which reads as the file system names it.</summary>
+    private const string WrittenPath = "WrittenFileNotice/FilePath \"";
+
     private static InterfaceTextSurvey Survey => InterfaceTextSurvey.Of(InterfaceLanguages.Arabic);
 
     private static IEnumerable<(string Where, string Text)> AllTexts() =>
@@ -35,21 +37,21 @@ public sealed class ArabicEverywhereTests
     {
         string[] english = AllTexts()
             .Where(t => t.Text.Any(char.IsLetter) && !t.Text.Any(IsArabic) && !Untranslated.Contains(t.Text.Trim()) && !IsColourCode(t.Text))
-            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal))
+            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal) && !t.Where.Contains(WrittenPath, StringComparison.Ordinal))
             .Select(t => t.Where).ToArray();
 
         Assert.True(english.Length == 0, "Not translated:\n" + string.Join("\n", english));
     }
 
     [Fact]
-    public void Every_Arabic_text_is_shaped_once_and_read_by_the_window_in_display_order()
+    public void Every_Arabic_text_is_in_reading_order_or_shaped_once_in_display_order()
     {
         string[] wrong = AllTexts()
             .Where(t => t.Text.Any(IsArabic))
-            .Where(t => !ShapedInDisplayOrder(t.Text))
+            .Where(t => !HeldOnce(t.Text))
             .Select(t => t.Where).ToArray();
 
-        Assert.True(wrong.Length == 0, "Unshaped, shaped twice or to be reversed again:\n" + string.Join("\n", wrong));
+        Assert.True(wrong.Length == 0, "Half shaped, shaped twice or to be reversed again:\n" + string.Join("\n", wrong));
     }
 
     [Fact]
@@ -71,18 +73,22 @@ public sealed class ArabicEverywhereTests
     private static bool IsArabic(char c) => c is >= '\u0600' and <= '\u06FF' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
 
     /// <summary>
-    /// No letter left in its plain form, every line taken by the window as already in display
-    /// order, and every letter joined exactly to the neighbours it touches on screen: the letter on
-    /// its right comes before it in reading order, the one on its left after it.
+    /// Each line either in reading order, plain letters only, for the painter to shape; or shaped
+    /// by the Arabic shaper: no letter left in its plain form, taken by the window as already in
+    /// display order, and every letter joined exactly to the neighbours it touches on screen (the
+    /// letter on its right comes before it in reading order, the one on its left after it).
     /// </summary>
-    private static bool ShapedInDisplayOrder(string text)
+    private static bool HeldOnce(string text)
     {
         foreach (string line in text.Split('\n'))
         {
             string letters = new(line.Where(c => !ArabicLetters.IsMark(c)).ToArray());
-            if (letters.Any(c => c is >= '\u0621' and <= '\u064A' and not Tatweel))
+            bool plain = letters.Any(c => c is >= '\u0621' and <= '\u064A' and not Tatweel);
+            if (plain && letters.Any(c => c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF'))
                 return false;
-            if (letters.Any(c => ArabicLetters.JoiningOf(c) is not null) && !ScriptDirection.IsPreShaped(line))
+            if (plain)
+                continue;
+            if (letters.Any(c => ArabicLetters.JoiningOf(c) is not null) && !ArabicShaper.IsShaped(line))
                 return false;
             for (int i = 0; i < letters.Length; i++)
             {

@@ -18,7 +18,7 @@ public sealed class InterfaceTextsTests : IDisposable
     /// <summary>The wording the tables give an English text in the language; null for texts they do not know.</summary>
     private static string? Expected(string english, int language) =>
         Tables.Match(english) is { } match
-            ? InterfaceLanguages.Displayed(TextMatch.Fill(Tables.Text(match.Key, language), match.Arguments), language)
+            ? TextMatch.Fill(Tables.Text(match.Key, language), match.Arguments)
             : null;
 
     private IEnumerable<SceneObject> Objects => _app.Engine.Scene.AllObjects();
@@ -82,10 +82,10 @@ public sealed class InterfaceTextsTests : IDisposable
     }
 
     [Fact]
-    public void Arabic_texts_written_while_the_app_runs_are_shaped()
+    public void Arabic_texts_written_while_the_app_runs_are_held_in_reading_order()
     {
         _app.Play("call AppLanguage.ChnageMainMenu 1");
-        Assert.Equal(ArabicShaper.Shape(Tables.Text("report.couldNotSave", 1)), InterfaceTexts.Now(_app.Engine, "The report could not be saved."));
+        Assert.Equal(Tables.Text("report.couldNotSave", 1), InterfaceTexts.Now(_app.Engine, "The report could not be saved."));
     }
 
     [Fact]

@@ -5,8 +5,8 @@ namespace Brickplan.Plan.Checks;
 
 /// <summary>
 /// Looks the plan over for what makes an estimate wrong: wall ends that almost meet, walls drawn
-/// on one another, walls of no length, room outlines that cross themselves, and doors and windows
-/// in no wall. Findings come by kind in that order, each kind in plan order.
+/// on one another, walls of no length, room outlines that cross themselves, room sides drawn on
+/// walls, and doors and windows in no wall. Findings come by kind in that order, each kind in plan order.
 /// </summary>
 public static class PlanChecker
 {
@@ -30,6 +30,7 @@ public static class PlanChecker
         problems.AddRange(WallChecks.Overlaps(drawn));
         problems.AddRange(WallChecks.ZeroLength(walls));
         problems.AddRange(RoomChecks.SelfCrossing(rooms));
+        problems.AddRange(RoomChecks.OnWalls(drawn, rooms));
         problems.AddRange(WallOpenings.Find(planRoot, leaving).Where(o => o.InWall is null)
             .Select(o => new PlanProblem(PlanProblem.LooseOpening, [o.Opening], 0f, null, null, null)));
         return problems;

@@ -15,6 +15,7 @@ public sealed record PlanProblem(string Kind, IReadOnlyList<SceneObject> Objects
     public const string ZeroLength = "zero-length";
     public const string SelfCrossing = "self-crossing";
     public const string LooseOpening = "loose-opening";
+    public const string RoomOnWall = "room-on-wall";
 
     /// <summary>What each kind is called in the checker's list, in English.</summary>
     public static readonly IReadOnlyDictionary<string, string> Titles = new Dictionary<string, string>
@@ -24,6 +25,7 @@ public sealed record PlanProblem(string Kind, IReadOnlyList<SceneObject> Objects
         [ZeroLength] = "Wall with no length",
         [SelfCrossing] = "Room outline crosses itself",
         [LooseOpening] = "Door or window on no wall",
+        [RoomOnWall] = "Room side on a wall",
     };
 
     public bool CanFix => Join is not null || Removes is not null;

@@ -28,6 +28,9 @@ public sealed class ResizableSquareShape : Behaviour
 
     private bool _measuredSincePress;
 
+    /// <summary>The pointer's screen position at the press or the last drag step.</summary>
+    private Vector2 _steppedAt;
+
     private RoomParts Room => new(Owner.Parent!.Parent!);
 
     protected override void Start()
@@ -46,6 +49,7 @@ public sealed class ResizableSquareShape : Behaviour
         sprite.Tint = am?.arrowcolor ?? Color.White;
         offset = Transform.Position - Pointer();
         _measuredSincePress = false;
+        _steppedAt = Engine.Input.PointerPosition;
         if (ApplicationManager.drawMode is >= 1 and <= 5)
         {
             Undo.instance!.Append(new UndoObject
@@ -57,8 +61,11 @@ public sealed class ResizableSquareShape : Behaviour
         }
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag() => Step();
+
+    private void Step()
     {
+        _steppedAt = Engine.Input.PointerPosition;
         curPosition = Pointer() + offset;
         if (Placed(ApplicationManager.drawMode) is { } position)
             Transform.Position = position;
@@ -73,6 +80,9 @@ public sealed class ResizableSquareShape : Behaviour
         sprite.Picture = am?.arrowtoballforline;
         sprite.Tint = Color.White;
 
+        // No drag step comes in the frame the button goes up: a release elsewhere takes one more.
+        if (Engine.Input.PointerPosition != _steppedAt)
+            Step();
         // A tap without a drag step has measured nothing yet; without this it would write an area of zero.
         if (!_measuredSincePress)
             MeasureSides();

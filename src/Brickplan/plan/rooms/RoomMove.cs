@@ -19,6 +19,9 @@ public sealed class RoomMove : Behaviour
     public Vector3 temppostion;
     public UndoObject? objectDescription;
 
+    /// <summary>The pointer's screen position at the press or the last drag step.</summary>
+    private Vector2 _steppedAt;
+
     protected override void Start() =>
         points = Enumerable.Repeat(Vector3.Zero, ObjecttoMoveRoomPoint.ChildCount).ToList();
 
@@ -36,12 +39,27 @@ public sealed class RoomMove : Behaviour
         Vector3 group = ObjecttoMoveRoomPoint.Transform.Position;
         offset = new Vector3(group.X - pointer.X, group.Y - pointer.Y, group.Z);
         isDragging = true;
+        _steppedAt = Engine.Input.PointerPosition;
     }
 
     protected override void OnPointerDrag()
     {
-        if (!isDragging)
-            return;
+        if (isDragging)
+            Step();
+    }
+
+    protected override void OnPointerUp()
+    {
+        // No drag step comes in the frame the button goes up: a release elsewhere takes one more.
+        if (isDragging && Engine.Input.PointerPosition != _steppedAt)
+            Step();
+        isDragging = false;
+        LiveMeasure.End();
+    }
+
+    private void Step()
+    {
+        _steppedAt = Engine.Input.PointerPosition;
         Vector2 pointer = Pointer();
         ObjecttoMoveRoomPoint.Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, offset.Z);
         if (objectDescription is not null)
@@ -57,12 +75,6 @@ public sealed class RoomMove : Behaviour
             (Vector3 p, Vector3 q) = RoomGeometry.Side(corners, i);
             MoveRoomText.GetChild(i).Transform.Position = (p + q) / 2f;
         }
-    }
-
-    protected override void OnPointerUp()
-    {
-        isDragging = false;
-        LiveMeasure.End();
     }
 
     private Vector2 Pointer() => Engine.View.ScreenToPlan(Engine.Input.PointerPosition);

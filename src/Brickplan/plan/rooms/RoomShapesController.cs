@@ -39,6 +39,8 @@ public sealed class RoomShapesController : Behaviour
     public HitLine edgeCollider = null!;
     public SceneObject shapeMoveArrow = null!;
 
+    private readonly List<Vector2> _seenCorners = new();
+
     protected override void Start()
     {
         // Handed over here rather than in the template, so a loaded or rebuilt room follows its own corners.
@@ -68,6 +70,14 @@ public sealed class RoomShapesController : Behaviour
         mianMeasurment.GetComponent<WorldText>()!.Anchor = TextAnchor.MiddleCenter;
         PlaceMoveArrow(centre);
         WriteArea(lengthArray, unit);
+    }
+
+    protected override void Update()
+    {
+        // Where the corners lie matters to the plan's totals (a side on a wall counts once), and a
+        // move, a turn, undo or a load shifts them without touching the figures.
+        if (RoomGeometry.Follow(points, _seenCorners))
+            PlanRevision.Bump();
     }
 
     /// <summary>The brick estimate of side i, of length d in plan units: the wall estimate's arithmetic.</summary>

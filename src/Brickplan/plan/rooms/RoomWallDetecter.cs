@@ -14,7 +14,6 @@ namespace Brickplan.Plan.Rooms;
 /// </summary>
 public sealed class RoomWallDetecter : Behaviour
 {
-    public const float HitRadius = 0.09f;
     public static readonly int[] OptionSlots = [0, 2, 4, 5, 6];
 
     public Stroke? lineRenderer;
@@ -43,7 +42,7 @@ public sealed class RoomWallDetecter : Behaviour
         if (closed.Count > 0)
             closed.Add(closed[0]);
         edgeCollider.Points = closed;
-        edgeCollider.Radius = HitRadius;
+        edgeCollider.Radius = LineDeteter.Reach(lineRenderer);
     }
 
     protected override void Update()

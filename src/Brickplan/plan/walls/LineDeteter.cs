@@ -9,7 +9,8 @@ namespace Brickplan.Plan.Walls;
 /// <summary>
 /// The selection detector of a wall or pencil stroke: while on, a press on the stroke's hit line
 /// selects the line, unless something is selected already; a room outline over the line does not
-/// take that press.
+/// take that press. The hit line is as wide as the drawn stroke where that is wider than its
+/// radius, so a press anywhere on a widened line, inside a room's fill too, takes the line.
 /// </summary>
 public sealed class LineDeteter : Behaviour
 {
@@ -25,8 +26,11 @@ public sealed class LineDeteter : Behaviour
         if (Owner.GetComponent<Stroke>() is not { } stroke || Owner.GetComponent<HitLine>() is not { } hitLine)
             return;
         hitLine.Points = stroke.Positions.Select(p => new Vector2(p.X, p.Y)).ToList();
-        hitLine.Radius = HitRadius;
+        hitLine.Radius = Reach(stroke);
     }
+
+    /// <summary>How far from its line a press still takes a stroke: its radius, or half its drawn width where that is more.</summary>
+    public static float Reach(Stroke stroke) => MathF.Max(HitRadius, MathF.Max(stroke.StartWidth, stroke.EndWidth) / 2f);
 
     protected override void Update()
     {

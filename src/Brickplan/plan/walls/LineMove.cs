@@ -42,6 +42,14 @@ public sealed class LineMove : Behaviour
         }
         else if (Engine.Input.ButtonReleased)
         {
+            // The release frame brings no held step of its own and may bring the pointer's last move:
+            // it is carried out, and the label placed from the handles where the wall is left.
+            if (isDragging)
+            {
+                Carry(wall);
+                wall.Line.FollowHandles();
+                Relabel(wall);
+            }
             isDragging = false;
             LiveMeasure.End();
             // Switching the detector off and on lays its hit line along the moved stroke.
@@ -52,15 +60,23 @@ public sealed class LineMove : Behaviour
             }
         }
         if (isDragging)
-            Drag(wall);
+        {
+            Carry(wall);
+            Relabel(wall);
+        }
     }
 
-    private void Drag(WallParts wall)
+    private void Carry(WallParts wall)
     {
         points.Transform.Position = PointerOnPlan() + offset;
         LiveMeasure.Show(Vector3.Distance(pressedAt, points.Transform.Position));
-        StrokeShape shape = StrokeShape.Of(wall.Stroke);
         wall.MoveHandle.Transform.Position = (wall.StartHandle.Transform.Position + wall.EndHandle.Transform.Position) / 2f;
+    }
+
+    /// <summary>Places and writes the length label from the stroke, which follows the handles a frame later while dragging.</summary>
+    private static void Relabel(WallParts wall)
+    {
+        StrokeShape shape = StrokeShape.Of(wall.Stroke);
         if (wall.Label is not { } label)
             return;
         shape.Place(label.Owner);

@@ -34,8 +34,24 @@ public sealed class ObjectDrag : Behaviour
 
     protected override void Update()
     {
-        if (!isDragging || ApplicationManager.drawMode != DirectionMode)
-            return;
+        if (isDragging && ApplicationManager.drawMode == DirectionMode)
+            Follow();
+    }
+
+    protected override void OnPointerUp()
+    {
+        // Update comes after the release, when the drag is over: the release's own point is placed here.
+        if (isDragging && ApplicationManager.drawMode == DirectionMode)
+        {
+            Follow();
+            moveobject.Settle(new WallParts(Owner.Parent!.Parent!));
+            LiveMeasure.End();
+        }
+        isDragging = false;
+    }
+
+    private void Follow()
+    {
         var pivot = new Vector2(initialMousePosition.X, initialMousePosition.Y);
         Vector2 pointer = mainCamera.ScreenToPlan(Engine.Input.PointerPosition);
         Vector2 along = Snapping.AlongFortyFive(pivot, pointer) - pivot;
@@ -43,6 +59,4 @@ public sealed class ObjectDrag : Behaviour
         Transform.Position = WallEndJoin.Apply(wall.Root, initialObjectPosition + new Vector3(along, 0f));
         LiveMeasure.Show(moveobject.HandleDistance(wall));
     }
-
-    protected override void OnPointerUp() => isDragging = false;
 }

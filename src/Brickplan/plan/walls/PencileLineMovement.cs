@@ -25,9 +25,15 @@ public sealed class PencileLineMovement : Behaviour
         if (isMoving)
         {
             if (Engine.Input.ButtonHeld)
+            {
                 MoveLine();
+            }
             else if (Engine.Input.ButtonReleased)
+            {
+                // The release may come with the pointer's last move, and no held step follows it.
+                MoveLine();
                 StopMoving();
+            }
         }
         else if (Engine.Input.ButtonPressed)
         {

@@ -37,19 +37,25 @@ public sealed class PencileTool : Behaviour
             drawing = true;
             CreateLine();
         }
-        if (Engine.Input.ButtonHeld && drawing)
-        {
-            Vector2 point = PointerOnPlan();
-            if (Vector2.Distance(point, fingerPostion[^1]) > PointSpacing)
-                UpdateLine(point);
-        }
+        // The frame the button goes up in holds no held step, and the pointer may have moved in it.
+        if ((Engine.Input.ButtonHeld || Engine.Input.ButtonReleased) && drawing)
+            Follow();
         if (Engine.Input.ButtonReleased && drawing)
             Finish();
+    }
+
+    private void Follow()
+    {
+        Vector2 point = PointerOnPlan();
+        if (Vector2.Distance(point, fingerPostion[^1]) > PointSpacing)
+            UpdateLine(point);
     }
 
     /// <summary>Starts the line at the pointer: its point twice, as the stroke's first two positions.</summary>
     public void CreateLine()
     {
+        // A pencil stroke is now the last thing drawn: the length field has no wall to tell of.
+        line.lastDrawn = null;
         _stroke = Owner.GetComponent<Stroke>()!;
         _hitLine = Owner.GetComponent<HitLine>()!;
         Vector2 point = PointerOnPlan();

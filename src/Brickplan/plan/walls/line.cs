@@ -80,7 +80,11 @@ public sealed class line : Behaviour
         if (Engine.Input.ButtonHeld && drawing)
             Drag();
         if (Engine.Input.ButtonReleased && drawing)
+        {
+            // No held step comes in the frame the button goes up, and the pointer may have moved in it.
+            Drag();
             Release();
+        }
     }
 
     /// <summary>Recomputes the six estimate fields for a wall length in plan units.</summary>
@@ -99,7 +103,8 @@ public sealed class line : Behaviour
     public WallEstimate Estimate => new(lengthforBricks, TotalBricksUseForThisWall,
         TotalCementUseForThisWallcubicfeet, TotalCementUseForThisRoom_Kg, TotalCementUseBag, TotalSandCubicFeet);
 
-    private void FollowHandles()
+    /// <summary>Lays the stroke on the handles as they are now, so what reads the stroke sees their last move.</summary>
+    public void FollowHandles()
     {
         if (_stroke.Positions.Count < 2)
             return;

@@ -21,9 +21,16 @@ public sealed class moveobject : Behaviour
     /// <summary>The wall's stroke, set in the handle's template.</summary>
     public Stroke lineRenderer = null!;
 
+    /// <summary>The pointer's screen position at the press or the last drag step.</summary>
+    private Vector2 _steppedAt;
+
+    private bool _dragged;
+
     protected override void OnPointerDown()
     {
         var wall = Wall;
+        _steppedAt = Engine.Input.PointerPosition;
+        _dragged = false;
         if (ApplicationManager.seletedemo)
             SwitchDetector(wall, false);
         offset = Transform.Position - PointerOnView();
@@ -39,8 +46,25 @@ public sealed class moveobject : Behaviour
         }
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag() => Step();
+
+    protected override void OnPointerUp()
     {
+        // No drag step comes in the frame the button goes up: a release elsewhere takes one more,
+        // and the label and estimate read the handles as they are left, not the stroke a frame behind.
+        if (Engine.Input.PointerPosition != _steppedAt)
+            Step();
+        if (_dragged)
+            Settle(Wall);
+        LiveMeasure.End();
+        if (ApplicationManager.seletedemo)
+            SwitchDetector(Wall, true);
+    }
+
+    private void Step()
+    {
+        _steppedAt = Engine.Input.PointerPosition;
+        _dragged = true;
         curPosition = PointerOnView() + offset;
         var pointer = new Vector2(curPosition.X, curPosition.Y);
         int mode = ApplicationManager.drawMode;
@@ -58,11 +82,11 @@ public sealed class moveobject : Behaviour
         LiveMeasure.Show(HandleDistance(wall));
     }
 
-    protected override void OnPointerUp()
+    /// <summary>Lays the stroke on the handles and refreshes the label and estimate from it.</summary>
+    public static void Settle(WallParts wall)
     {
-        LiveMeasure.End();
-        if (ApplicationManager.seletedemo)
-            SwitchDetector(Wall, true);
+        wall.Line.FollowHandles();
+        Refresh(wall);
     }
 
     /// <summary>Re-places and re-writes the length label from the stroke and recomputes the estimate.</summary>

@@ -58,9 +58,8 @@ public sealed class CalculatorPanel
     {
         SceneObject node = NextRow(name, label);
         InputField field = node.AddComponent<InputField>();
-        field.ContentType = InputContentType.DecimalNumber;
+        NumberFieldBuilder.Attach(field);
         field.Placeholder = "0";
-        field.CharacterLimit = 12;
         field.OnValueChanged.Add(_ => handler());
         return field;
     }

@@ -28,7 +28,7 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void SharingAFileShowsItsFolderAndTellsThePath()
+    public void SharingAFileShowsItsFolder()
     {
         string file = Path.Combine(_folder, "data.csv");
         File.WriteAllText(file, "x");
@@ -37,7 +37,7 @@ public sealed class DesktopServicesTests : IDisposable
         share.ShareFile(file, "Materials", "");
 
         Assert.Equal([_folder], Assert.Single(_started).ArgumentList);
-        Assert.Equal([$"Saved to {file}"], _notices.All);
+        Assert.Contains($"info: sharing {file} (shown in the file manager)", _log.Lines);
     }
 
     [Fact]
@@ -53,18 +53,18 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void GalleryPicturesGoIntoTheAlbumOfThePicturesFolderAndTellWhere()
+    public void GalleryPicturesGoIntoTheAlbumOfThePicturesFolderAndLogWhere()
     {
         string source = Path.Combine(_folder, "shot.png");
         File.WriteAllBytes(source, [1, 2, 3]);
-        var saver = new PicturesFolderSaver(Path.Combine(_folder, "Pictures"), _notices, _log);
+        var saver = new PicturesFolderSaver(Path.Combine(_folder, "Pictures"), _log);
 
         string target = saver.SavePicture(source, "myappphoto", "screebshort.png");
 
         Assert.Equal(Path.Combine(_folder, "Pictures", "myappphoto", "screebshort.png"), target);
         Assert.Equal(target, saver.Destination("myappphoto", "screebshort.png"));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(target));
-        Assert.Equal([$"Saved to {target}"], _notices.All);
+        Assert.Contains($"info: saved picture {target}", _log.Lines);
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public sealed class DesktopServicesTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWrittenPdfIsToldByItsPathAndOpensInTheViewerOnlyWhereThereIsOne(bool window)
+    public void AWrittenPdfIsLoggedByItsPathAndOpensInTheViewerOnlyWhereThereIsOne(bool window)
     {
-        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), PictureLibrary.Default(), _notices, _log,
+        var composer = new PdfSharpComposer(new TextShaper(new FontSet()), PictureLibrary.Default(), _log,
             window ? new ProcessLauncher(_started.Add) : null);
         composer.BeginDocument();
         composer.BeginPage(200, 100);
@@ -98,7 +98,7 @@ public sealed class DesktopServicesTests : IDisposable
 
         Assert.Equal(Path.Combine(_folder, "reports", "plan.pdf"), path);
         Assert.True(File.Exists(path));
-        Assert.Equal([$"Saved to {path}"], _notices.All);
+        Assert.Contains($"info: PDF written to {path}", _log.Lines);
         Assert.Equal(window ? [path] : [], _started.SelectMany(s => s.ArgumentList));
     }
 

@@ -41,6 +41,18 @@ public sealed class ZenityFileDialogTests : IDisposable
     }
 
     [Fact]
+    public async Task A_dialog_closed_while_open_answers_none_and_leaves_no_program_running()
+    {
+        // Left alone, the stand-in would answer a path once its pause is over.
+        var dialog = new ZenityFileDialog(FakeZenity("sleep 60\necho /home/me/late.brickplan"));
+        Task<string?> answer = dialog.Ask("Export project", [".brickplan"], saving: true, "/tmp", "Home.brickplan")!;
+
+        dialog.CloseOpen();
+
+        Assert.Null(await answer);
+    }
+
+    [Fact]
     public void A_program_that_cannot_start_leaves_the_choice_to_the_app()
     {
         var dialog = new ZenityFileDialog(_folder.File("no-such-zenity"));

@@ -1,5 +1,6 @@
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Services;
+using Brickplan.Shell;
 
 namespace Brickplan.Tests.Desktop.Text;
 
@@ -63,15 +64,16 @@ public sealed class TextShaperTests
     [InlineData("\uFE91\u064E\uFE90 \u0663")]
     public void PreShapedArabicIsKeptInDisplayOrder(string display)
     {
-        Assert.True(ScriptDirection.IsPreShaped(display));
-        Assert.False(ScriptDirection.ParagraphIsRightToLeft(display));
+        Assert.True(ArabicShaper.IsShaped(display));
+        ShapedLine line = Shaper.Shape(display, 24f, bold: false);
+        Assert.All(line.Runs, run => Assert.False(run.RightToLeft));
     }
 
     [Fact]
     public void LogicalArabicReadsRightToLeft()
     {
-        Assert.False(ScriptDirection.IsPreShaped("\uFE91 ببب"));
-        Assert.True(ScriptDirection.ParagraphIsRightToLeft("ببب"));
+        Assert.False(ArabicShaper.IsShaped("\uFE91 ببب"));
+        Assert.True(Assert.Single(Shaper.Shape("ببب", 24f, bold: false).Runs).RightToLeft);
     }
 
     [Fact]

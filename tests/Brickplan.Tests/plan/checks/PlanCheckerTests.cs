@@ -35,17 +35,7 @@ public sealed class PlanCheckerTests : IDisposable
         _app.Play("call Unselect", "frames 1");
     }
 
-    /// <summary>The dump's findings, each as "kind: object, object", "(fix)" added where one is offered.</summary>
-    private List<string> Checks()
-    {
-        _app.Play("dump checks.json");
-        using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "checks.json")));
-        return dump.RootElement.GetProperty("checks").EnumerateArray()
-            .Select(c => c.GetProperty("kind").GetString() + ": "
-                + string.Join(", ", c.GetProperty("objects").EnumerateArray().Select(o => o.GetString()))
-                + (c.GetProperty("fix").GetBoolean() ? " (fix)" : ""))
-            .ToList();
-    }
+    private List<string> Checks() => _app.Findings();
 
     /// <summary>A finding as <see cref="Checks"/> writes it, with plan objects given by their place in the plan.</summary>
     private string Finding(string kind, bool fix, params int[] objects) =>

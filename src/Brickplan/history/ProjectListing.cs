@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Text.Json;
+using Brickplan.Platform.Services;
+
+namespace Brickplan.History;
+
+/// <summary>
+/// Keeps the names index and the store telling the same. The index is a file apart from the
+/// store, so a change to the list is noted in the store in the transaction of the save or delete
+/// it belongs to, and the note is dropped once the index holds the change; a note found at the
+/// start is carried out then. At the start every project the store holds in full is listed.
+/// </summary>
+public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog log, StorageNotice? notice, bool writable)
+{
+    /// <summary>The name of a save-as that the index may not list yet.</summary>
+    public const string PendingListingKey = "ProjectListPending";
+
+    /// <summary>The names of deleted projects (a JSON list) that the index may still list.</summary>
+    public const string PendingDeletesKey = "ProjectDeletesPending";
+
+    /// <summary>Notes a save-as of the name, to go in the save's transaction.</summary>
+    public void NoteListing(string name)
+    {
+        store.SetString(PendingListingKey, name);
+        List<string> deletes = PendingDeletes();
+        if (deletes.Remove(name))
+            KeepDeletes(deletes);
+    }
+
+    /// <summary>Takes every row of the project out of the store and notes the delete, to go in one transaction.</summary>
+    public void DeleteRows(string name)
+    {
+        var keys = new ProjectKeys(name);
+        foreach ((string key, _) in store.Entries())
+        {
+            if (keys.Owns(key))
+                store.DeleteKey(key);
+        }
+        List<string> deletes = PendingDeletes();
+        if (!deletes.Contains(name))
+            deletes.Add(name);
+        KeepDeletes(deletes);
+        if (store.GetString(PendingListingKey) == name)
+            store.DeleteKey(PendingListingKey);
+    }
+
+    /// <summary>Replaces the index with the list; false, with the failure told, when it could not be written.</summary>
+    public bool Write(NameData listed)
+    {
+        try
+        {
+            index.Write(listed);
+        }
+        catch (Exception failure) when (WriteFailure.IsWriteError(failure))
+        {
+            log.Error("Names index could not be written: " + failure.Message);
+            notice?.ShowFailure(WriteFailure.From(failure, index.Folder));
+            return false;
+        }
+        Settle(listed);
+        return true;
+    }
+
+    /// <summary>
+    /// The list at the start: the index as read, or rebuilt from the store when it is missing or
+    /// damaged; then the noted changes carried out and every project the store holds in full listed.
+    /// </summary>
+    public NameData ReadAtStart()
+    {
+        NameData? listed = null;
+        if (!index.Exists)
+            log.Warning("Data file does not exist.");
+        else
+            listed = index.Read();
+        // A rebuilt list of none is no list to write: the first save-as makes the file.
+        bool changed = listed is null;
+        listed ??= Rebuilt();
+        changed &= listed.names.Count > 0;
+        changed |= CarryOutDeletes(listed);
+        changed |= ListPendingSave(listed);
+        if (!writable)
+            return listed;
+        if (changed)
+            Write(listed);
+        else if (store.HasKey(PendingListingKey) || store.HasKey(PendingDeletesKey))
+            Settle(listed);
+        return listed;
+    }
+
+    /// <summary>The index holds the list: the notes it answers go.</summary>
+    private void Settle(NameData listed)
+    {
+        if (store.GetString(PendingListingKey) is { Length: > 0 } pending && listed.names.Contains(pending))
+            store.DeleteKey(PendingListingKey);
+        if (store.HasKey(PendingDeletesKey) && !PendingDeletes().Any(listed.names.Contains))
+            store.DeleteKey(PendingDeletesKey);
+        store.Flush();
+    }
+
+    /// <summary>Every project the store holds in full, as the list of a missing or damaged index.</summary>
+    private NameData Rebuilt()
+    {
+        var rebuilt = new NameData { names = StoredProjects.Complete(store) };
+        int count = rebuilt.names.Count;
+        if (count == 1)
+            notice?.Show(StorageTexts.IndexRebuiltOne);
+        else if (count > 1)
+            notice?.Show(StorageTexts.IndexRebuilt, count.ToString(CultureInfo.InvariantCulture));
+        return rebuilt;
+    }
+
+    /// <summary>A delete whose index was not written before the process ended leaves the list now.</summary>
+    private bool CarryOutDeletes(NameData listed)
+    {
+        bool changed = false;
+        foreach (string name in PendingDeletes())
+        {
+            if (listed.names.Remove(name))
+            {
+                log.Warning("Left out of the list after an unfinished delete: " + name);
+                changed = true;
+            }
+        }
+        return changed;
+    }
+
+    /// <summary>A save-as whose listing was cut off by the end of the process gets its name now.</summary>
+    private bool ListPendingSave(NameData listed)
+    {
+        string pending = store.GetString(PendingListingKey);
+        if (pending.Length == 0 || listed.names.Contains(pending) || !StoredProjects.Complete(store).Contains(pending))
+            return false;
+        listed.names.Add(pending);
+        log.Warning("Listed again after an unfinished save: " + pending);
+        return true;
+    }
+
+    private List<string> PendingDeletes()
+    {
+        string text = store.GetString(PendingDeletesKey);
+        if (text.Length == 0)
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<List<string?>>(text)?.OfType<string>().ToList() ?? [];
+        }
+        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
+    private void KeepDeletes(List<string> deletes)
+    {
+        if (deletes.Count == 0)
+            store.DeleteKey(PendingDeletesKey);
+        else
+            store.SetString(PendingDeletesKey, JsonSerializer.Serialize(deletes));
+    }
+}
