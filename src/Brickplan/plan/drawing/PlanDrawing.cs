@@ -40,7 +40,7 @@ public sealed class PlanDrawing : Behaviour
     /// <summary>Lays the drawing out again if anything it is made from changed since the last time.</summary>
     public void Refresh()
     {
-        if (PlanLookSignature.Of(planRoot, _paper) == _seen)
+        if (PlanLookSignature.Of(planRoot, _paper, ThickWalls) == _seen)
             return;
         LayOut();
     }
@@ -90,7 +90,7 @@ public sealed class PlanDrawing : Behaviour
         }
         ShowOwnDrawings(input, thick);
         _labels.Apply(planRoot, thick, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit, WallThickness / 2f, []);
-        _seen = PlanLookSignature.Of(planRoot, _paper);
+        _seen = PlanLookSignature.Of(planRoot, _paper, ThickWalls);
     }
 
     /// <summary>The estimate's wall thickness in plan units.</summary>

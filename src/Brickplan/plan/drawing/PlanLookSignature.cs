@@ -8,12 +8,13 @@ namespace Brickplan.Plan.Drawing;
 
 /// <summary>
 /// A number that changes whenever something the builder's drawing is made from may have changed:
-/// the style, the selection, the unit, the estimate's values, the view's scale, and every wall's,
-/// room's and symbol's placement, lines and labels.
+/// the style, the selection, the unit, the estimate's values, and every wall's and room's labels;
+/// for thick walls also the view's scale and every wall's, room's and symbol's placement and lines.
+/// It is asked every frame, so it reads only numbers the objects keep.
 /// </summary>
 public static class PlanLookSignature
 {
-    public static long Of(SceneObject planRoot, bool paper)
+    public static long Of(SceneObject planRoot, bool paper, bool thick)
     {
         var hash = new Hash();
         hash.Add(DrawingStyle.Walls);
@@ -23,52 +24,73 @@ public static class PlanLookSignature
         hash.Add(ApplicationManager.unitMeasurement);
         hash.Add(ApplicationManager.pickObject?.GetHashCode() ?? 0);
         hash.Add(EstimateValues.Current.GetHashCode());
-        if (planRoot.Engine is { } engine)
+        if (thick && planRoot.Engine is { } engine)
             hash.Add(BitConverter.SingleToInt32Bits(engine.View.HalfHeight) ^ (long)engine.View.ScreenHeight << 32);
-        foreach (SceneObject planObject in planRoot.Children)
+        IReadOnlyList<SceneObject> objects = planRoot.Children;
+        for (int i = 0; i < objects.Count; i++)
         {
-            hash.Add(planObject.Transform.Version);
+            SceneObject planObject = objects[i];
             hash.Add(planObject.ActiveSelf ? 1 : 0);
-            foreach (SceneObject part in Parts(planObject))
+            switch (planObject.Tag)
             {
-                hash.Add(part.Transform.Version);
-                hash.Add(part.ActiveSelf ? 1 : 0);
-                foreach (Component component in part.Components)
-                {
-                    if (component is Drawable drawable)
-                        hash.Add(drawable.Version);
-                }
+                case ApplicationManager.WallTag when planObject.ChildCount >= 3:
+                    AddWall(ref hash, new WallParts(planObject), thick);
+                    break;
+                case ApplicationManager.RoomTag when planObject.ChildCount >= 4:
+                    AddRoom(ref hash, new RoomParts(planObject), thick);
+                    break;
+                default:
+                    if (thick)
+                    {
+                        hash.Add(planObject.Transform.Version);
+                        if (planObject.ChildCount > 0)
+                            AddPart(ref hash, planObject.GetChild(0));
+                    }
+                    break;
             }
         }
         return hash.Value;
     }
 
-    /// <summary>The parts of a plan object the drawing reads: a wall's line, label and ends; a room's outline and labels; a symbol's drawing.</summary>
-    private static IEnumerable<SceneObject> Parts(SceneObject planObject)
+    private static void AddWall(ref Hash hash, WallParts wall, bool thick)
     {
-        switch (planObject.Tag)
+        if (wall.Label is { } label)
+            AddText(ref hash, label);
+        if (!thick)
+            return;
+        hash.Add(wall.Stroke.Version);
+        hash.Add(wall.StartHandle.Transform.Version);
+        hash.Add(wall.EndHandle.Transform.Version);
+    }
+
+    private static void AddRoom(ref Hash hash, RoomParts room, bool thick)
+    {
+        IReadOnlyList<SceneObject> sides = room.SideLabels.Children;
+        for (int i = 0; i < sides.Count; i++)
+            AddPart(ref hash, sides[i]);
+        if (room.AreaLabel is { } area)
+            AddText(ref hash, area);
+        if (thick)
+            hash.Add(room.Outline.Version);
+    }
+
+    private static void AddPart(ref Hash hash, SceneObject part)
+    {
+        hash.Add(part.Transform.Version);
+        hash.Add(part.ActiveSelf ? 1 : 0);
+        IReadOnlyList<Component> components = part.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            case ApplicationManager.WallTag when planObject.ChildCount >= 3:
-                var wall = new WallParts(planObject);
-                yield return wall.StrokeObject;
-                if (wall.Label is { } length)
-                    yield return length.Owner;
-                yield return wall.StartHandle;
-                yield return wall.EndHandle;
-                break;
-            case ApplicationManager.RoomTag when planObject.ChildCount >= 4:
-                var room = new RoomParts(planObject);
-                yield return room.OutlineObject;
-                foreach (SceneObject side in room.SideLabels.Children)
-                    yield return side;
-                foreach (SceneObject area in room.AreaLabelGroup.Children)
-                    yield return area;
-                break;
-            default:
-                if (planObject.ChildCount > 0)
-                    yield return planObject.GetChild(0);
-                break;
+            if (components[i] is Drawable drawable)
+                hash.Add(drawable.Version);
         }
+    }
+
+    private static void AddText(ref Hash hash, WorldText text)
+    {
+        hash.Add(text.Version);
+        hash.Add(text.Transform.Version);
+        hash.Add(text.Owner.ActiveSelf ? 1 : 0);
     }
 
     private struct Hash
