@@ -18,5 +18,6 @@ public static class BenchmarkList
         new PlanTotalsBenchmark(),
         new KillBenchmark(),
         new JournalBenchmark(),
+        new NamesListBenchmark(),
     ];
 }

@@ -44,7 +44,8 @@ public sealed class WindowFrameBenchmark : IBenchmark
 
     private static string MeasureIn(string folder)
     {
-        using WindowApp app = WindowApp.Open(new AppOptions { DataDirectory = folder, ScriptPath = "bench" }, fixedFrameTime: true)
+        var options = new AppOptions { DataDirectory = folder, ScriptPath = "bench" };
+        using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
             ?? throw new InvalidOperationException("the window could not be opened");
         var runner = new ScriptRunner(app.Stepper, TextWriter.Null);
         runner.Run(["call LetsDrawMap", $"call SaveAndLoadData.LoadData {PlanName}", "frames 3"], folder);

@@ -3,7 +3,7 @@ using Brickplan.App;
 
 namespace Brickplan.Desktop;
 
-/// <summary>The command line: `[--headless] [--script FILE] [--data-dir DIR] [--screen WxH] [--start loading]`.</summary>
+/// <summary>The command line: `[--headless] [--script FILE] [--data-dir DIR] [--screen WxH] [--start loading] [--read-only]`.</summary>
 public sealed record AppOptions
 {
     public bool Headless { get; init; }
@@ -17,6 +17,9 @@ public sealed record AppOptions
     public int ScreenHeight { get; init; } = 720;
 
     public string? StartScene { get; init; }
+
+    /// <summary>Nothing is written to the data folder: projects load and export, nothing is saved or journaled.</summary>
+    public bool ReadOnly { get; init; }
 
     /// <summary>
     /// The scene to start in: `--start loading` names the loading scene. Without it a script starts
@@ -42,6 +45,7 @@ public sealed record AppOptions
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--screen" => WithScreen(options, Value(args, ref i)),
                 "--start" => options with { StartScene = Value(args, ref i) },
+                "--read-only" => options with { ReadOnly = true },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }

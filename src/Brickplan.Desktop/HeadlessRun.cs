@@ -11,6 +11,9 @@ public static class HeadlessRun
 {
     public const string AppFolderName = "Brickplan";
 
+    /// <summary>The exit code of a script run on a data folder that another copy of the app holds.</summary>
+    public const int FolderInUseExitCode = 3;
+
     public static int Run(AppOptions options, TextWriter output, TextWriter errors)
     {
         string[] lines;
@@ -28,6 +31,11 @@ public static class HeadlessRun
         {
             app = HeadlessApp.Start(Folders(options), options.ScreenWidth, options.ScreenHeight, options.StartSceneName,
                 picturesFolder: PicturesFolderSaver.PicturesFolder(options.DataDirectory));
+        }
+        catch (DataFolderInUseException failure)
+        {
+            errors.WriteLine($"brickplan: {failure.Message}");
+            return FolderInUseExitCode;
         }
         catch (ArgumentException failure)
         {
@@ -60,6 +68,12 @@ public static class HeadlessRun
         }
     }
 
-    public static AppFolders Folders(AppOptions options) =>
-        options.DataDirectory is { } dir ? AppFolders.ForDataDirectory(dir) : AppFolders.FromEnvironment(AppFolderName);
+    /// <summary>The run's folders; asked for read-only, the data folder is not written (and not locked).</summary>
+    public static AppFolders Folders(AppOptions options)
+    {
+        AppFolders folders = options.DataDirectory is { } dir ? AppFolders.ForDataDirectory(dir) : AppFolders.FromEnvironment(AppFolderName);
+        if (options.ReadOnly)
+            folders.KeepReadOnly(WriteProblem.OpenedReadOnly);
+        return folders;
+    }
 }

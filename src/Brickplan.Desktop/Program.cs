@@ -8,7 +8,7 @@ try
 catch (ArgumentException failure)
 {
     Console.Error.WriteLine($"brickplan: {failure.Message}");
-    Console.Error.WriteLine("usage: brickplan [--headless --script FILE] [--data-dir DIR] [--screen WxH] [--start loading]");
+    Console.Error.WriteLine("usage: brickplan [--headless --script FILE] [--data-dir DIR] [--screen WxH] [--start loading] [--read-only]");
     return 2;
 }
 

@@ -52,6 +52,9 @@ public sealed class Engine
 
     public HitQuery Hits { get; }
 
+    /// <summary>The object whose hit area the press being held went down on, whatever its hooks did since; null for a press on nothing.</summary>
+    public SceneObject? PressedObject => _pointer.Pressed;
+
     public UiSystem Ui { get; }
 
     public SceneLoader Scenes { get; }

@@ -38,6 +38,8 @@ public sealed class EngineServices
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    public IFileWriter FileWriter { get; init; } = new DiskFileWriter();
+
     public const string PreferencesFileName = "preferences.sqlite";
 
     public const string LogFileName = "brickplan.log";
@@ -48,7 +50,7 @@ public sealed class EngineServices
         Folders = folders,
         Capture = capture,
         Pdf = pdf,
-        Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, PreferencesFileName), folders.PersistentDataWritable),
+        Preferences = new SqlitePreferences(folders),
         Log = new AppLog(Path.Combine(folders.PersistentDataPath, LogFileName)),
     };
 }

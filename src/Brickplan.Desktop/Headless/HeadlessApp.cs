@@ -35,11 +35,14 @@ public sealed class HeadlessApp : IDisposable
 
     /// <summary>
     /// Starts the app over the folders at the given screen size; a PDF composer may be given in
-    /// place of PDFsharp's, and the gallery's Pictures folder, which is else the data folder's.
+    /// place of PDFsharp's, the gallery's Pictures folder, which is else the data folder's, and
+    /// the writer of the app's own files, which is else the disk's.
     /// </summary>
     public static HeadlessApp Start(AppFolders folders, int screenWidth, int screenHeight,
-        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null)
+        string startScene = BrickplanApp.DefaultStartScene, IPdfComposer? pdf = null, string? picturesFolder = null, IFileWriter? files = null)
     {
+        if (!folders.TryLock())
+            throw new DataFolderInUseException(folders.PersistentDataPath);
         var shaper = new TextShaper(new FontSet());
         var notices = new Notices();
         var pictures = new PictureLibrary(AssetPictures.Default());
@@ -48,13 +51,14 @@ public sealed class HeadlessApp : IDisposable
         var services = new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
+            Preferences = new SqlitePreferences(folders),
             Log = log,
             Capture = capture,
             TextMeasurer = new SkiaTextMeasurer(shaper),
             Pictures = new SkiaPictureDecoder(),
             Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, log),
             Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), log),
+            FileWriter = files ?? new DiskFileWriter(),
         };
         try
         {
@@ -66,14 +70,16 @@ public sealed class HeadlessApp : IDisposable
         {
             (services.Preferences as IDisposable)?.Dispose();
             capture.Dispose();
+            folders.LetGo();
             throw;
         }
     }
 
-    /// <summary>Lets the store's file go; what was not flushed is lost, as when a process ends.</summary>
+    /// <summary>Lets the store's file and the data folder's lock go; what was not flushed is lost, as when a process ends.</summary>
     public void Dispose()
     {
         (Services.Preferences as IDisposable)?.Dispose();
         _capture.Dispose();
+        Services.Folders.LetGo();
     }
 }

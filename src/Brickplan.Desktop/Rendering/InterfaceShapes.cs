@@ -28,6 +28,7 @@ public sealed class InterfaceShapes
 
     public void Add()
     {
+        var pages = new List<(ScrollView Page, float Scale)>();
         foreach (SceneObject node in _engine.Ui.InterfaceObjects())
         {
             if (node.GetComponent<UiRect>() is not { } placement)
@@ -37,6 +38,14 @@ public sealed class InterfaceShapes
                 continue;
             _ui.SetClip(clip);
             DrawWidget(node, placement.ScreenRect, placement.Scale);
+            if (node.GetComponent<ScrollView>() is { Overflow: > 0f } page)
+                pages.Add((page, placement.Scale));
+        }
+        // Over the page's own widgets, which are drawn after it.
+        foreach ((ScrollView page, float scale) in pages)
+        {
+            _ui.SetClip(ClipOf(page.Owner));
+            ScrollMark(page, scale);
         }
         _ui.SetClip(null);
         if (_engine.Ui.OpenDropdown is { } dropdown)
@@ -78,7 +87,7 @@ public sealed class InterfaceShapes
     }
 
     private void DrawText(ScreenRect rect, UiText text, float scale, Selectable? control) =>
-        _ui.Text(rect, text.Text, InterfaceTextStyle.Of(text, rect, scale), text.Alignment, Theme.TextTint(text.Color, control));
+        _ui.Text(rect, text.Text, InterfaceTextStyle.Of(text, rect, scale, control is Button), text.Alignment, Theme.TextTint(text.Color, control));
 
     /// <summary>Large opaque rounded panels (cards, tiles, dialogs) cast a soft shadow.</summary>
     private static bool Raised(Image image, ScreenRect rect, float scale) =>
@@ -87,13 +96,29 @@ public sealed class InterfaceShapes
 
     private bool CaretShown() => _engine.Time.Time % 1.0 < 0.6;
 
+    /// <summary>A thin bar at the page's inner edge that shows how much of it is in view and where.</summary>
+    private void ScrollMark(ScrollView page, float scale)
+    {
+        ScreenRect view = page.Viewport;
+        ScreenRect content = page.ContentRect;
+        float inset = Theme.Radius * scale;
+        float track = view.Height - 2f * inset;
+        float length = MathF.Max(24f * scale, track * view.Height / content.Height);
+        float travel = track - length;
+        float scrolled = page.Overflow <= 0f ? 0f : (content.Y - (view.Y + view.Height - content.Height)) / page.Overflow;
+        float width = 4f * scale;
+        var bar = new ScreenRect(view.X + view.Width - width - 3f * scale, view.Y + inset + travel * (1f - scrolled), width, length);
+        _ui.Fill(bar, Theme.ScrollMark, width / 2f);
+    }
+
     private static ScreenRect? ClipOf(SceneObject node)
     {
         ScreenRect? clip = null;
         for (SceneObject? parent = node.Parent; parent is not null; parent = parent.Parent)
         {
-            if (parent.GetComponent<ScrollList>() is { } list)
-                clip = clip is { } inner ? inner.Intersect(list.Viewport) : list.Viewport;
+            ScreenRect? viewport = parent.GetComponent<ScrollList>()?.Viewport ?? parent.GetComponent<ScrollView>()?.Viewport;
+            if (viewport is { } shown)
+                clip = clip is { } inner ? inner.Intersect(shown) : shown;
         }
         return clip;
     }

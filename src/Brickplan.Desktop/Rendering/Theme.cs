@@ -39,6 +39,7 @@ public static class Theme
     public static readonly EngineColor TooltipText = UiStyle.InkOnPrimary;
     public static readonly EngineColor Shadow = UiStyle.Shadow;
     public static readonly EngineColor DefaultButton = UiStyle.Surface;
+    public static readonly EngineColor ScrollMark = UiStyle.InkMuted.WithAlpha(0.45f);
 
     public const float BodySize = UiStyle.TextBody;
     public const float CaptionSize = UiStyle.TextCaption;

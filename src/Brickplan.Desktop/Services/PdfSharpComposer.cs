@@ -7,12 +7,14 @@ using Brickplan.Platform.Services;
 using PdfSharp.Drawing;
 using PdfSharp.Fonts;
 using PdfSharp.Pdf;
+using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Services;
 
 /// <summary>
 /// Composes PDFs with PDFsharp over the system's fonts; texts in other scripts than Latin, Greek
-/// and Cyrillic are shaped and drawn as outlines. Logs where each file went; given a viewer (the
+/// and Cyrillic are shaped and drawn as outlines under an invisible layer of their characters, so
+/// every script can be selected, searched and read out. Logs where each file went; given a viewer (the
 /// window's runs), opens the written file in the desktop's PDF viewer through xdg-open.
 /// </summary>
 public sealed class PdfSharpComposer : IPdfComposer
@@ -28,6 +30,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private readonly PictureLibrary _pictures;
     private readonly PdfPlanPainter _plan;
     private PdfDocument? _document;
+    private PdfPage? _pdfPage;
     private XGraphics? _page;
 
     /// <summary>Without a viewer, as headless, a written file is only logged, never opened.</summary>
@@ -48,11 +51,22 @@ public sealed class PdfSharpComposer : IPdfComposer
         _document = new PdfDocument();
     }
 
+    public void Describe(string title, string author, string language)
+    {
+        _document ??= new PdfDocument();
+        _document.Info.Title = title;
+        _document.Info.Author = author;
+        _document.Language = language;
+        _document.ViewerPreferences.DisplayDocTitle = true;
+        _text.RightToLeft = InterfaceLanguages.All.Any(l => l.Code == language && l.RightToLeft);
+    }
+
     public void BeginPage(float width, float height)
     {
         _document ??= new PdfDocument();
-        _page?.Dispose();
+        EndPage();
         PdfPage page = _document.AddPage();
+        _pdfPage = page;
         page.Width = XUnit.FromPoint(width);
         page.Height = XUnit.FromPoint(height);
         _page = XGraphics.FromPdfPage(page);
@@ -104,6 +118,9 @@ public sealed class PdfSharpComposer : IPdfComposer
     {
         _page?.Dispose();
         _page = null;
+        if (_document is not null && _pdfPage is not null)
+            _text.Layer.Write(_document, _pdfPage);
+        _pdfPage = null;
     }
 
     public string Save(string folder, string fileName)
@@ -137,6 +154,7 @@ public sealed class PdfSharpComposer : IPdfComposer
     private void ReleaseDocument()
     {
         EndPage();
+        _text.RightToLeft = false;
         foreach (XImage image in _images.Values.Concat(_drawnPictures.Values.OfType<XImage>()))
             image.Dispose();
         _images.Clear();

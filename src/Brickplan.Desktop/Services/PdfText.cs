@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Services;
 using PdfSharp.Drawing;
@@ -8,7 +9,9 @@ namespace Brickplan.Desktop.Services;
 
 /// <summary>
 /// Sets a line of text on a PDF page: Latin, Greek and Cyrillic as PDF text in the system font
-/// of the family, every other script shaped by HarfBuzz and drawn as outlines.
+/// of the family, every other script shaped by HarfBuzz and drawn as outlines under an invisible
+/// text layer of its characters. A right-to-left document sets lines with right-to-left letters
+/// right to left.
 /// </summary>
 public sealed class PdfText
 {
@@ -22,13 +25,19 @@ public sealed class PdfText
         _shaped = new ShapedPdfText(shaper);
     }
 
+    /// <summary>The invisible text of the open page.</summary>
+    public PdfTextLayer Layer { get; } = new();
+
+    /// <summary>Whether the document's language reads right to left.</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>Draws the line with its top-left corner at the point.</summary>
     public void Draw(XGraphics graphics, string text, double left, double top, float size, string family, PdfFontStyle style, XBrush brush)
     {
         if (text.Length == 0)
             return;
         if (PdfTextScript.NeedsShaping(text))
-            _shaped.Draw(graphics, text, left, top, size, IsBold(style), brush);
+            _shaped.Draw(graphics, text, left, top, size, Face(family, style), ParagraphDirection.Of(text, RightToLeft), brush, Layer);
         else
             graphics.DrawString(text, Font(family, size, style), brush, left, top, XStringFormats.TopLeft);
     }
@@ -38,11 +47,17 @@ public sealed class PdfText
     {
         if (!PdfTextScript.NeedsShaping(text))
             return graphics.MeasureString(text, Font(family, size, style));
-        using var font = new SKFont(_shaper.Fonts.Base(IsBold(style)), size);
-        return new XSize(_shaper.Shape(text, size, IsBold(style)).Width, font.Metrics.Descent - font.Metrics.Ascent);
+        TextFace face = Face(family, style);
+        using var font = new SKFont(_shaper.Fonts.Base(face.Bold, face.Serif), size);
+        float width = _shaper.Shape(text, size, face.Bold, direction: ParagraphDirection.Of(text, RightToLeft), serif: face.Serif).Width;
+        return new XSize(width, font.Metrics.Descent - font.Metrics.Ascent);
     }
 
-    private static bool IsBold(PdfFontStyle style) => style is PdfFontStyle.Bold or PdfFontStyle.BoldItalic;
+    /// <summary>The faces a family and style ask for: a serif family sets Arabic in Naskh.</summary>
+    private static TextFace Face(string family, PdfFontStyle style) =>
+        new(style is PdfFontStyle.Bold or PdfFontStyle.BoldItalic, SerifFamilies.Any(s => family.Contains(s, StringComparison.OrdinalIgnoreCase)));
+
+    private static readonly string[] SerifFamilies = ["Serif", "Times", "Naskh", "Georgia", "Garamond"];
 
     private XFont Font(string family, float size, PdfFontStyle style)
     {

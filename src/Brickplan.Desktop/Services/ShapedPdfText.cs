@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Desktop.Text;
 using PdfSharp.Drawing;
 using SkiaSharp;
@@ -6,7 +7,8 @@ namespace Brickplan.Desktop.Services;
 
 /// <summary>
 /// Draws text in scripts that need shaping as filled glyph outlines: HarfBuzz joins and orders the
-/// letters, as on screen, and the outlines go into the PDF as paths.
+/// letters, as on screen, and the outlines go into the PDF as paths; the line's characters go into
+/// the page's text layer over them.
 /// </summary>
 public sealed class ShapedPdfText
 {
@@ -15,10 +17,10 @@ public sealed class ShapedPdfText
     public ShapedPdfText(TextShaper shaper) => _shaper = shaper;
 
     /// <summary>Draws the line with its top-left corner at the point.</summary>
-    public void Draw(XGraphics graphics, string text, double left, double top, float size, bool bold, XBrush brush)
+    public void Draw(XGraphics graphics, string text, double left, double top, float size, TextFace face, BidiDirection direction, XBrush brush, PdfTextLayer layer)
     {
-        ShapedLine line = _shaper.Shape(text, size, bold);
-        using var baseFont = new SKFont(_shaper.Fonts.Base(bold), size);
+        ShapedLine line = _shaper.Shape(text, size, face.Bold, direction: direction, serif: face.Serif);
+        using var baseFont = new SKFont(_shaper.Fonts.Base(face.Bold, face.Serif), size);
         double baseline = top - baseFont.Metrics.Ascent;
         var path = new XGraphicsPath { FillMode = XFillMode.Winding };
         double x = left;
@@ -34,6 +36,7 @@ public sealed class ShapedPdfText
             x += run.Width;
         }
         graphics.DrawPath(brush, path);
+        layer.Add(graphics, text, line, left, baseline, size);
     }
 
     private static void Append(XGraphicsPath path, SKPath glyph, double dx, double dy)

@@ -5,9 +5,10 @@ using SkiaSharp;
 namespace Brickplan.Desktop.Text;
 
 /// <summary>
-/// A text broken into shaped lines: at line breaks, and at spaces where it must wrap. Whatever
-/// spacing is asked for, letters and lines never run into each other, and a text with a box is
-/// set smaller until it fits.
+/// A text broken into shaped lines: at line breaks, and where it must wrap at the places a line
+/// may break. Whatever spacing is asked for, letters and lines never run into each other, and a
+/// text with a box is set smaller until it fits; a button's caption first keeps to one line down
+/// to nine tenths of its size, then takes two even lines, and only then is set smaller.
 /// </summary>
 public sealed class TextLayout
 {
@@ -16,6 +17,9 @@ public sealed class TextLayout
 
     /// <summary>A text is set no smaller than this share of its size to fit its box.</summary>
     public const float SmallestShare = 0.6f;
+
+    /// <summary>A caption is set no smaller than this share of its size on one line before it wraps.</summary>
+    public const float OneLineShare = 0.9f;
 
     private const float ShrinkStep = 0.94f;
 
@@ -56,8 +60,20 @@ public sealed class TextLayout
 
     public static TextLayout Create(TextShaper shaper, string text, TextStyle style)
     {
+        if (style.Caption && style.WrapWidth > 0f)
+        {
+            TextLayout oneLine = Fitted(shaper, text, style with { WrapWidth = 0f }, OneLineShare);
+            if (oneLine.FitsBox)
+                return oneLine;
+        }
+        return Fitted(shaper, text, style, SmallestShare);
+    }
+
+    /// <summary>Set at its size, then smaller step by step down to the share of it until it fits its box.</summary>
+    private static TextLayout Fitted(TextShaper shaper, string text, TextStyle style, float share)
+    {
         TextLayout layout = Set(shaper, text, style);
-        float smallest = style.Size * SmallestShare;
+        float smallest = style.Size * share;
         while (!layout.FitsBox && layout.Style.Size > smallest)
         {
             float size = MathF.Max(smallest, layout.Style.Size * ShrinkStep);
@@ -131,8 +147,9 @@ public sealed class TextLayout
                 yield return line;
             yield break;
         }
+        var lines = new List<string>();
         string current = "";
-        foreach (string word in Words(paragraph))
+        foreach (string word in LineBreaks.Pieces(paragraph))
         {
             string candidate = current + word;
             if (current.Length == 0 || Shaped(candidate.TrimEnd()).Width <= style.WrapWidth)
@@ -140,11 +157,34 @@ public sealed class TextLayout
                 current = candidate;
                 continue;
             }
-            yield return Shaped(current.TrimEnd());
+            lines.Add(current.TrimEnd());
             current = word.TrimStart();
         }
         if (current.Length > 0)
-            yield return Shaped(current.TrimEnd());
+            lines.Add(current.TrimEnd());
+        if (style.Caption && lines.Count == 2)
+            lines = Even(paragraph, style, Shaped) ?? lines;
+        foreach (string line in lines)
+            yield return Shaped(line);
+    }
+
+    /// <summary>The two lines of a caption broken where the longer of them is shortest, each within the wrap width; null where no break keeps both within it.</summary>
+    private static List<string>? Even(string paragraph, TextStyle style, Func<string, ShapedLine> shape)
+    {
+        string[] pieces = LineBreaks.Pieces(paragraph).ToArray();
+        List<string>? best = null;
+        float shortest = float.PositiveInfinity;
+        for (int split = 1; split < pieces.Length; split++)
+        {
+            string first = string.Concat(pieces[..split]).TrimEnd(), second = string.Concat(pieces[split..]).Trim();
+            float longer = MathF.Max(shape(first).Width, shape(second).Width);
+            if (longer <= style.WrapWidth && longer < shortest)
+            {
+                shortest = longer;
+                best = [first, second];
+            }
+        }
+        return best;
     }
 
     private static ShapedLine Shape(TextShaper shaper, string line, TextStyle style) =>
@@ -161,7 +201,7 @@ public sealed class TextLayout
     {
         var lines = new List<ShapedLine>();
         string current = "";
-        foreach (string word in Words(paragraph).Reverse())
+        foreach (string word in LineBreaks.Pieces(paragraph).Reverse())
         {
             string candidate = word + current;
             if (current.Length == 0 || shape(candidate.Trim()).Width <= style.WrapWidth)
@@ -175,22 +215,5 @@ public sealed class TextLayout
         if (current.Trim().Length > 0)
             lines.Add(shape(current.Trim()));
         return lines;
-    }
-
-    /// <summary>Words with their trailing space; scripts written without spaces break between letters.</summary>
-    private static IEnumerable<string> Words(string paragraph)
-    {
-        int start = 0;
-        for (int i = 0; i < paragraph.Length; i++)
-        {
-            bool ideograph = paragraph[i] is >= '\u3040' and <= '\u9FFF';
-            if (paragraph[i] == ' ' || ideograph)
-            {
-                yield return paragraph[start..(i + 1)];
-                start = i + 1;
-            }
-        }
-        if (start < paragraph.Length)
-            yield return paragraph[start..];
     }
 }

@@ -19,6 +19,7 @@ public static class RaylibInput
             MiddleButtonDown = Raylib.IsMouseButtonDown(MouseButton.Middle),
             Wheel = Raylib.GetMouseWheelMove(),
             ControlHeld = ControlDown(),
+            ShiftHeld = ShiftDown(),
             KeysPressed = Keys(),
             TypedText = Typed(),
         };
@@ -27,7 +28,7 @@ public static class RaylibInput
     private static List<string> Keys()
     {
         bool control = ControlDown();
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool shift = ShiftDown();
         var keys = new List<string>();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
@@ -44,6 +45,9 @@ public static class RaylibInput
 
     private static bool ControlDown() =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+
+    private static bool ShiftDown() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     private static string Typed()
     {

@@ -35,16 +35,20 @@ public sealed class WindowApp : IDisposable
     public Engine Engine => Stepper.Engine;
 
     /// <summary>
-    /// Opens the window and starts the app in it, its first frame shown; null when no window can be
-    /// opened. Scripted runs take the fixed frame time, as headless runs do.
+    /// Opens the window and starts the app in it over the folders, its first frame shown; null when
+    /// no window can be opened. Scripted runs take the fixed frame time, as headless runs do. Asked
+    /// to, the app first asks whether to go on read-only on a data folder another copy holds.
     /// </summary>
-    public static WindowApp? Open(AppOptions options, bool fixedFrameTime)
+    public static WindowApp? Open(AppOptions options, AppFolders folders, bool fixedFrameTime, bool askFolderInUse = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
         if (!Raylib.IsWindowReady())
+        {
+            folders.LetGo();
             return null;
+        }
         Raylib.SetWindowMinSize(Math.Min(MinimumWidth, options.ScreenWidth), Math.Min(MinimumHeight, options.ScreenHeight));
         Raylib.SetExitKey(KeyboardKey.Null);
         AssetPictures assets = AssetPictures.Default();
@@ -54,12 +58,12 @@ public sealed class WindowApp : IDisposable
         var shaper = new TextShaper(new FontSet());
         var pictures = new PictureLibrary(assets);
         var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
-        EngineServices services = Compose(options, notices, capture, shaper, pictures);
+        EngineServices services = Compose(options, folders, notices, capture, shaper, pictures);
         var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
         try
         {
             Engine engine = BrickplanApp.Start(services, fixedFrameTime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-                options.StartSceneName);
+                options.StartSceneName, askFolderInUse);
             var renderer = new WindowRenderer(engine, drawing, notices);
             capture.Renderer = renderer;
             engine.Render = renderer.Render;
@@ -87,22 +91,22 @@ public sealed class WindowApp : IDisposable
         finally
         {
             (services.Preferences as IDisposable)?.Dispose();
+            services.Folders.LetGo();
             drawing.Dispose();
             capture.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static EngineServices Compose(AppOptions options, Notices notices, IScreenCapture capture, TextShaper shaper, PictureLibrary pictures)
+    private static EngineServices Compose(AppOptions options, AppFolders folders, Notices notices, IScreenCapture capture, TextShaper shaper, PictureLibrary pictures)
     {
-        AppFolders folders = HeadlessRun.Folders(options);
         var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
         var launcher = new ProcessLauncher();
         var clipboard = new RaylibClipboard();
         return new EngineServices
         {
             Folders = folders,
-            Preferences = new SqlitePreferences(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable),
+            Preferences = new SqlitePreferences(folders),
             Log = log,
             Capture = capture,
             Clipboard = clipboard,

@@ -1,3 +1,5 @@
+using Brickplan.Desktop.Headless;
+using Brickplan.Platform.Services;
 using Brickplan.Scripting;
 
 namespace Brickplan.Desktop.Window;
@@ -24,7 +26,21 @@ public static class WindowHost
             }
         }
 
-        using WindowApp? app = WindowApp.Open(options, fixedFrameTime: script is not null);
+        // One copy writes a data folder: a script stops on one another copy holds, a user is asked.
+        AppFolders folders = HeadlessRun.Folders(options);
+        bool ask = false;
+        if (!folders.TryLock())
+        {
+            if (script is not null)
+            {
+                errors.WriteLine($"brickplan: {new DataFolderInUseException(folders.PersistentDataPath).Message}");
+                return HeadlessRun.FolderInUseExitCode;
+            }
+            folders.KeepReadOnly(WriteProblem.AlreadyOpen);
+            ask = true;
+        }
+
+        using WindowApp? app = WindowApp.Open(options, folders, fixedFrameTime: script is not null, askFolderInUse: ask);
         if (app is null)
         {
             errors.WriteLine("brickplan: the window could not be opened (is a display available?)");

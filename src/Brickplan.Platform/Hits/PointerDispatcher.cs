@@ -16,6 +16,9 @@ internal sealed class PointerDispatcher
 
     public PointerDispatcher(HitQuery query) => _query = query;
 
+    /// <summary>The object whose hit area the held press went down on, until its release; null for a press on nothing.</summary>
+    public SceneObject? Pressed => _pressed;
+
     public void Deliver(InputState input, PlanView view, bool pointerOverInterface)
     {
         if (input.ButtonPressed)

@@ -4,7 +4,7 @@ namespace Brickplan.Platform.Input;
 
 /// <summary>
 /// What a backend sampled for one frame: the pointer in pixels from the bottom-left corner with
-/// y up, whether the primary and middle buttons are down, the wheel, whether Control is held,
+/// y up, whether the primary and middle buttons are down, the wheel, whether Control or Shift is held,
 /// touches, keys pressed and text typed.
 /// </summary>
 public sealed record InputFrame
@@ -20,6 +20,9 @@ public sealed record InputFrame
 
     /// <summary>Control is held this frame, so a wheel step can mean something else than a zoom.</summary>
     public bool ControlHeld { get; init; }
+
+    /// <summary>Shift is held this frame, so a press can add to what is picked.</summary>
+    public bool ShiftHeld { get; init; }
 
     public IReadOnlyList<Touch> Touches { get; init; } = [];
 

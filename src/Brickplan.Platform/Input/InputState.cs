@@ -34,6 +34,8 @@ public sealed class InputState
 
     public bool ControlHeld => _frame.ControlHeld;
 
+    public bool ShiftHeld => _frame.ShiftHeld;
+
     public IReadOnlyList<Touch> Touches => _frame.Touches;
 
     public int TouchCount => _frame.Touches.Count;

@@ -48,6 +48,7 @@ public sealed class SceneObject : EngineObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        Parent?.ChildSwitched();
         RefreshActiveInHierarchy();
         Engine?.PlanFrames.Switched(this);
         Engine?.Lifecycle.RefreshActivation(this);
@@ -105,6 +106,11 @@ public sealed class SceneObject : EngineObject
     public int ChildrenVersion { get; private set; }
 
     private void ChildrenChanged() => ChildrenVersion++;
+
+    /// <summary>A number that changes whenever a child is switched on or off.</summary>
+    public int ChildSwitchesVersion { get; private set; }
+
+    private void ChildSwitched() => ChildSwitchesVersion++;
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 

@@ -7,6 +7,9 @@ public interface IPdfComposer
 {
     void BeginDocument();
 
+    /// <summary>Names the open document: its title, its author and its language (a code such as "ar").</summary>
+    void Describe(string title, string author, string language);
+
     void BeginPage(float width, float height);
 
     /// <summary>Draws a line of text with its top-left corner at the position; the colour is "#" and six hexadecimal digits.</summary>

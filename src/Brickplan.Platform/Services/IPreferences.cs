@@ -27,7 +27,8 @@ public interface IPreferences
     /// <summary>
     /// Writes every pending change in one transaction. When that fails nothing of it is kept: the
     /// values read as they did before the changes, nothing stays pending, a notice tells why, and
-    /// the answer is false.
+    /// the answer is false. A store that follows its folder first opens the one that took its
+    /// folder's place, even with nothing pending.
     /// </summary>
     bool Flush();
 

@@ -7,18 +7,22 @@ namespace Brickplan.Platform.Services;
 /// changes in one transaction, so a failure part way leaves the previous flush intact, and then
 /// puts the values in memory back as they were, so what the app reads is what the disk holds.
 /// Floats are kept as their bit pattern so they read back exactly. Setting a key to the value it
-/// already holds writes nothing, so saving a project again writes only what changed.
+/// already holds writes nothing, so saving a project again writes only what changed. Given the
+/// app's folders, a flush first looks whether the data folder is still in place: one replaced by
+/// another folder is opened afresh there and the changes written into it; one removed is said so.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private readonly string _folder;
-    private readonly SqliteConnection? _connection;
-    private readonly PreferenceWriter? _writer;
-    private readonly Dictionary<string, object> _values;
+    private readonly AppFolders? _folders;
+    private SqliteConnection? _connection;
+    private PreferenceWriter? _writer;
+    private Dictionary<string, object> _values;
+    private int _generation;
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
     private readonly List<string> _pendingOrder = new();
     private readonly Dictionary<string, object?> _committed = new(StringComparer.Ordinal);
-    private readonly List<StoreNotice> _notices;
+    private readonly List<StoreNotice> _notices = new();
     private Dictionary<string, object>? _beforeDeleteAll;
 
     /// <summary>Opens the file, read-only when its folder cannot be written.</summary>
@@ -30,11 +34,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         FilePath = Path.GetFullPath(filePath);
         _folder = Path.GetDirectoryName(FilePath)!;
-        SqliteStoreFile file = SqliteStoreFile.Open(FilePath, writable);
-        _connection = file.Connection;
-        _writer = _connection is null ? null : new PreferenceWriter(_connection);
-        _values = new Dictionary<string, object>(file.Values, StringComparer.Ordinal);
-        _notices = file.Notices;
+        _values = Open(writable);
+    }
+
+    /// <summary>The store of the app's data folder, written while the folder is, and following it when it is replaced.</summary>
+    public SqlitePreferences(AppFolders folders) : this(Path.Combine(folders.PersistentDataPath, EngineServices.PreferencesFileName), folders.PersistentDataWritable)
+    {
+        _folders = folders;
+        _generation = folders.Generation;
     }
 
     public string FilePath { get; }
@@ -93,8 +100,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public bool Flush()
     {
+        if (_folders is not null && _folders.Generation != _generation)
+            Reopen();
         if (_beforeDeleteAll is null && _pendingOrder.Count == 0)
             return true;
+        if (FolderNotWritten() is { } refusal)
+            return Failed(refusal);
         try
         {
             if (_connection is null || _writer is null)
@@ -103,10 +114,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         catch (Exception error) when (WriteFailure.IsWriteError(error))
         {
-            PutBackCommitted();
-            ClearPending();
-            _notices.Add(new StoreNotice(StoreNoticeKind.WriteFailed, FilePath, Failure: WriteFailure.From(error, _folder)));
-            return false;
+            return Failed(WriteFailure.From(error, _folder));
         }
         ClearPending();
         return true;
@@ -116,6 +124,63 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         _writer?.Dispose();
         _connection?.Dispose();
+    }
+
+    private Dictionary<string, object> Open(bool writable)
+    {
+        SqliteStoreFile file = SqliteStoreFile.Open(FilePath, writable);
+        _connection = file.Connection;
+        _writer = _connection is null ? null : new PreferenceWriter(_connection);
+        _notices.AddRange(file.Notices);
+        return new Dictionary<string, object>(file.Values, StringComparer.Ordinal);
+    }
+
+    /// <summary>Why nothing can be written to the data folder now, if so; a folder put in its place is opened first.</summary>
+    private WriteFailure? FolderNotWritten()
+    {
+        if (_folders is null)
+            return null;
+        if (_folders.Unwritable() is { } unwritable)
+            return unwritable;
+        if (_folders.Generation != _generation)
+            Reopen();
+        if (_folders.ReadOnlyReason is { } reason)
+            return new WriteFailure(_folder, reason, "the data folder is not written this run");
+        return null;
+    }
+
+    /// <summary>
+    /// The folder at the path is another one now: its store is opened, and what was not yet
+    /// written goes on top of what it holds, so what the app reads is that store with the changes.
+    /// </summary>
+    private void Reopen()
+    {
+        _generation = _folders!.Generation;
+        _writer?.Dispose();
+        _connection?.Dispose();
+        Dictionary<string, object> reopened = Open(FolderAccess.IsWritable(_folder));
+        _committed.Clear();
+        if (_beforeDeleteAll is not null)
+        {
+            _beforeDeleteAll = new Dictionary<string, object>(reopened, StringComparer.Ordinal);
+            reopened.Clear();
+        }
+        foreach (string key in _pendingOrder)
+        {
+            if (_beforeDeleteAll is null)
+                _committed[key] = reopened.GetValueOrDefault(key);
+            PutBack(reopened, key, _pending[key]);
+        }
+        _values = reopened;
+        _notices.Add(new StoreNotice(StoreNoticeKind.Reopened, FilePath));
+    }
+
+    private bool Failed(WriteFailure failure)
+    {
+        PutBackCommitted();
+        ClearPending();
+        _notices.Add(new StoreNotice(StoreNoticeKind.WriteFailed, FilePath, Failure: failure));
+        return false;
     }
 
     private void Write(SqliteConnection connection, PreferenceWriter writer)

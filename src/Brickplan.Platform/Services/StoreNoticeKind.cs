@@ -16,4 +16,7 @@ public enum StoreNoticeKind
 
     /// <summary>Some rows held values of no known type and were left out.</summary>
     RowsSkipped,
+
+    /// <summary>Another folder took the data folder's place; its store is the one written now.</summary>
+    Reopened,
 }

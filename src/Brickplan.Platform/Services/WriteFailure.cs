@@ -31,7 +31,9 @@ public sealed record WriteFailure(string Folder, WriteProblem Problem, string De
                 return WriteProblem.ReadOnly;
         }
         // Some failures name no reason (a file refused its size, a journal not created): the
-        // folder itself tells which of the two common ones it was.
+        // folder itself tells which of the common ones it was.
+        if (!Directory.Exists(folder))
+            return WriteProblem.FolderGone;
         if (NearlyFull(folder))
             return WriteProblem.DiskFull;
         return FolderAccess.IsWritable(folder) ? WriteProblem.Other : WriteProblem.ReadOnly;

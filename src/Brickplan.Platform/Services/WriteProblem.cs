@@ -5,5 +5,14 @@ public enum WriteProblem
 {
     DiskFull,
     ReadOnly,
+
+    /// <summary>The data folder was removed while the app ran.</summary>
+    FolderGone,
+
+    /// <summary>Another copy of the app holds the data folder.</summary>
+    AlreadyOpen,
+
+    /// <summary>The user opened the app read-only.</summary>
+    OpenedReadOnly,
     Other,
 }

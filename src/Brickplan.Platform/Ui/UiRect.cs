@@ -36,6 +36,8 @@ public sealed class UiRect : Component
         scale = Scale;
         if (parent is null)
             return new ScreenRect(0, 0, Engine.View.ScreenWidth, Engine.View.ScreenHeight);
+        if (parent.GetComponent<ScrollView>() is { } view)
+            return view.ContentRect;
         if (parent.GetComponent<UiRect>() is { } parentRect)
             return parentRect.ScreenRect;
         if (parent.GetComponent<Canvas>() is { } canvas)

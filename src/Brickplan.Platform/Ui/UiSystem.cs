@@ -87,9 +87,14 @@ public sealed class UiSystem
         {
             if (parent.GetComponent<ScrollList>() is { } list)
                 visible = visible.Intersect(list.Viewport);
+            else if (parent.GetComponent<ScrollView>() is { } view)
+                visible = visible.Intersect(view.Viewport);
         }
         return visible;
     }
+
+    /// <summary>How far one wheel step scrolls a page, in pixels.</summary>
+    public const float WheelStep = 48f;
 
     internal void Deliver(InputState input)
     {
@@ -107,6 +112,8 @@ public sealed class UiSystem
             Release(widget);
         if (input.Wheel != 0 && widget?.GetComponentInParents<ScrollList>() is { } list)
             list.ScrollBy(-input.Wheel * list.ItemHeight);
+        else if (input.Wheel != 0 && widget?.GetComponentInParents<ScrollView>() is { } view)
+            view.ScrollBy(-input.Wheel * WheelStep);
         _keysTaken = FocusedInput != null;
         if (FocusedInput != null)
             Type(FocusedInput, input);

@@ -6,6 +6,7 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.SceneSetup;
+using Brickplan.Selection;
 
 namespace Brickplan.App;
 
@@ -14,59 +15,80 @@ public sealed partial class ApplicationManager
     /// <summary>Where a pasted copy lands from its source: half a unit right and half a unit down.</summary>
     public static readonly Vector2 PasteOffset = new(0.5f, -0.5f);
 
-    private SceneObject? _copied;
+    private List<SceneObject> _copied = new();
 
-    /// <summary>Remembers the selection for PasteCopy.</summary>
+    /// <summary>Remembers the selection, one object or a group, for PasteCopy.</summary>
     public void CopySelection()
     {
-        if (pickObject != null)
-            _copied = pickObject;
+        if (PlanSelection.Members.Count > 0)
+            _copied = PlanSelection.Members.ToList();
     }
 
     /// <summary>
-    /// A copy of the remembered object beside it, selected and recorded as a clone. The copy is
-    /// remembered in its turn, so pasting again lays copies down in a row.
+    /// A copy of the remembered object beside it, selected and recorded as a clone; a remembered
+    /// group is copied whole, as one edit. The copies are remembered in their turn, so pasting
+    /// again lays copies down in a row.
     /// </summary>
     public void PasteCopy()
     {
-        if (_copied == null || _copied.Parent != lineParent)
+        List<SceneObject> sources = _copied.Where(o => o != null && o.Parent == lineParent).ToList();
+        if (sources.Count == 0)
             return;
-        SceneObject source = _copied;
+        if (sources.Count > 1 || _copied.Count > 1)
+        {
+            _copied = groupSelection.Duplicate(sources, PasteOffset);
+            return;
+        }
+        SceneObject source = sources[0];
         if (pickObject != null && pickObject != source)
             EndSelection();
-        SceneObject? copy = source.Tag switch
-        {
-            WallTag => CloneWall(new WallParts(source), PasteOffset),
-            PencilTag => ClonePencil(source, PasteOffset),
-            RoomTag => CloneRoom(source),
-            AreaObjectTag => source.GetComponentInChildren<DecorationClone>(includeInactive: true)
-                ?.CloneAt(source.Transform.Position + new Vector3(PasteOffset, 0f), source.Transform.Rotation),
-            _ => null,
-        };
-        if (copy is null)
+        if (CopyObject(source, PasteOffset) is not { } copy)
             return;
-        _copied = copy;
+        _copied = [copy];
         mainButton.SetActive(false);
         if (copy.Tag is WallTag or PencilTag)
             SetLineOptionSlots(true, LineSlots);
     }
 
+    /// <summary>Copies the selection beside itself by the draw mode's step, as one edit, and selects the copies.</summary>
+    public void DuplicateSelection()
+    {
+        if (PlanSelection.Members.Count == 0)
+            return;
+        float step = Snapping.GridStep(drawMode) ?? EditorKeys.NudgeStep;
+        groupSelection.Duplicate(PlanSelection.Members.ToList(), new Vector2(step, -step));
+    }
+
+    /// <summary>
+    /// A copy of one plan object carried by the offset, recorded as a clone and selected as its
+    /// own clone command selects it; null for a kind that cannot be copied.
+    /// </summary>
+    public SceneObject? CopyObject(SceneObject source, Vector2 offset) => source.Tag switch
+    {
+        WallTag => CloneWall(new WallParts(source), offset),
+        PencilTag => ClonePencil(source, offset),
+        RoomTag => CloneRoom(source, offset),
+        AreaObjectTag => source.GetComponentInChildren<DecorationClone>(includeInactive: true)
+            ?.CloneAt(source.Transform.Position + new Vector3(offset, 0f), source.Transform.Rotation),
+        _ => null,
+    };
+
     /// <summary>Ends the selection the way its Done button does.</summary>
     public void EndSelection()
     {
-        if (pickObject != null && pickObject.Tag == AreaObjectTag)
+        if (pickObject != null && pickObject.Tag == AreaObjectTag && !PlanSelection.IsGroup)
             UnselectForDecorationObject();
         else
             Unselect();
     }
 
-    private SceneObject CloneRoom(SceneObject source)
+    private SceneObject CloneRoom(SceneObject source, Vector2 offset)
     {
         SceneObject copy = Instantiate(source, source.Transform.Position, source.Transform.Rotation);
         copy.Name = NextName(RoomTemplates.RoomNamePrefix);
         copy.Tag = RoomTag;
         copy.SetParent(lineParent);
-        PlanShift.Move(copy, PasteOffset);
+        PlanShift.Move(copy, offset);
         var sourceParts = new RoomParts(source);
         LineHighlight.Set(sourceParts.OutlineObject, false);
         sourceParts.MoveArrow.SetActive(false);

@@ -5,6 +5,7 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.App;
 
@@ -12,18 +13,28 @@ public sealed partial class ApplicationManager
 {
     public const float RotationStep = 15f;
 
-    /// <summary>Removes the selected object; walls, pencil lines and rooms can be undone.</summary>
+    /// <summary>Removes the selected object, or every object of a selected group; walls, pencil lines and rooms can be undone.</summary>
     public void Removeline()
     {
+        if (PlanSelection.IsGroup)
+        {
+            groupSelection.Delete();
+            return;
+        }
         if (pickObject == null)
         {
             FlashMessage(messageWindowForDeleteLine);
             return;
         }
+        RemoveObject(pickObject);
+    }
+
+    /// <summary>Removes one plan object as the delete command does, recording walls, pencil lines and rooms.</summary>
+    public void RemoveObject(SceneObject picked)
+    {
         playClickSound();
         ColorSlider.SetActive(false);
         seletedobjectdescrtionBoard.SetActive(false);
-        SceneObject picked = pickObject;
         UndoObject? record = null;
         if (picked.Tag == WallTag)
         {
@@ -116,9 +127,14 @@ public sealed partial class ApplicationManager
         new RoomParts(pickObject).MoveArrow.SetActive(true);
     }
 
-    /// <summary>Clones the selected wall or pencil line in place and selects the clone.</summary>
+    /// <summary>Clones the selected wall or pencil line in place and selects the clone; a group is duplicated beside itself.</summary>
     public void CloneLine()
     {
+        if (PlanSelection.IsGroup)
+        {
+            DuplicateSelection();
+            return;
+        }
         if (pickObject == null)
         {
             FlashMessage(messageWindowForCloneLine);
@@ -131,9 +147,9 @@ public sealed partial class ApplicationManager
             ClonePencil(pickObject, Vector2.Zero);
     }
 
-    public void RotateLeft() => RotateSelection(RotationStep);
+    public void RotateLeft() => TurnPicked(RotationStep);
 
-    public void RotateRight() => RotateSelection(-RotationStep);
+    public void RotateRight() => TurnPicked(-RotationStep);
 
     /// <summary>Clears the plan and the undo history; the counter and the editor state stay.</summary>
     public void DeleteAllObject()
@@ -209,8 +225,14 @@ public sealed partial class ApplicationManager
         return clone;
     }
 
-    private static void RotateSelection(float degrees)
+    /// <summary>Turns the picked object's root by the step; a group turns about its centre, as one edit.</summary>
+    private void TurnPicked(float degrees)
     {
+        if (PlanSelection.IsGroup)
+        {
+            RotateSelection(degrees);
+            return;
+        }
         if (pickObject == null)
             return;
         Transform root = pickObject.Transform;

@@ -1,5 +1,6 @@
 using Brickplan.Plan;
 using Brickplan.Plan.Walls;
+using Brickplan.Selection;
 using Brickplan.Platform.Drawing;
 
 namespace Brickplan.App;
@@ -9,13 +10,13 @@ public sealed partial class ApplicationManager
     /// <summary>Opens the colour and width panel for the selected line or room outline.</summary>
     public void LineColorandWidth()
     {
-        if (pickObject == null)
+        if (PlanSelection.Members.Count == 0)
         {
             FlashMessage(messageWindowForColor_Width_Line);
             return;
         }
         OpenStylingPanel(ColorSlider);
-        if (pickObject.ChildCount > 0 && pickObject.GetChild(0).GetComponent<Stroke>() is { } stroke)
+        if (PlanSelection.Members.Select(LineStyle.StrokeOf).FirstOrDefault(line => line is not null) is { } stroke)
             widthSlider.SetValue(stroke.StartWidth);
     }
 
@@ -27,26 +28,30 @@ public sealed partial class ApplicationManager
     /// </summary>
     public void ColorChanged(int colornumber)
     {
-        if (pickObject == null || pickObject.ChildCount == 0 || colornumber < 0 || colornumber >= linescolors.Count)
+        if (colornumber < 0 || colornumber >= linescolors.Count)
             return;
-        Color color = linescolors[colornumber];
-        var strokeObject = pickObject.GetChild(0);
-        if (strokeObject.GetComponent<LineOriginalColor>() is { } original)
-            original.glowColor = color;
-        if (strokeObject.GetComponent<Stroke>() is { } stroke)
-            stroke.Material = Material.Flat(color);
+        if (PlanSelection.IsGroup)
+        {
+            groupSelection.Colour(linescolors[colornumber]);
+            return;
+        }
+        if (pickObject == null || pickObject.ChildCount == 0)
+            return;
+        if (pickObject.GetChild(0).GetComponent<Stroke>() is { } stroke)
+            LineStyle.Paint(stroke, linescolors[colornumber]);
     }
 
     /// <summary>Gives the selected line's stroke the slider's width at both ends.</summary>
     public void OnWidthSliderValueChanged(float value)
     {
+        if (PlanSelection.IsGroup)
+        {
+            groupSelection.Width(value);
+            return;
+        }
         if (pickObject == null || pickObject.ChildCount == 0)
             return;
-        if (pickObject.GetChild(0).GetComponent<Stroke>() is not { } stroke)
-            return;
-        stroke.StartWidth = value;
-        stroke.EndWidth = value;
-        // A wider line takes presses across its whole drawn width.
-        HitLineRelay.Relay(stroke.Owner.GetComponent<LineDeteter>());
+        if (pickObject.GetChild(0).GetComponent<Stroke>() is { } stroke)
+            LineStyle.Widen(stroke, value);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class ApplicationManager
         {
             Vector2 centre = (box.Min + box.Max) / 2f;
             Vector2 half = Vector2.Max((box.Max - box.Min) / 2f, new Vector2(ShownProblemSpan / 2f));
-            view.Frame(centre - half, centre + half);
+            FrameUncovered(view, centre - half, centre + half);
         }
     }
 

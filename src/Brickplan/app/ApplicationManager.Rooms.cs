@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brickplan.History;
 using Brickplan.Plan;
@@ -17,13 +18,55 @@ public sealed partial class ApplicationManager
     {
         if (TemplateAt(room, roomnumber, "room shape") is not { } template)
             return;
+        PlaceRoom(template, roomnumber);
+    }
+
+    /// <summary>The message window that says why no room was made from walls; its text is set each time.</summary>
+    public SceneObject messageWindowForRoomFromWalls = null!;
+
+    /// <summary>Makes a room from the walls around a plan point, given as one text of two numbers ("2.5 1").</summary>
+    public void RoomFromWalls(string point)
+    {
+        string[] numbers = point.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (numbers.Length != 2 || !float.TryParse(numbers[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(numbers[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+        {
+            Engine.Log.Warning($"RoomFromWalls takes a plan point as two numbers, like 2.5 1, not '{point}'.");
+            return;
+        }
+        TraceRoomAt(new Vector2(x, y));
+    }
+
+    /// <summary>Makes a room from the smallest closed loop of walls around the point, or says why there is none.</summary>
+    public SceneObject? TraceRoomAt(Vector2 point)
+    {
+        (List<Vector2>? corners, string problem) = TracedRoom.At(lineParent, point);
+        string at = FormattableString.Invariant($"({point.X}, {point.Y})");
+        if (corners is null)
+        {
+            Engine.Log.Info($"No room made from the walls at {at}: {problem}");
+            messageWindowForRoomFromWalls.GetComponentInChildren<Platform.Ui.UiText>(includeInactive: true)!.Text = Shell.InterfaceTexts.Now(Engine, problem);
+            FlashMessage(messageWindowForRoomFromWalls);
+            return null;
+        }
+        SceneObject made = PlaceTracedRoom(corners);
+        Engine.Log.Info($"Made {made.Name} from the walls at {at}, {corners.Count} corners");
+        return made;
+    }
+
+    /// <summary>A room with these corners, in this order, named and recorded as a room from the catalogue is.</summary>
+    public SceneObject PlaceTracedRoom(IReadOnlyList<Vector2> corners) =>
+        PlaceRoom(RoomTemplates.Build(RoomTemplates.TracedType, corners), RoomTemplates.TracedIndex);
+
+    private SceneObject PlaceRoom(SceneObject template, int index)
+    {
         SceneObject created = Instantiate(template, Vector3.Zero, Quaternion.Identity);
         created.Name = NextName(RoomTemplates.RoomNamePrefix);
         created.Tag = RoomTag;
         created.SetParent(lineParent);
         RoomShapesController controller = created.GetComponent<RoomShapesController>()!;
         controller.arraynumber = RoomShapesController.RoomKind;
-        controller.arrayindex = roomnumber;
+        controller.arrayindex = index;
         Undo.instance!.Append(new UndoObject
         {
             name = created.Name,
@@ -32,6 +75,7 @@ public sealed partial class ApplicationManager
             shapeRoomPoints = new RoomParts(created).Corners.Children
                 .Select(c => new Vector2(c.Transform.Position.X, c.Transform.Position.Y)).ToList(),
         });
+        return created;
     }
 
     public void RoomColorFiller()
@@ -74,9 +118,7 @@ public sealed partial class ApplicationManager
             return;
         if (pickObject.GetChild(0).GetComponent<Stroke>() is not { } outline)
             return;
-        outline.StartWidth = value;
-        outline.EndWidth = value;
-        HitLineRelay.Relay(outline.Owner.GetComponent<RoomWallDetecter>());
+        LineStyle.Widen(outline, value);
     }
 
     /// <summary>The fill surface of the selection: its first child's first child, when that is a mesh.</summary>

@@ -28,6 +28,7 @@ public sealed partial class ApplicationManager
     /// <summary>Ends the selection of a line or room and leaves select mode.</summary>
     public void Unselect()
     {
+        groupSelection.Forget();
         panallow = false;
         if (pickObject == null)
         {
@@ -78,6 +79,7 @@ public sealed partial class ApplicationManager
     /// <summary>Ends the selection of an area object; rooms and select mode are left as they are.</summary>
     public void UnselectForDecorationObject()
     {
+        groupSelection.Forget();
         if (pickObject == null)
         {
             SetDecorationOptionSlots(false, 0, 1, 2);

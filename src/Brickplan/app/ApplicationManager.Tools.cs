@@ -43,6 +43,12 @@ public sealed partial class ApplicationManager
     public void Remove()
     {
         playClickSound();
+        EnterSelectMode();
+    }
+
+    /// <summary>What a press of Select does, without its click.</summary>
+    public void EnterSelectMode()
+    {
         ColorSlider.SetActive(false);
         activeTool = EditorTool.Select;
         canline = false;

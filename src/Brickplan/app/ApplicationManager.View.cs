@@ -1,18 +1,31 @@
+using System.Numerics;
+using Brickplan.Layout;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Ui;
 using Brickplan.Shell;
 
 namespace Brickplan.App;
 
 public sealed partial class ApplicationManager
 {
-    /// <summary>Frames every drawn plan object; an empty plan goes back to the start view.</summary>
+    /// <summary>Lays the editor out for the window; Fit keeps the plan clear of what it places.</summary>
+    public EditorLayout? editorLayout;
+
+    /// <summary>Frames every drawn plan object in the part of the window no card, column or bar covers; an empty plan goes back to the start view.</summary>
     public void ZoomToFit()
     {
         if (Engine.Scene.FindComponent<PanZoom>() is not { } view)
             return;
         if (PlanExtent.Of(lineParent.Children.Where(o => o.ActiveSelf && !LineState.IsUndrawn(o))) is { } box)
-            view.Frame(box.Min, box.Max);
+            FrameUncovered(view, box.Min, box.Max);
         else
             view.ShowStartView();
+    }
+
+    /// <summary>Frames a plan box in the part of the window the editor's panels leave free, or in the whole window without a layout.</summary>
+    private void FrameUncovered(PanZoom view, Vector2 min, Vector2 max)
+    {
+        var whole = new ScreenRect(0f, 0f, Engine.View.ScreenWidth, Engine.View.ScreenHeight);
+        view.Frame(min, max, editorLayout?.Uncovered(max - min) ?? whole);
     }
 }

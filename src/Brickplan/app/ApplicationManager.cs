@@ -105,7 +105,8 @@ public sealed partial class ApplicationManager : Behaviour
     protected override void Update()
     {
         CreatePendingLine();
-        if (pickObject != null && pickObject.Tag == WallTag)
+        // A wall in a group is moved with its group, not by its handles.
+        if (pickObject != null && pickObject.Tag == WallTag && !Selection.PlanSelection.IsGroup)
             ShowSelectedWallLook(pickObject);
     }
 

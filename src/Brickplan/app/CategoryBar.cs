@@ -1,3 +1,4 @@
+using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
@@ -6,9 +7,10 @@ namespace Brickplan.App;
 
 /// <summary>
 /// A category bar along the bottom of the editor: its entry buttons a page at a time, with the
-/// buttons that turn the pages, so a long list keeps to the width of the window.
+/// buttons that turn the pages, so a long list keeps to the width of the window: a narrow window
+/// shows fewer entries a page.
 /// </summary>
-public sealed class CategoryBar : Behaviour
+public sealed class CategoryBar : Behaviour, IWidthFitting
 {
     public List<SceneObject> entries = new();
     public SceneObject previousButton = null!;
@@ -17,6 +19,15 @@ public sealed class CategoryBar : Behaviour
     /// <summary>Shows which page is up, as "2 / 8"; empty while the bar has one page.</summary>
     public UiText pageText = null!;
     public int pageSize = 10;
+
+    /// <summary>The most entries a page shows, where the window is wide enough.</summary>
+    public int widestPage = 10;
+
+    /// <summary>The width of the bar beside its entries: the page buttons and the margins.</summary>
+    public float besideEntries = 88f;
+
+    /// <summary>The bar is never narrower than this, so its title and close button keep their room.</summary>
+    public float leastWidth = 280f;
     public int page;
     public float entrySize = 72f;
     public float entryGap = 8f;
@@ -24,6 +35,20 @@ public sealed class CategoryBar : Behaviour
     public float top = 40f;
 
     public int PageCount => Math.Max(1, (entries.Count + pageSize - 1) / pageSize);
+
+    public float FitWidth(float most)
+    {
+        int fits = (int)MathF.Floor((most - besideEntries + entryGap) / (entrySize + entryGap));
+        int size = Math.Clamp(fits, 1, Math.Max(1, Math.Min(widestPage, entries.Count)));
+        if (size != pageSize)
+        {
+            // The entry first on the page stays on it.
+            int first = page * pageSize;
+            pageSize = size;
+            ShowPage(first / pageSize);
+        }
+        return MathF.Max(leastWidth, besideEntries + pageSize * (entrySize + entryGap) - entryGap);
+    }
 
     public void NextPage() => ShowPage(page + 1);
 

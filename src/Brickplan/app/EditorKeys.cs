@@ -2,17 +2,20 @@ using System.Numerics;
 using Brickplan.History;
 using Brickplan.Plan;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Selection;
 
 namespace Brickplan.App;
 
 /// <summary>
 /// The editor's keys: Delete and Backspace remove the selection, Escape ends it or closes the
 /// topmost window, Ctrl+S saves, Ctrl+O opens the saved projects, the arrows nudge the selection,
-/// Ctrl+C and Ctrl+V copy and paste it, F frames the plan. It sits on the editor's top bar, so it
-/// is off outside the editor, and it leaves the keys alone while a text input takes them; while a
-/// file chooser is open only Escape works, closing it.
+/// Ctrl+C and Ctrl+V copy and paste it, Ctrl+D duplicates it, Ctrl+A selects everything, R turns
+/// the selection a quarter anticlockwise, F frames the plan. It sits on the editor's top bar, so
+/// it is off outside the editor, and it leaves the keys alone while a text input takes them; while
+/// a file chooser is open only Escape works, closing it.
 /// </summary>
 public sealed class EditorKeys : Behaviour
 {
@@ -21,6 +24,9 @@ public sealed class EditorKeys : Behaviour
 
     /// <summary>Steps a Shift+arrow nudges at once.</summary>
     public const int BigNudge = 10;
+
+    /// <summary>The turn of R, in degrees.</summary>
+    public const float QuarterTurn = 90f;
 
     /// <summary>The buttons that close a window, the way Escape looks for them.</summary>
     public static readonly string[] CloseButtonNames = ["Close", "Cancel"];
@@ -37,6 +43,8 @@ public sealed class EditorKeys : Behaviour
 
     // One run of arrow presses makes one move record: it lasts while that record tops the history.
     private UndoObject? _nudgeRecord;
+    private SceneObject? _nudged;
+    private JoinedEnds _nudgeJoined = JoinedEnds.None;
 
     protected override void Update()
     {
@@ -77,6 +85,15 @@ public sealed class EditorKeys : Behaviour
             case "Ctrl+V":
                 hub.PasteCopy();
                 break;
+            case "Ctrl+D":
+                hub.DuplicateSelection();
+                break;
+            case "Ctrl+A":
+                hub.SelectAll();
+                break;
+            case "R":
+                hub.RotateSelection(QuarterTurn);
+                break;
             case "F":
                 hub.ZoomToFit();
                 break;
@@ -90,6 +107,11 @@ public sealed class EditorKeys : Behaviour
 
     private void DeleteSelection()
     {
+        if (PlanSelection.IsGroup)
+        {
+            hub.Removeline();
+            return;
+        }
         if (ApplicationManager.pickObject is not { } picked)
             return;
         if (picked.Tag == ApplicationManager.AreaObjectTag)
@@ -100,7 +122,7 @@ public sealed class EditorKeys : Behaviour
 
     private void Escape()
     {
-        if (ApplicationManager.pickObject != null)
+        if (PlanSelection.Members.Count > 0)
             hub.EndSelection();
         else
             TopmostCloseButton()?.Click();
@@ -124,17 +146,29 @@ public sealed class EditorKeys : Behaviour
 
     private void Nudge(Vector2 steps)
     {
+        if (PlanSelection.IsGroup)
+        {
+            hub.groupSelection.Nudge(steps * (Snapping.GridStep(ApplicationManager.drawMode) ?? NudgeStep), ref _nudgeRecord);
+            return;
+        }
         if (ApplicationManager.pickObject is not { } picked || Undo.instance is not { } history)
             return;
-        bool running = _nudgeRecord is not null && _nudgeRecord.name == picked.Name
+        bool running = _nudgeRecord is not null && _nudged == picked
                        && history.objects.Count > 0 && history.objects[^1] == _nudgeRecord;
         if (!running)
         {
             if (MoveRecords.Before(picked) is not { } record)
                 return;
-            history.Append(record);
-            _nudgeRecord = record;
+            _nudgeJoined = JoinedEnds.Of(hub.lineParent, JoinedEnds.EndsOf([picked]), [picked]);
+            history.Gather(() =>
+            {
+                history.Append(record);
+                _nudgeJoined.Record();
+            });
+            _nudgeRecord = history.objects[^1];
+            _nudged = picked;
         }
         PlanShift.Move(picked, steps * (Snapping.GridStep(ApplicationManager.drawMode) ?? NudgeStep));
+        _nudgeJoined.Follow();
     }
 }

@@ -1,3 +1,4 @@
+using Brickplan.Quantities;
 using Brickplan.Shell;
 
 namespace Brickplan.App;
@@ -22,16 +23,19 @@ public static class EstimateForm
     public const int Currency = 9;
     public const int Count = 10;
 
+    /// <summary>The settings field of each, in field order: the names scripts reach them by.</summary>
+    public static readonly IReadOnlyList<string> InputNames =
+    [
+        "WallHeightInput", "WallThicknessInput", "DoorHeightInput", "WindowHeightInput", "BrickPriceInput",
+        "CementBagPriceInput", "SandPriceInput", "LabourRateInput", "BricksPerHourInput", "CurrencyInput",
+    ];
+
     /// <summary>The caption of each field, in field order.</summary>
     public static readonly IReadOnlyList<string> Captions =
     [
         "Wall height", "Wall thickness", "Door height", "Window height", "Price of a brick",
         "Price of a cement bag", "Price of sand", "Labour rate per hour", "Bricks laid per hour", "Currency sign",
     ];
-
-    public const string SizeRule = "type a number above 0 and up to 1000000.";
-    public const string AmountRule = "type a number from 0 up to 1000000.";
-    public const string CurrencyRule = "type at most 4 characters, with no spaces around them.";
 
     /// <summary>Whether the field holds a length, typed in the plan's length unit (or in feet and inches).</summary>
     public static bool IsLength(int field) => field is WallHeight or WallThickness or DoorHeight or WindowHeight;
@@ -65,7 +69,7 @@ public static class EstimateForm
     /// </summary>
     public static EstimateReading Read(IReadOnlyList<string> typed, IReadOnlyList<string> shown, EstimateValues current, int unit)
     {
-        var reader = new Reader(typed, shown, unit);
+        var reader = new FieldReader(typed, shown, field => IsLength(field) ? NumberExpression.UnitsPerFoot(unit) : null);
         EstimateValues values = current with
         {
             WallHeightFeet = reader.Size(WallHeight, current.WallHeightFeet, t => FeetTyped(t, unit)),
@@ -77,7 +81,7 @@ public static class EstimateForm
             SandPricePerCubicFoot = reader.Amount(SandPrice, current.SandPricePerCubicFoot,
                 t => VolumeUnits.PricePerCubicFoot(t, current.VolumeUnit)),
             LabourPerHour = reader.Amount(LabourRate, current.LabourPerHour),
-            BricksPerHour = reader.Size(BricksPerHour, current.BricksPerHour, t => t),
+            BricksPerHour = reader.Size(BricksPerHour, current.BricksPerHour),
             Currency = reader.Sign(Currency, current.Currency),
         };
         return reader.Failure is { } failure
@@ -105,41 +109,4 @@ public static class EstimateForm
         3 => typed / 12f,
         _ => typed * UnitText.FeetPerMetre,
     };
-
-    private sealed class Reader(IReadOnlyList<string> typed, IReadOnlyList<string> shown, int unit)
-    {
-        public (int Field, string Rule, string Reason)? Failure { get; private set; }
-
-        public float Size(int field, float current, Func<float, float> convert) =>
-            Number(field, current, SizeRule, v => v > 0f, convert);
-
-        public float Amount(int field, float current, Func<float, float>? convert = null) =>
-            Number(field, current, AmountRule, v => v >= 0f, convert ?? (v => v));
-
-        public string Sign(int field, string current)
-        {
-            if (Unchanged(field))
-                return current;
-            string sign = typed[field];
-            if (EstimateLimits.IsCurrency(sign))
-                return sign;
-            Fail(field, CurrencyRule, CurrencyRule);
-            return current;
-        }
-
-        private float Number(int field, float current, string rule, Func<float, bool> allowed, Func<float, float> convert)
-        {
-            if (Unchanged(field))
-                return current;
-            NumberReading reading = NumberExpression.Read(typed[field], IsLength(field) ? NumberExpression.UnitsPerFoot(unit) : null);
-            if (reading.Value is { } value && allowed(value) && value <= EstimateLimits.MaxTyped && allowed(convert(value)))
-                return convert(value);
-            Fail(field, rule, reading.Value is null ? reading.Problem : rule);
-            return current;
-        }
-
-        private bool Unchanged(int field) => typed[field] == shown[field];
-
-        private void Fail(int field, string rule, string reason) => Failure ??= (field, rule, reason);
-    }
 }

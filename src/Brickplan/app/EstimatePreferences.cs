@@ -1,10 +1,12 @@
 using Brickplan.Platform.Services;
+using Brickplan.Quantities;
 
 namespace Brickplan.App;
 
 /// <summary>
-/// The estimate values in the preferences store, one key each. A key that is missing, or holds a
-/// value no estimate can use (a damaged store), reads as the default.
+/// The estimate values in the preferences store, one key each, the bill's settings and the
+/// choices among them. A key that is missing, or holds a value no estimate can use (a damaged
+/// store), reads as the default.
 /// </summary>
 public static class EstimatePreferences
 {
@@ -39,6 +41,13 @@ public static class EstimatePreferences
             store.HasKey(CurrencyKey) && EstimateLimits.IsCurrency(store.GetString(CurrencyKey)) ? store.GetString(CurrencyKey) : d.Currency,
             Positive(store, DoorHeightKey, d.DoorHeightMetres),
             Positive(store, WindowHeightKey, d.WindowHeightMetres));
+        BillSettings bill = values.Bill;
+        foreach (BillField field in BillForm.Fields)
+        {
+            if (Stored(store, field.Key) is { } stored && field.Allows(stored))
+                bill = field.Set(bill, stored);
+        }
+        values = values with { Bill = bill };
         foreach (EstimateChoice choice in EstimateChoices.All)
         {
             if (store.HasKey(choice.Key) && choice.Allows(store.GetInt(choice.Key)))
@@ -59,6 +68,8 @@ public static class EstimatePreferences
         store.SetString(CurrencyKey, values.Currency);
         store.SetFloat(DoorHeightKey, values.DoorHeightMetres);
         store.SetFloat(WindowHeightKey, values.WindowHeightMetres);
+        foreach (BillField field in BillForm.Fields)
+            store.SetFloat(field.Key, field.Get(values.Bill));
         foreach (EstimateChoice choice in EstimateChoices.All)
             store.SetInt(choice.Key, choice.Get(values));
         store.Flush();
@@ -67,7 +78,7 @@ public static class EstimatePreferences
     /// <summary>Takes every key away, so the store reads as an untouched install's.</summary>
     public static void Clear(IPreferences store)
     {
-        foreach (string key in Keys.Concat(EstimateChoices.All.Select(c => c.Key)))
+        foreach (string key in Keys.Concat(BillForm.Fields.Select(f => f.Key)).Concat(EstimateChoices.All.Select(c => c.Key)))
             store.DeleteKey(key);
         store.Flush();
     }

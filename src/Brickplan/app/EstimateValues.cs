@@ -1,3 +1,5 @@
+using Brickplan.Quantities;
+
 namespace Brickplan.App;
 
 /// <summary>
@@ -19,6 +21,15 @@ public sealed record EstimateValues(
 {
     /// <summary>The unit sand is given and priced in: <see cref="VolumeUnits.CubicFeet"/> or <see cref="VolumeUnits.CubicMetres"/>.</summary>
     public int VolumeUnit { get; init; } = VolumeUnits.CubicFeet;
+
+    /// <summary>The brick, mortar, wastage, plaster, lintels and further prices the bill of quantities rests on.</summary>
+    public BillSettings Bill { get; init; } = BillSettings.Defaults;
+
+    /// <summary>The height and thickness of every wall, in metres.</summary>
+    public WallSize WallSizeMetres => new(WallHeightFeet / UnitText.FeetPerMetre, WallThicknessFeet / UnitText.FeetPerMetre);
+
+    /// <summary>The prices of the basic materials and labour, as the bill takes them.</summary>
+    public BillPrices Prices => new(BrickPrice, CementBagPrice, SandPricePerCubicFoot, LabourPerHour, BricksPerHour);
 
     public static readonly EstimateValues Defaults = new(
         WallHeightFeet: 10f,

@@ -6,6 +6,12 @@ namespace Brickplan.App;
 /// <summary>What kind of plan object a user picked, as the name bar tells it: the id of its word and its icon.</summary>
 public sealed record ObjectKind(string WordKey, string Icon)
 {
+    /// <summary>How many objects the word counts, for a group; 0 for one object.</summary>
+    public int Count { get; init; }
+
+    /// <summary>The kind a group of several objects shows: "N objects".</summary>
+    public static ObjectKind Many(int count) => new("kind.many", "objects") { Count = count };
+
     public static readonly ObjectKind Wall = new("kind.wall", "draw");
     public static readonly ObjectKind Pencil = new("kind.pencil", "pencil");
     public static readonly ObjectKind Room = new("kind.room", "room");

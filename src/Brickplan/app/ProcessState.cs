@@ -1,6 +1,7 @@
 using Brickplan.History;
 using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
+using Brickplan.Selection;
 using Brickplan.Shell;
 
 namespace Brickplan.App;
@@ -20,5 +21,6 @@ public static class ProcessState
         EditJournal.journalOffered = false;
         SaveAndLoadData.offcuurentSavebutton = false;
         CameraSizeChangeEvent.ClearListeners();
+        PlanSelection.Reset();
     }
 }

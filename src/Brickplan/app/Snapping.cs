@@ -24,6 +24,9 @@ public static class Snapping
 
     public static Vector2 Round(Vector2 point, float step) => new(Round(point.X, step), Round(point.Y, step));
 
+    /// <summary>An offset rounded to the draw mode's grid step, so objects on the grid stay on it; as it is where the mode has none.</summary>
+    public static Vector2 Offset(int drawMode, Vector2 offset) => GridStep(drawMode) is { } step ? Round(offset, step) : offset;
+
     /// <summary>The point rounded to the grid of a draw mode that has one (modes 2 to 5).</summary>
     public static Vector2 ToGrid(int drawMode, Vector2 point) => Round(point, GridStep(drawMode)!.Value);
 

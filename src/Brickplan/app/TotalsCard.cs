@@ -1,4 +1,5 @@
 using System.Collections;
+using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;
@@ -8,19 +9,19 @@ namespace Brickplan.App;
 /// <summary>
 /// The editor's card of plan totals. It works the totals out again only when the plan revision
 /// moved (or an object is leaving), after every behaviour's step of the frame, so the card shows
-/// an edit in the frame it lands. It keeps below whatever panel is open at the top right.
+/// an edit in the frame it lands. The editor's layout places it and says how tall it may be.
 /// </summary>
-public sealed class TotalsCard : Behaviour
+public sealed class TotalsCard : Behaviour, IFoldingCard
 {
     public const string CollapsedKey = "TotalsCollapsed";
-    public const float Top = 80f;
     public const float HeaderHeight = 48f;
     public const float RowHeight = 26f;
-    public const float Gap = 12f;
+    public const float Width = 300f;
 
-    /// <summary>The hub, with the plan root the totals are taken from and the panels the card keeps below.</summary>
+    /// <summary>The hub, with the plan root the totals are taken from.</summary>
     public ApplicationManager hub = null!;
 
+    public SceneObject header = null!;
     public SceneObject body = null!;
 
     /// <summary>The arrow of the header: pointing up while the card is open, down while it is folded.</summary>
@@ -33,7 +34,8 @@ public sealed class TotalsCard : Behaviour
     public bool collapsed;
 
     private readonly PlanWatch _watch = new();
-    private float _placedTop = -1f;
+    /// <summary>The height the layout last left the card.</summary>
+    private float _room = float.MaxValue;
 
     /// <summary>The totals the card shows now.</summary>
     public PlanTotals Shown { get; private set; } = PlanTotals.None;
@@ -52,8 +54,7 @@ public sealed class TotalsCard : Behaviour
         collapsed = !collapsed;
         Engine.Services.Preferences.SetInt(CollapsedKey, collapsed ? 1 : 0);
         Engine.Services.Preferences.Flush();
-        _placedTop = -1f;
-        Place();
+        FitWithin(_room);
     }
 
     private IEnumerator FollowThePlan()
@@ -61,7 +62,6 @@ public sealed class TotalsCard : Behaviour
         while (true)
         {
             Refresh();
-            Place();
             yield return null;
         }
     }
@@ -72,25 +72,25 @@ public sealed class TotalsCard : Behaviour
             return;
         Shown = PlanTotals.Of(hub.lineParent, Engine.IsBeingDestroyed);
         TotalsRows.Write(Shown, rows, values);
-        _placedTop = -1f;
+        FitWithin(_room);
     }
 
-    private void Place()
+    public float FoldedHeight => HeaderHeight;
+
+    /// <summary>
+    /// Open unless the user folded it or the room is too short for it open, and put away where
+    /// there is not even room for its header; set to its height, keeping its top.
+    /// </summary>
+    public float FitWithin(float room)
     {
-        float top = Top;
-        foreach (SceneObject panel in TopRightPanels)
-        {
-            if (panel.ActiveInHierarchy && panel.GetComponent<UiRect>() is { } rect)
-                top = MathF.Max(top, Top + rect.ScreenRect.Height / rect.Scale + Gap);
-        }
-        if (top == _placedTop)
-            return;
-        _placedTop = top;
+        _room = room;
         int shownRows = rows.Count(r => r.ActiveSelf);
         float bodyHeight = shownRows * RowHeight + UiStyle.SpaceS;
-        float screenHeight = Engine.View.ScreenHeight / (Owner.GetComponent<UiRect>()?.Scale ?? 1f);
-        // Folded where the open card would run off the screen below a tall panel.
-        bool open = !collapsed && top + HeaderHeight + bodyHeight + UiStyle.SpaceL <= screenHeight;
+        bool open = !collapsed && HeaderHeight + bodyHeight <= room;
+        bool placed = room >= HeaderHeight;
+        if (Owner.GetComponent<Image>() is { } face)
+            face.Enabled = placed;
+        header.SetActive(placed);
         body.SetActive(open);
         chevron.Picture = StyledWidgets.IconFolder + (open ? "chevron-up" : "chevron-down");
         for (int i = 0, shown = 0; i < rows.Count; i++)
@@ -98,12 +98,9 @@ public sealed class TotalsCard : Behaviour
             if (rows[i].ActiveSelf)
                 UiLayout.TopRow(rows[i], shown++ * RowHeight, RowHeight, UiStyle.SpaceL);
         }
-        UiLayout.TopRight(Owner, UiStyle.SpaceL, top, TotalsCardWidth, HeaderHeight + (open ? bodyHeight : 0f));
+        float height = !placed ? 0f : HeaderHeight + (open ? bodyHeight : 0f);
+        if (Owner.GetComponent<UiRect>() is { } rect)
+            rect.OffsetMin.Y = rect.OffsetMax.Y - height;
+        return height;
     }
-
-    public const float TotalsCardWidth = 300f;
-
-    /// <summary>The panels that open at the top right; the card moves below those shown.</summary>
-    private SceneObject[] TopRightPanels =>
-        [hub.editobjectWindow, hub.seletedobjectdescrtionBoard, hub.ColorSlider, hub.RoomFillerColorSlider];
 }

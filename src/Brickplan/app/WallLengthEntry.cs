@@ -39,6 +39,9 @@ public sealed class WallLengthEntry : Behaviour
     /// <summary>The wall the field is for: the selected wall, else the one just drawn while drawing goes on.</summary>
     public SceneObject? Target()
     {
+        // A group's walls are measured one at a time, when one of them is selected alone.
+        if (Selection.PlanSelection.IsGroup)
+            return null;
         if (ApplicationManager.pickObject is { Tag: ApplicationManager.WallTag } picked)
             return picked;
         if (ApplicationManager.pickObject is null && ApplicationManager.activeTool == EditorTool.Draw
@@ -92,12 +95,18 @@ public sealed class WallLengthEntry : Behaviour
             Say(TooLong);
             return;
         }
-        Undo.instance!.Append(ApplicationManager.WallRecord(wall));
+        JoinedEnds joined = JoinedEnds.Of(planRoot, [wall.EndHandle], [root]);
+        Undo.instance!.Gather(() =>
+        {
+            Undo.instance.Append(ApplicationManager.WallRecord(wall));
+            joined.Record();
+        });
         wall.EndHandle.Transform.Position = placed;
         if (wall.Stroke.Positions.Count >= 2)
             wall.Stroke.Positions[1] = placed;
         moveobject.Refresh(wall);
         HitLineRelay.Relay(wall.StrokeObject.GetComponent<LineDeteter>());
+        joined.Follow();
         Say("");
         ShowLength(wall);
     }

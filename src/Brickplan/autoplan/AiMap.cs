@@ -5,6 +5,7 @@ using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Frames;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -15,7 +16,7 @@ namespace Brickplan.AutoPlan;
 /// <summary>
 /// The automatic plan generator on the hub's object: after an eight-second analysis display it
 /// draws a preset plan of the chosen plot group step by step as ordinary plan objects, then offers
-/// regenerate (next variant) and OK (edit the plan).
+/// regenerate (next variant) and OK (edit the plan). Finish now, shown all the while, ends the wait.
 /// </summary>
 public sealed partial class AiMap : Behaviour
 {
@@ -42,6 +43,9 @@ public sealed partial class AiMap : Behaviour
     public UiText MessageShowtext = null!;
     public SceneObject homeAnimation = null!;
 
+    /// <summary>Shown while a plan is analysed and drawn: places what is left of it at once.</summary>
+    public SceneObject finishNowButton = null!;
+
     public int genternate_four;
     public int genternate_five;
     public int genternate_six;
@@ -50,6 +54,15 @@ public sealed partial class AiMap : Behaviour
     private SceneObject ProgressPanel => aiWindowLoading.GetChild(0);
 
     private SceneObject ResultPanel => aiWindowLoading.GetChild(1);
+
+    private PresetPlan? _plan;
+    private Coroutine? _playing;
+
+    /// <summary>The step of the plan played next.</summary>
+    private int _nextStep;
+
+    /// <summary>The walls still growing, each with its growth and where it ends.</summary>
+    private readonly Dictionary<SceneObject, (Coroutine Growth, Vector3 End, bool Outer)> _growing = new();
 
     protected override void Start()
     {
@@ -65,6 +78,7 @@ public sealed partial class AiMap : Behaviour
         ProgressPanel.SetActive(true);
         Undo.instance!.Clear();
         ApplicationManager.objectnumber = 0;
+        _growing.Clear();
         foreach (SceneObject planObject in lineParent.Children.ToArray())
             Destroy(planObject);
         int group = ApplicationManager.whichAutoPlanPlay;
@@ -87,9 +101,14 @@ public sealed partial class AiMap : Behaviour
     /// <summary>Starts the timed sequence of a plan; a group or variant with no plan draws nothing.</summary>
     public void StartVariant(int group, int variant)
     {
-        if (PresetPlans.Exists(group, variant))
-            StartCoroutine(PlayPlan(PresetPlans.Load(group, variant)));
+        if (!PresetPlans.Exists(group, variant))
+            return;
+        _plan = PresetPlans.Load(group, variant);
+        _nextStep = 0;
+        _playing = StartCoroutine(PlayPlan(_plan));
     }
+
+    protected override void Update() => finishNowButton.SetActive(_playing is not null);
 
     public void CreateLineaNIMATED(Vector3 start, Vector3 end, bool outerwall)
     {
@@ -102,7 +121,7 @@ public sealed partial class AiMap : Behaviour
         Stroke stroke = parts.Stroke;
         stroke.Positions = [start, start];
         parts.Line.Enabled = false;
-        StartCoroutine(LineDraw(stroke, end, outerwall, wall));
+        _growing[wall] = (StartCoroutine(LineDraw(stroke, end, outerwall, wall)), end, outerwall);
         parts.Line.move = false;
         wall.SetParent(lineParent);
         Undo.instance!.Append(new UndoObject
@@ -152,8 +171,9 @@ public sealed partial class AiMap : Behaviour
             homeAnimation.SetActive(true);
         else if (plan.animation == PresetPlan.AnimationWhileProgress)
             homeAnimation.SetActive(false);
-        foreach (PlanStep step in plan.steps)
+        while (_nextStep < plan.steps.Count)
         {
+            PlanStep step = plan.steps[_nextStep++];
             foreach (PlanPlacement placement in step.placements)
                 Make(placement);
             if (step.wait > 0f)
@@ -161,8 +181,41 @@ public sealed partial class AiMap : Behaviour
         }
         if (animateWhileDrawing)
             homeAnimation.SetActive(false);
+        ShowResult();
+    }
+
+    private void ShowResult()
+    {
+        _playing = null;
         aiWindowLoading.SetActive(true);
         ResultPanel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Ends the wait: the analysis stops, the plan's remaining steps are placed at once in their
+    /// order, each object with its record, every wall is grown to its end with its label, and the
+    /// result panel comes up. Nothing happens when no plan is being made.
+    /// </summary>
+    public void FinishNow()
+    {
+        if (_playing is null || _plan is not { } plan)
+            return;
+        StopCoroutine(_playing);
+        ProgressPanel.SetActive(false);
+        if (plan.animation is PresetPlan.AnimationWhileDrawing or PresetPlan.AnimationWhileProgress)
+            homeAnimation.SetActive(false);
+        for (; _nextStep < plan.steps.Count; _nextStep++)
+        {
+            foreach (PlanPlacement placement in plan.steps[_nextStep].placements)
+                Make(placement);
+        }
+        foreach ((SceneObject wall, (Coroutine growth, Vector3 end, bool outer)) in _growing.ToArray())
+        {
+            StopCoroutine(growth);
+            if (wall != null)
+                Grown(new WallParts(wall).Stroke, end, outer, wall);
+        }
+        ShowResult();
     }
 
     private void ShowProgress(AnalysisProgress progress)
@@ -210,6 +263,13 @@ public sealed partial class AiMap : Behaviour
         }
         if (wall == null)
             yield break;
+        Grown(stroke, end, outerwall, wall);
+    }
+
+    /// <summary>The wall at its end: its line behaviour on, its length label made, its input that of a drawn wall.</summary>
+    private void Grown(Stroke stroke, Vector3 end, bool outerwall, SceneObject wall)
+    {
+        _growing.Remove(wall);
         stroke.Positions[1] = end;
         var parts = new WallParts(wall);
         parts.Line.Enabled = true;

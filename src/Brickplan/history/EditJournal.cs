@@ -38,17 +38,20 @@ public sealed class EditJournal : Behaviour
     private int _counter;
     private JournalFile? _journalFile;
     private bool _open;
-    private bool _failed;
+    private bool _suspended;
+    private int _generation;
+    private bool _failureTold;
 
     private bool Writable => Engine.Services.Folders.PersistentDataWritable;
 
-    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName));
+    private JournalFile Journal => _journalFile ??= new JournalFile(Path.Combine(Engine.Services.Folders.PersistentDataPath, JournalFile.FileName), Engine.Services.FileWriter);
 
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        if (!Journal.Exists)
+        // A copy that keeps off the data folder leaves the journal to the one that writes it.
+        if (Engine.Services.Folders.ReadOnlyReason is WriteProblem.AlreadyOpen or WriteProblem.OpenedReadOnly || !Journal.Exists)
             return;
         JournalContents contents = Journal.Read();
         if (!contents.WorthOffering)
@@ -74,7 +77,7 @@ public sealed class EditJournal : Behaviour
     protected override void Update()
     {
         List<string> changed = ChangedRecords();
-        if (journalOffered || _failed || !Writable)
+        if (journalOffered || !Writable)
             return;
         foreach (string name in changed)
         {
@@ -85,17 +88,19 @@ public sealed class EditJournal : Behaviour
         }
         if (_followed.Count == 0)
             return;
+        // A suspended journal tries again at the next edit, from the whole plan as it now is.
+        if (_suspended && changed.Count == 0)
+            return;
         try
         {
-            Write();
+            if (_suspended && WritableNow())
+                Resume();
+            if (!_suspended)
+                Write();
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
-            // Said once: a journal that cannot be written stays off for the run rather than failing every frame.
-            _failed = true;
-            Journal.Close();
-            Engine.Log.Error("The edit journal could not be written: " + failure.Message);
-            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+            Suspend(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
         }
     }
 
@@ -104,7 +109,8 @@ public sealed class EditJournal : Behaviour
     {
         _followed.Clear();
         _open = false;
-        if (!journalOffered)
+        // A run that does not write the data folder leaves any journal there to the run that does.
+        if (!journalOffered && Writable)
             TryDelete();
         _seen = CurrentRecords().ToList();
     }
@@ -132,8 +138,7 @@ public sealed class EditJournal : Behaviour
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
-            _failed = true;
-            data.storageNotice?.ShowFailure(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
+            Suspend(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
         }
     }
 
@@ -148,6 +153,50 @@ public sealed class EditJournal : Behaviour
         Engine.Log.Info("Discarded the unsaved plan");
     }
 
+    /// <summary>
+    /// A write failed (a full disk): the plan stays in memory and the journal waits for the next
+    /// edit to begin again. The user is told once until a journal write works again.
+    /// </summary>
+    private void Suspend(WriteFailure failure)
+    {
+        _suspended = true;
+        _open = false;
+        Journal.Close();
+        Engine.Log.Error("The edit journal could not be written: " + failure.Detail);
+        if (_failureTold)
+            return;
+        _failureTold = true;
+        data.storageNotice?.ShowFailure(failure);
+    }
+
+    private void Resume()
+    {
+        BeginWithPlan(data.Capture());
+        Engine.Log.Info("The edit journal is written again");
+        _suspended = false;
+        _failureTold = false;
+    }
+
+    /// <summary>
+    /// Whether the journal can be written now: a data folder gone or held by another copy of the
+    /// app suspends it. In a folder that took the data folder's place the journal begins afresh,
+    /// as the file it had open went with the old one.
+    /// </summary>
+    private bool WritableNow()
+    {
+        if (Engine.Services.Folders.Unwritable() is { } refusal)
+        {
+            Suspend(refusal);
+            return false;
+        }
+        if (_generation != Engine.Services.Folders.Generation)
+        {
+            _generation = Engine.Services.Folders.Generation;
+            _open = false;
+        }
+        return true;
+    }
+
     /// <summary>The names of the records that came or went since the last frame, found by comparing the list with the one seen then.</summary>
     private List<string> ChangedRecords()
     {
@@ -158,9 +207,9 @@ public sealed class EditJournal : Behaviour
         while (same < records.Count && same < _seen.Count && ReferenceEquals(records[same], _seen[same]))
             same++;
         var names = new List<string>();
-        foreach (UndoObject record in _seen.Skip(same).Concat(records.Skip(same)))
+        foreach (string? named in _seen.Skip(same).Concat(records.Skip(same)).SelectMany(record => record.Names()))
         {
-            if (record.name is { Length: > 0 } name && !names.Contains(name))
+            if (named is { Length: > 0 } name && !names.Contains(name))
                 names.Add(name);
         }
         _seen = records.ToList();
@@ -195,11 +244,13 @@ public sealed class EditJournal : Behaviour
                 _followed.Remove(name);
             }
         }
+        // A new pending wall is no edit: the journal begins with the first thing drawn or taken away.
+        if ((!_open && !(drawn || gone)) || !WritableNow())
+            return;
         if (!_open)
         {
-            // A new pending wall is no edit: the journal begins with the first thing drawn or taken away.
-            if (drawn || gone)
-                BeginWithPlan(capture);
+            // Begun afresh (also in a folder put in the data folder's place): the whole plan holds this frame's changes.
+            BeginWithPlan(capture);
             return;
         }
         AppendOrder(lines);

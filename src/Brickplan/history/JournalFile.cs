@@ -10,12 +10,12 @@ namespace Brickplan.History;
 /// line gives an object as it now is, an order line the plan's objects in order with the object
 /// counter. A line cut off by the kill, and anything after it, is ignored.
 /// </summary>
-public sealed class JournalFile(string path)
+public sealed class JournalFile(string path, IFileWriter files)
 {
     public const string FileName = "edit-journal.jsonl";
     public const int Version = 1;
 
-    private FileStream? _stream;
+    private Stream? _stream;
 
     public string Path => path;
 
@@ -34,8 +34,8 @@ public sealed class JournalFile(string path)
         foreach (StoredObject stored in objects)
             lines.Append(ObjectLine(stored));
         lines.Append(OrderLine(order, counter));
-        AtomicFile.WriteAllText(path, lines.ToString());
-        _stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        AtomicFile.WriteAllText(files, path, lines.ToString());
+        _stream = files.Open(path, FileMode.Append);
     }
 
     /// <summary>Appends lines made by ObjectLine and OrderLine.</summary>
@@ -65,7 +65,14 @@ public sealed class JournalFile(string path)
 
     public void Close()
     {
-        _stream?.Dispose();
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Every line was handed to the system as it was written; closing has nothing left to keep.
+        }
         _stream = null;
     }
 

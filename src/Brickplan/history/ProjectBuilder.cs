@@ -6,6 +6,7 @@ using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
+using Brickplan.SceneSetup;
 
 namespace Brickplan.History;
 
@@ -36,9 +37,16 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
     public static string Describe(StoredObject stored, int i) =>
         (stored.Tag == ApplicationManager.RoomTag ? "room " : "area object ") + i;
 
-    /// <summary>The corner count of room template i, or -1 when there is no such template.</summary>
-    public int RoomCorners(int index) =>
-        index >= 0 && index < data.room.Count ? new RoomParts(data.room[index]).Corners.ChildCount : -1;
+    /// <summary>
+    /// The corner count of room template i, or for a room traced from walls the count it kept;
+    /// -1 when there is no such template or the kept count is none a traced room can have.
+    /// </summary>
+    public int RoomCorners(int index, int kept)
+    {
+        if (index == RoomTemplates.TracedIndex && index < data.room.Count)
+            return RoomTemplates.TracedCornersAllowed(kept) ? kept : -1;
+        return index >= 0 && index < data.room.Count ? new RoomParts(data.room[index]).Corners.ChildCount : -1;
+    }
 
     /// <summary>Makes the object under the given name; null when no template fits it (the object is not made).</summary>
     public SceneObject? Build(StoredObject stored, string name, string what)
@@ -151,8 +159,14 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
 
     private SceneObject? BuildRoom(StoredObject stored, string name, string what)
     {
-        if (Template(data.room, stored.TemplateIndex, what) is not { } template)
+        if (Template(data.room, stored.TemplateIndex, what) is null)
             return null;
+        if (RoomCorners(stored.TemplateIndex, stored.Points.Count) < 0)
+        {
+            Log.Warning($"{stored.Points.Count} corners are more than a room traced from walls keeps; {what} is not loaded.");
+            return null;
+        }
+        SceneObject template = RoomTemplates.ForCorners(data.room, stored.TemplateIndex, stored.Points.Count);
         SceneObject room = data.Engine.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         room.Name = name;
         room.Tag = ApplicationManager.RoomTag;

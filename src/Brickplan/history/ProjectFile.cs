@@ -18,7 +18,7 @@ public static class ProjectFile
     /// <summary>Far beyond any plan; a bigger file is refused before it is read into memory.</summary>
     public const long MaxBytes = 64L * 1024 * 1024;
 
-    public static void Write(string path, string project, IEnumerable<StoredObject> objects)
+    public static void Write(IFileWriter files, string path, string project, IEnumerable<StoredObject> objects)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -33,7 +33,7 @@ public static class ProjectFile
             json.WriteEndArray();
             json.WriteEndObject();
         }
-        AtomicFile.WriteAllText(path, Encoding.UTF8.GetString(buffer.ToArray()));
+        AtomicFile.WriteAllText(files, path, Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
     /// <summary>The project's name and objects; throws ProjectFileRefusal saying why the file is no project.</summary>

@@ -12,7 +12,7 @@ namespace Brickplan.History;
 /// infinity or a million units out, an unknown tag or kind make the object unreadable rather than
 /// a hang, an out-of-memory or a plan nobody can see.
 /// </summary>
-public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func<int, int> roomCorners)
+public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func<int, int, int> roomCorners)
 {
     /// <summary>True when a stored object count can be trusted: whole, not negative, and no more objects than the store has keys.</summary>
     public bool IsCount(float count) =>
@@ -78,7 +78,7 @@ public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func
     private StoredObject? Room(int i)
     {
         int index = store.GetInt(keys.Arrayindex(i));
-        int corners = roomCorners(index);
+        int corners = roomCorners(index, store.GetInt(keys.PointCount(i)));
         if (corners < 0)
             return null;
         List<Vector3>? points = ReadPoints(i, corners);

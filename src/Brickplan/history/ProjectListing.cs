@@ -63,21 +63,24 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
 
     /// <summary>
     /// The list at the start: the index as read, or rebuilt from the store when it is missing or
-    /// damaged; then the noted changes carried out and every project the store holds in full listed.
+    /// damaged (a damaged file is kept aside); then the noted changes carried out, and every
+    /// project the store holds in full that the list lacks listed again, with a word.
     /// </summary>
     public NameData ReadAtStart()
     {
         NameData? listed = null;
         if (!index.Exists)
             log.Warning("Data file does not exist.");
-        else
-            listed = index.Read();
+        else if ((listed = index.Read()) is null && writable)
+            index.SetAside();
+        List<string> complete = StoredProjects.Complete(store);
         // A rebuilt list of none is no list to write: the first save-as makes the file.
         bool changed = listed is null;
-        listed ??= Rebuilt();
+        listed ??= Rebuilt(complete);
         changed &= listed.names.Count > 0;
         changed |= CarryOutDeletes(listed);
-        changed |= ListPendingSave(listed);
+        changed |= ListPendingSave(listed, complete);
+        changed |= ListUnlisted(listed, complete);
         if (!writable)
             return listed;
         if (changed)
@@ -98,9 +101,9 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
     }
 
     /// <summary>Every project the store holds in full, as the list of a missing or damaged index.</summary>
-    private NameData Rebuilt()
+    private NameData Rebuilt(List<string> complete)
     {
-        var rebuilt = new NameData { names = StoredProjects.Complete(store) };
+        var rebuilt = new NameData { names = [.. complete] };
         int count = rebuilt.names.Count;
         if (count == 1)
             notice?.Show(StorageTexts.IndexRebuiltOne);
@@ -125,13 +128,33 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
     }
 
     /// <summary>A save-as whose listing was cut off by the end of the process gets its name now.</summary>
-    private bool ListPendingSave(NameData listed)
+    private bool ListPendingSave(NameData listed, List<string> complete)
     {
         string pending = store.GetString(PendingListingKey);
-        if (pending.Length == 0 || listed.names.Contains(pending) || !StoredProjects.Complete(store).Contains(pending))
+        if (pending.Length == 0 || listed.names.Contains(pending) || !complete.Contains(pending))
             return false;
         listed.names.Add(pending);
         log.Warning("Listed again after an unfinished save: " + pending);
+        return true;
+    }
+
+    /// <summary>
+    /// Every project the store holds in full is listed: one the list lacks (a name damaged in the
+    /// file, a listing lost) joins it, oldest save first. A listed name with no rows stays, as an
+    /// empty plan saves none.
+    /// </summary>
+    private bool ListUnlisted(NameData listed, List<string> complete)
+    {
+        var known = new HashSet<string>(listed.names, StringComparer.Ordinal);
+        List<string> unlisted = complete.Where(name => !known.Contains(name)).ToList();
+        if (unlisted.Count == 0)
+            return false;
+        listed.names.AddRange(unlisted);
+        log.Warning("Listed again from the store: " + string.Join(", ", unlisted));
+        if (unlisted.Count == 1)
+            notice?.Show(StorageTexts.UnlistedOne);
+        else
+            notice?.Show(StorageTexts.Unlisted, unlisted.Count.ToString(CultureInfo.InvariantCulture));
         return true;
     }
 

@@ -52,6 +52,8 @@ public sealed class ProjectWriter(IPreferences store, PlanObjectCapture capture)
                     store.SetString(keys.Text(i), stored.Text);
                 break;
             case ApplicationManager.RoomTag:
+                // The count is read back only for a room traced from walls, whose corners no template fixes.
+                store.SetInt(keys.PointCount(i), stored.Points.Count);
                 WritePoints(keys, i, stored.Points);
                 store.SetInt(keys.ArrayNumber(i), stored.Kind);
                 store.SetInt(keys.Arrayindex(i), stored.TemplateIndex);

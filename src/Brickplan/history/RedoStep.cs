@@ -27,17 +27,17 @@ internal sealed class RedoStep
     /// <summary>The length of the history right after the undo; redo is good only while it still is.</summary>
     public int HistoryLength { get; private set; }
 
-    /// <summary>Called before the undo runs: remembers the objects carrying the record's name.</summary>
-    public static RedoStep Before(Undo history, string? name) =>
-        new(history.NamedObjects(name).Select(o => (o, o.SiblingIndex, ObjectSnapshot.Take(o))).ToList());
+    /// <summary>Called before the undo runs: remembers the objects carrying the record's names.</summary>
+    public static RedoStep Before(Undo history, IReadOnlyList<string?> names) =>
+        new(names.SelectMany(history.NamedObjects).Select(o => (o, o.SiblingIndex, ObjectSnapshot.Take(o))).ToList());
 
     /// <summary>A record the undo removed; removal runs from the newest, so each goes in front.</summary>
     public void Removed(UndoObject record) => _records.Insert(0, record);
 
-    /// <summary>Called after the undo ran: what it put on the plan under the name is what redo takes away.</summary>
-    public void After(Undo history, string? name)
+    /// <summary>Called after the undo ran: what it put on the plan under the names is what redo takes away.</summary>
+    public void After(Undo history, IReadOnlyList<string?> names)
     {
-        _rebuilt = history.NamedObjects(name).Where(o => _before.All(b => !ReferenceEquals(b.Object, o))).ToList();
+        _rebuilt = names.SelectMany(history.NamedObjects).Where(o => _before.All(b => !ReferenceEquals(b.Object, o))).ToList();
         HistoryLength = history.objects.Count;
     }
 

@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
+using Brickplan.SceneSetup;
 
 namespace Brickplan.History;
 
@@ -49,7 +50,7 @@ internal static class RoomUndo
 
     private static void Rebuild(Undo history, UndoObject record, List<Vector2> points)
     {
-        SceneObject root = history.Instantiate(history.room[record.arrayindex], Vector3.Zero, Quaternion.Identity);
+        SceneObject root = history.Instantiate(RoomTemplates.ForCorners(history.room, record.arrayindex, points.Count), Vector3.Zero, Quaternion.Identity);
         root.Name = record.name!;
         root.SetParent(history.areaObject);
         root.Tag = ApplicationManager.RoomTag;

@@ -29,7 +29,7 @@ public sealed partial class SaveAndLoadData
         List<StoredObject> objects = PlanObjects().Select(capture.Capture).OfType<StoredObject>().ToList();
         try
         {
-            ProjectFile.Write(file, project, objects);
+            ProjectFile.Write(Engine.Services.FileWriter, file, project, objects);
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {

@@ -76,9 +76,11 @@ public sealed partial class SaveAndLoadData : Behaviour
     /// <summary>While true, the per-frame step leaves the current-project save button alone.</summary>
     public static bool offcuurentSavebutton;
 
+    private int _listGeneration;
+
     private IPreferences Store => Engine.Services.Preferences;
 
-    private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log);
+    private NamesIndex Index => new(Engine.Services.Folders.PersistentDataPath, Engine.Services.Json, Engine.Log, Engine.Services.FileWriter);
 
     private ProjectListing Listing => new(Store, Index, Engine.Log, storageNotice, Engine.Services.Folders.PersistentDataWritable);
 
@@ -110,6 +112,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     /// <summary>Save as: writes the plan under the typed name and lists it.</summary>
     public void SaveData()
     {
+        FollowReplacedFolder();
         string name = saveFileNameInput.Text;
         if (name == NewFileName)
         {
@@ -153,6 +156,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     /// <summary>Writes the plan again under the name of the loaded project.</summary>
     public void SaveCurrentProject()
     {
+        FollowReplacedFolder();
         string name = textMeshPro.Text;
         if (name.Length == 0)
         {
@@ -260,6 +264,7 @@ public sealed partial class SaveAndLoadData : Behaviour
 
     public void LoadNameDataFromJSON()
     {
+        _listGeneration = Engine.Services.Folders.Generation;
         loadedNameData = Listing.ReadAtStart();
         foreach (string name in loadedNameData.names)
         {
@@ -341,6 +346,8 @@ public sealed partial class SaveAndLoadData : Behaviour
     /// </summary>
     public void DeleteName(string nameToDelete, SceneObject? loadbutton)
     {
+        if (FollowReplacedFolder())
+            loadbutton = LoadEntry(nameToDelete);
         if (!loadedNameData.names.Contains(nameToDelete))
         {
             Engine.Log.Warning("Name not found in the data.");
@@ -397,6 +404,26 @@ public sealed partial class SaveAndLoadData : Behaviour
         var keys = new ProjectKeys(name);
         Store.DeleteKey(keys.Count);
         Store.DeleteKey(keys.Time);
+    }
+
+    /// <summary>
+    /// Before a write: when another folder has taken the data folder's place, the list shown is
+    /// that folder's, read as at a start. True when the list was read again.
+    /// </summary>
+    private bool FollowReplacedFolder()
+    {
+        Engine.Services.Folders.Check();
+        if (Engine.Services.Folders.Generation == _listGeneration)
+            return false;
+        // The store opens the new folder's file first, so the list is checked against that one.
+        Store.Flush();
+        foreach (SceneObject entry in loadButtonParent.Children.ToArray())
+        {
+            entry.SetParent(null);
+            Destroy(entry);
+        }
+        LoadNameDataFromJSON();
+        return true;
     }
 
     private List<SceneObject> PlanObjects() => LineParent.Children.Where(c => c != null).ToList();

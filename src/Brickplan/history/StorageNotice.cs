@@ -31,7 +31,10 @@ public sealed class StorageNotice : Behaviour
             _shown.Clear();
             Title = title;
         }
-        _shown.Add(Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments));
+        // A failure that comes again while the window tells of it (each write on a full disk) is said once.
+        string text = Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments);
+        if (!_shown.Contains(text))
+            _shown.Add(text);
         message.Text = string.Join("\n\n", _shown);
         window.SetActive(true);
     }
@@ -55,8 +58,11 @@ public sealed class StorageNotice : Behaviour
             case StoreNoticeKind.WriteFailed when notice.Failure is { } failure:
                 ShowFailure(failure);
                 break;
-            case StoreNoticeKind.OpenedReadOnly:
+            case StoreNoticeKind.OpenedReadOnly when Engine.Services.Folders.ReadOnlyReason is null or WriteProblem.ReadOnly:
                 Show(StorageTexts.ReadOnlyFolder, Path.GetDirectoryName(notice.File) ?? notice.File);
+                break;
+            case StoreNoticeKind.Reopened:
+                Show(StorageTexts.Reopened, Path.GetDirectoryName(notice.File) ?? notice.File);
                 break;
             case StoreNoticeKind.DamagedSetAside:
                 Show(notice.Count == 0 ? StorageTexts.DamagedStarted : StorageTexts.DamagedSalvaged, notice.File, Count(notice));

@@ -38,6 +38,7 @@ public sealed class Undo : Behaviour
 
     private readonly List<RedoStep> _redo = new();
     private RedoStep? _undoing;
+    private List<UndoObject>? _gathering;
 
     // Objects an undo took off the plan wait here, switched off, until redo brings them back.
     private SceneObject _shelf = null!;
@@ -67,9 +68,42 @@ public sealed class Undo : Behaviour
     {
         if (!redoing)
             ClearRedo();
+        if (_gathering is not null && !redoing)
+        {
+            _gathering.Add(record);
+            return;
+        }
         objects.Add(record);
         // Redo puts figures back from its snapshots rather than working them out, so the totals hear of it here.
         PlanRevision.Bump();
+    }
+
+    /// <summary>
+    /// Runs edits of several objects as one: the records they append make one group record, so
+    /// one undo takes them all back and one redo gives them again. A lone record is kept as it
+    /// is, and edits gathered inside a gathering join the outer one.
+    /// </summary>
+    public void Gather(Action edits)
+    {
+        if (_gathering is not null)
+        {
+            edits();
+            return;
+        }
+        _gathering = new List<UndoObject>();
+        try
+        {
+            edits();
+        }
+        finally
+        {
+            List<UndoObject> gathered = _gathering;
+            _gathering = null;
+            if (gathered.Count == 1)
+                Append(gathered[0]);
+            else if (gathered.Count > 1)
+                Append(new UndoObject { group = gathered });
+        }
     }
 
     /// <summary>Empties the history and the redo list: a cleared plan, a loaded project, a new automatic plan.</summary>
@@ -86,19 +120,36 @@ public sealed class Undo : Behaviour
             return;
         UndoObject top = objects[^1];
         UndoObject below = objects.Count > 1 ? objects[^2] : new UndoObject();
-        _undoing = RedoStep.Before(this, top.name);
+        List<string?> names = top.Names().ToList();
+        _undoing = RedoStep.Before(this, names);
         RemoveRecord();
-        if (top.isline)
-            WallUndo.Apply(this, top, below);
-        else if (top.isPencileline)
-            PencilUndo.Apply(this, top, below);
-        else if (top.isdecortionObject)
-            AreaObjectUndo.Apply(this, top);
-        else if (top.isroom)
-            RoomUndo.Apply(this, top);
-        _undoing.After(this, top.name);
+        if (top.group is { } members)
+        {
+            // Newest first, so an object changed twice in the group ends as it was before both.
+            for (int i = members.Count - 1; i >= 0; i--)
+                Apply(members[i], new UndoObject());
+        }
+        else
+        {
+            Apply(top, below);
+        }
+        _undoing.After(this, names);
         _redo.Add(_undoing);
         _undoing = null;
+    }
+
+    private void Apply(UndoObject record, UndoObject below)
+    {
+        if (record.restyle)
+            StyleUndo.Apply(this, record);
+        else if (record.isline)
+            WallUndo.Apply(this, record, below);
+        else if (record.isPencileline)
+            PencilUndo.Apply(this, record, below);
+        else if (record.isdecortionObject)
+            AreaObjectUndo.Apply(this, record);
+        else if (record.isroom)
+            RoomUndo.Apply(this, record);
     }
 
     /// <summary>Gives back what the newest undo took: the same objects in the same state, and its records.</summary>

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Brickplan.Platform.Drawing;
 
 namespace Brickplan.History;
 
 /// <summary>
 /// One edit of the plan: which object (by name), its kind, what was done, and the state it had
-/// before. Exactly one kind flag; at most one action flag (none means a reshape).
+/// before. Exactly one kind flag; at most one action flag (none means a reshape). An edit of
+/// several objects at once is one record holding theirs in <see cref="group"/>, and names none itself.
 /// </summary>
 public sealed class UndoObject
 {
@@ -31,4 +33,15 @@ public sealed class UndoObject
     public List<Vector2>? shapeRoomPoints;
     public Vector3 RoomPointParent;
     public Quaternion RoomPointParentrotation;
+
+    /// <summary>A change of a line's colour or width: the colour and width it had.</summary>
+    public bool restyle;
+    public Color lineColor;
+    public float lineWidth;
+
+    /// <summary>The records of a group edit, in the order they were made; null for an edit of one object.</summary>
+    public List<UndoObject>? group;
+
+    /// <summary>The names of the objects the record puts back: its own, or those of its group.</summary>
+    public IEnumerable<string?> Names() => group is null ? [name] : group.SelectMany(member => member.Names()).Distinct();
 }

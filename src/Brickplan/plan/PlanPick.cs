@@ -44,4 +44,21 @@ public static class PlanPick
         }
         return inside;
     }
+
+    /// <summary>
+    /// The plan object a select press at the point takes, of any kind: the one whose hit area the
+    /// press is on, else the room whose inside holds it; null on empty plan. Lines still waiting
+    /// for their drawing are no objects yet.
+    /// </summary>
+    public static SceneObject? ObjectAt(Engine engine, SceneObject planRoot, Vector2 point)
+    {
+        if (HitAt(engine, point) is { } hit)
+        {
+            SceneObject? planObject = hit.Owner;
+            while (planObject is not null && planObject.Parent != planRoot)
+                planObject = planObject.Parent;
+            return planObject is not null && !LineState.IsUndrawn(planObject) ? planObject : null;
+        }
+        return RoomInside(engine, planRoot, point);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class PdfCustom : Behaviour
 
     public const string WrittenTitle = "Report saved";
 
+    /// <summary>The report's author, as its document properties name it.</summary>
+    public const string AppName = "Brickplan";
+
     public string pdfFileName = "Vondrel.pdf";
     public string pdfFolder = "ScriboPdf";
     public int leftMargin;
@@ -199,6 +202,7 @@ public sealed class PdfCustom : Behaviour
     private void Cover(ReportSheet sheet)
     {
         sheet.Pdf.BeginDocument();
+        sheet.Pdf.Describe(ProjectName, AppName, InterfaceLanguages.All[InterfaceTexts.Current(Engine)].Code);
         sheet.BeginPage();
         sheet.Picture(sampleImage, leftMargin, 0, 800, 100);
         sheet.Picture(sampleImage1, 350, 100, 120, 50);

@@ -33,6 +33,7 @@ public static class PlanScreenshot
         try
         {
             PngEncoder.Save(PlanPicture.Capture(report.Engine, report.lists, width, height), path);
+            report.Engine.Log.Info($"report: the plan picture was written to {path}");
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -104,6 +104,13 @@ public static class AutoPlanBuilder
         UiLayout.Centered(notice, new Vector2(0.5f, 1f), 300f, 48f, new Vector2(0f, -EditorPanelsBuilder.TopBarHeight - UiStyle.SpaceL - 24f));
         UiLayout.Fill(StyledWidgets.Label(notice, "Text", "Drawing your plan…", UiStyle.TextLabel, UiStyle.Primary, TextAnchor.MiddleCenter, bold: true).Owner);
         generator.homeAnimation = notice;
+
+        // Along the bottom, clear of the analysis card and of the plan drawn in the middle.
+        Button finish = StyledWidgets.Action(hub.mainButton.Parent!, "FinishNow", "Finish now", primary: true);
+        UiLayout.Centered(finish.Owner, new Vector2(0.5f, 0f), 200f, UiStyle.ControlHeight, new Vector2(0f, UiStyle.SpaceXl + UiStyle.ControlHeight / 2f));
+        CommandBinding.Bind(finish, generator, nameof(AiMap.FinishNow));
+        finish.Owner.SetActive(false);
+        generator.finishNowButton = finish.Owner;
     }
 
     private static void Gallery(ApplicationManager hub)

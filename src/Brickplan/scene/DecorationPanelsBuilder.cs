@@ -57,6 +57,8 @@ public static class DecorationPanelsBuilder
         close.OnClick.Add(() => panel.SetActive(false));
         CategoryBar bar = panel.AddComponent<CategoryBar>();
         bar.pageSize = BarPageSize;
+        bar.widestPage = BarPageSize;
+        bar.besideEntries = (UiStyle.SpaceS + ArrowWidth) * 2f + UiStyle.SpaceS * 2f;
         bar.entrySize = EntrySize;
         bar.entryGap = UiStyle.SpaceS;
         bar.firstX = UiStyle.SpaceS * 2f + ArrowWidth;

@@ -88,7 +88,7 @@ public static class EditorInterface
             Widgets.Button(panel, prefix + i, "").Owner.SetActive(false);
     }
 
-    private static SceneObject Message(SceneObject parent, string name, string text)
+    public static SceneObject Message(SceneObject parent, string name, string text)
     {
         SceneObject window = Widgets.Panel(parent, name, PanelColor, active: false);
         Widgets.Stretch(Widgets.Text(window, "Text", text), 12f);

@@ -71,16 +71,18 @@ public static class EditorPanelsBuilder
         OptionBar(hub, editor.FindDescendant(EditorInterface.LineOptionName)!, LineSlots);
         OptionBar(hub, editor.FindDescendant(EditorInterface.DecorationOptionName)!, DecorationSlots);
         NameBar(hub, editor.FindDescendant(EditorInterface.DownBackgroundName)!);
+        SelectionBuilder.Build(hub, editor);
         foreach (SceneObject message in new[]
                  {
                      hub.messageWindowForMoveLine, hub.messageWindowForCloneLine, hub.messageWindowForDeleteLine,
-                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on,
+                     hub.messageWindowForColor_Width_Line, hub.messageWindowForLine_Mode_on, hub.messageWindowForRoomFromWalls,
                  })
             Message(message);
         EditorKeysBuilder.Build(hub);
         WallLengthBuilder.Build(hub);
         MeasureTagBuilder.Build(hub);
         PlanCheckPanelBuilder.Build(hub, editor);
+        BoqWindowBuilder.Build(hub, editor);
     }
 
     private static void TopBar(ApplicationManager hub, SceneObject bar)
@@ -113,10 +115,8 @@ public static class EditorPanelsBuilder
         layout.ItemWidth = ToolColumnWidth - layout.Padding * 2f;
         layout.ItemHeight = 56f;
         layout.Spacing = 4f;
+        // The editor's layout puts it at the start edge and wraps it to the window's height.
         layout.FitOwner = true;
-        layout.OwnerAnchor = new Vector2(0f, 1f);
-        float height = Tools.Length * 60f - 4f + layout.Padding * 2f;
-        layout.OwnerOffset = new Vector2(UiStyle.SpaceL + 40f, -TopBarHeight - UiStyle.SpaceL - height / 2f);
         ChoiceMarks marks = column.AddComponent<ChoiceMarks>();
         marks.marked = (UiStyle.PrimarySoft, UiStyle.PrimaryDark);
         marks.plain = (UiStyle.Surface, UiStyle.Ink);
@@ -138,8 +138,6 @@ public static class EditorPanelsBuilder
         layout.ItemHeight = 60f;
         layout.Spacing = 4f;
         layout.FitOwner = true;
-        layout.OwnerAnchor = new Vector2(0.5f, 0f);
-        layout.OwnerOffset = new Vector2(0f, UiStyle.SpaceL + 38f);
         for (int i = 0; i < panel.ChildCount && i < slots.Length; i++)
         {
             SceneObject slot = panel.GetChild(i);
@@ -159,9 +157,8 @@ public static class EditorPanelsBuilder
         Image nameFace = nameBar.GetComponent<Image>() ?? nameBar.AddComponent<Image>();
         nameFace.Color = UiStyle.Secondary;
         nameFace.CornerRadius = 16f;
-        // Right of the tool column, which reaches down beside it on a short screen.
-        float clear = ToolColumnWidth + UiStyle.SpaceS;
-        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(clear, UiStyle.SpaceS), new Vector2(-clear, -UiStyle.SpaceS - 34f));
+        // Just above the chip; the editor's layout keeps it there.
+        UiLayout.Between(nameBar, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0f, UiStyle.SpaceS), new Vector2(0f, -UiStyle.SpaceS - 34f));
         if (nameBar.ChildCount > 0 && nameBar.GetChild(0).GetComponent<UiText>() is { } name)
         {
             name.Color = UiStyle.InkOnPrimary.WithAlpha(0.8f);
@@ -195,7 +192,16 @@ public static class EditorPanelsBuilder
         UiText kind = StyledWidgets.Label(nameBar, "Kind", "", UiStyle.TextBody, UiStyle.InkOnPrimary, bold: true);
         kind.Wrap = false;
         UiLayout.Between(kind.Owner, Vector2.Zero, new Vector2(NameBarKindShare, 1f), new Vector2(UiStyle.SpaceM + 18f + UiStyle.SpaceS, 0f), new Vector2(0f, 0f));
-        LiveWording.On(kind, () => hub.nameBarKind?.WordKey ?? "", (key, language) => key.Length == 0 ? "" : InterfaceTexts.Worded(key, language));
+        LiveWording.On(kind, () => hub.nameBarKind is { } shown ? shown.WordKey + " " + shown.Count : "", KindWord);
+    }
+
+    /// <summary>The word of a kind in the language; a group's word counts its objects.</summary>
+    private static string KindWord(string shown, int language)
+    {
+        if (shown.Length == 0)
+            return "";
+        string[] parts = shown.Split(' ');
+        return parts[1] == "0" ? InterfaceTexts.Worded(parts[0], language) : InterfaceTexts.Worded(parts[0], language, parts[1]);
     }
 
     private static void Message(SceneObject window)

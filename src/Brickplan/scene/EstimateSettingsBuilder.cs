@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Reflection;
 using Brickplan.App;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -8,67 +10,93 @@ using Brickplan.Shell;
 namespace Brickplan.SceneSetup;
 
 /// <summary>
-/// Lays out the estimate part of the settings window below the report rows: the wall's size and
-/// the openings' heights on the left, the prices, the labour rate and the currency on the right,
-/// a message line and the Reset and Apply buttons along the bottom.
+/// Lays out the settings window: a scrolling list of the report's text style and colour, then the
+/// estimate (the wall's size, the openings' heights, the prices, the labour rate and the units),
+/// the brick and its mortar, wastage, plaster, lintels and the further prices; a message line and
+/// the Reset and Apply buttons stay along the bottom. The window keeps within the screen below
+/// the top bar, and its list scrolls where the screen is too short for it.
 /// </summary>
 public static class EstimateSettingsBuilder
 {
     public const float WindowWidth = 800f;
-    public const float WindowHeight = 712f;
 
-    private const float SectionTop = 272f;
-    private const float GridTop = 304f;
-    private const float RowStep = UiStyle.ControlHeight + UiStyle.SpaceS;
-    private const float ColumnWidth = (WindowWidth - 3 * UiStyle.SpaceXl) / 2f;
-    private const float CaptionWidth = 180f;
-    private const float InputWidth = 124f;
-    private const float UnitWidth = 40f;
+    /// <summary>The height the window takes where the screen has room for it.</summary>
+    public const float WindowHeight = 720f;
 
-    private static readonly int[] LeftColumn =
-        [EstimateForm.WallHeight, EstimateForm.WallThickness, EstimateForm.DoorHeight, EstimateForm.WindowHeight, EstimateForm.BricksPerHour];
+    private const float ListTop = 76f;
+    private const float FooterHeight = UiStyle.SpaceXl + UiStyle.ControlHeight + UiStyle.SpaceL;
 
-    private static readonly int[] RightColumn =
-        [EstimateForm.BrickPrice, EstimateForm.CementBagPrice, EstimateForm.SandPrice, EstimateForm.LabourRate, EstimateForm.Currency];
-
-    private static readonly string[] InputNames =
-    [
-        "WallHeightInput", "WallThicknessInput", "DoorHeightInput", "WindowHeightInput", "BrickPriceInput",
-        "CementBagPriceInput", "SandPriceInput", "LabourRateInput", "BricksPerHourInput", "CurrencyInput",
-    ];
-
-    public static void Build(ApplicationManager hub, SceneObject window)
+    public static void Build(ApplicationManager hub, SceneObject window, IReadOnlyList<(Dropdown Control, string Caption)> reportRows)
     {
-        UiLayout.Centered(window, new Vector2(0.5f, 0.5f), WindowWidth, WindowHeight);
+        // Its list scrolls; the title and the buttons stay in view.
+        window.GetComponent<WindowFit>()!.pageScrolls = false;
         EstimateSettings settings = hub.Owner.AddComponent<EstimateSettings>();
         settings.window = window;
         settings.planRoot = hub.lineParent;
-        UiText section = StyledWidgets.Label(window, "EstimateSection", "Estimate", UiStyle.TextCaption, UiStyle.InkMuted, bold: true);
-        UiLayout.TopRow(section.Owner, SectionTop, 24f, UiStyle.SpaceXl);
-        // Right to left, each caption stands at the right, before its input and its unit.
-        SceneObject grid = UiLayout.Fill(Widgets.Object(window, "EstimateGrid"));
-        grid.AddComponent<MirroredLayout>();
-        var fields = new InputField[EstimateForm.Count];
-        for (int row = 0; row < LeftColumn.Length; row++)
-        {
-            fields[LeftColumn[row]] = Field(grid, settings, LeftColumn[row], 0, row);
-            fields[RightColumn[row]] = Field(grid, settings, RightColumn[row], 1, row);
-        }
-        settings.WallHeightInput = fields[EstimateForm.WallHeight];
-        settings.WallThicknessInput = fields[EstimateForm.WallThickness];
-        settings.DoorHeightInput = fields[EstimateForm.DoorHeight];
-        settings.WindowHeightInput = fields[EstimateForm.WindowHeight];
-        settings.BrickPriceInput = fields[EstimateForm.BrickPrice];
-        settings.CementBagPriceInput = fields[EstimateForm.CementBagPrice];
-        settings.SandPriceInput = fields[EstimateForm.SandPrice];
-        settings.LabourRateInput = fields[EstimateForm.LabourRate];
-        settings.BricksPerHourInput = fields[EstimateForm.BricksPerHour];
-        settings.CurrencyInput = fields[EstimateForm.Currency];
-        settings.VolumeUnitDropdown = Choice(grid, settings, EstimateChoices.VolumeUnit, 0, LeftColumn.Length);
 
+        SceneObject list = Widgets.Object(window, "SettingsList");
+        ScrollList scroll = list.AddComponent<ScrollList>();
+        scroll.ItemHeight = SettingsRows.RowHeight;
+        scroll.Spacing = 0f;
+        // Takes the pointer between and beside the controls too, so the wheel scrolls wherever it is over the list.
+        list.AddComponent<Image>().Color = Color.Clear;
+        UiLayout.Between(list, Vector2.Zero, Vector2.One, new Vector2(0f, FooterHeight), new Vector2(0f, ListTop));
+        var rows = new SettingsRows(list, WindowWidth);
+        SceneObject report = rows.Row();
+        for (int i = 0; i < reportRows.Count; i++)
+            rows.Choice(report, i, reportRows[i].Control, reportRows[i].Caption);
+        Estimate(rows, settings);
+        Bill(rows, settings);
+        Footer(window, settings);
+    }
+
+    private static void Estimate(SettingsRows rows, EstimateSettings settings)
+    {
+        rows.Heading("Estimate");
+        Pair(rows, settings, EstimateForm.WallHeight, EstimateForm.BrickPrice);
+        Pair(rows, settings, EstimateForm.WallThickness, EstimateForm.CementBagPrice);
+        Pair(rows, settings, EstimateForm.DoorHeight, EstimateForm.SandPrice);
+        Pair(rows, settings, EstimateForm.WindowHeight, EstimateForm.LabourRate);
+        Pair(rows, settings, EstimateForm.BricksPerHour, EstimateForm.Currency);
+        SceneObject units = rows.Row();
+        Choice(rows, settings, units, 0, EstimateChoices.VolumeUnit);
+        Choice(rows, settings, units, 1, EstimateChoices.MarlaSize);
+    }
+
+    private static void Bill(SettingsRows rows, EstimateSettings settings)
+    {
+        rows.Heading("Bricks and mortar");
+        Choice(rows, settings, rows.Row(), 0, EstimateChoices.BrickSize, wide: true);
+        SceneObject row = rows.Row();
+        Field(rows, settings, row, 0, BillForm.BrickLength);
+        Choice(rows, settings, row, 1, EstimateChoices.MortarRatio);
+        Pair(rows, settings, BillForm.BrickWidth, BillForm.Joint);
+        Pair(rows, settings, BillForm.BrickHeight, BillForm.DryVolumeFactor);
+
+        rows.Heading("Wastage");
+        Pair(rows, settings, BillForm.BrickWastage, BillForm.MortarWastage);
+
+        rows.Heading("Plaster");
+        row = rows.Row();
+        Choice(rows, settings, row, 0, EstimateChoices.PlasterFaces);
+        Choice(rows, settings, row, 1, EstimateChoices.PlasterRatio);
+        Field(rows, settings, rows.Row(), 0, BillForm.PlasterThickness);
+
+        rows.Heading("Lintels");
+        row = rows.Row();
+        Choice(rows, settings, row, 0, EstimateChoices.Lintels);
+        Field(rows, settings, row, 1, BillForm.LintelSteel);
+
+        rows.Heading("Prices and overhead");
+        Pair(rows, settings, BillForm.CrushPrice, BillForm.SteelPrice);
+        Field(rows, settings, rows.Row(), 0, BillForm.Overhead);
+    }
+
+    private static void Footer(SceneObject window, EstimateSettings settings)
+    {
         settings.message = StyledWidgets.Label(window, "EstimateMessage", " ", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleLeft);
         UiLayout.Between(settings.message.Owner, Vector2.Zero, new Vector2(1f, 0f),
-            new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 2 * 172f, -UiStyle.SpaceXl - 52f));
+            new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 2 * 172f, -UiStyle.SpaceXl - UiStyle.ControlHeight));
         Button reset = StyledWidgets.Action(window, "ResetDefaults", "Reset defaults", primary: false);
         reset.OnClick.Add(settings.ResetDefaults);
         UiLayout.Between(reset.Owner, new Vector2(1, 0), new Vector2(1, 0),
@@ -79,50 +107,61 @@ public static class EstimateSettingsBuilder
             new Vector2(-UiStyle.SpaceXl - 160f, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, -UiStyle.SpaceXl - UiStyle.ControlHeight));
     }
 
-    private static InputField Field(SceneObject grid, EstimateSettings settings, int field, int column, int row)
+    private static void Pair(SettingsRows rows, EstimateSettings settings, int left, int right)
     {
-        float left = UiStyle.SpaceXl + column * (ColumnWidth + UiStyle.SpaceXl);
-        float top = GridTop + row * RowStep;
-        string name = InputNames[field];
-        UiText caption = StyledWidgets.Label(grid, name + "Label", EstimateForm.Captions[field], UiStyle.TextBody, UiStyle.Ink);
-        UiLayout.TopLeft(caption.Owner, left, top, CaptionWidth, UiStyle.ControlHeight);
-        SceneObject node = Widgets.Object(grid, name);
-        UiLayout.TopLeft(node, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth, UiStyle.ControlHeight);
-        InputField input = node.AddComponent<InputField>();
+        SceneObject row = rows.Row();
+        Field(rows, settings, row, 0, left);
+        Field(rows, settings, row, 1, right);
+    }
+
+    private static void Pair(SettingsRows rows, EstimateSettings settings, BillField left, BillField right)
+    {
+        SceneObject row = rows.Row();
+        Field(rows, settings, row, 0, left);
+        Field(rows, settings, row, 1, right);
+    }
+
+    /// <summary>One of the estimate's own fields; lengths and the sand price take their unit from the plan and the volume unit.</summary>
+    private static void Field(SettingsRows rows, EstimateSettings settings, SceneObject row, int column, int field)
+    {
+        (InputField input, UiText unit) = rows.Field(row, column, EstimateForm.InputNames[field], EstimateForm.Captions[field]);
         if (field == EstimateForm.Currency)
             input.CharacterLimit = EstimateLimits.MaxCurrencyLength;
         else if (EstimateForm.IsLength(field))
             NumberFieldBuilder.Attach(input, () => NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
         else
             NumberFieldBuilder.Attach(input);
-        UiText unit = StyledWidgets.Label(grid, name + "Unit", "", UiStyle.TextBody, UiStyle.InkMuted);
-        unit.Wrap = false;
-        UiLayout.TopLeft(unit.Owner, left + CaptionWidth + UiStyle.SpaceS + InputWidth + UiStyle.SpaceS, top, UnitWidth, UiStyle.ControlHeight);
         if (EstimateForm.IsLength(field))
             Unit(unit, () => EstimateSettings.LengthUnitText);
         else if (field == EstimateForm.SandPrice)
-            Unit(unit, () => EstimateSettings.SandUnitText);
-        return input;
+            Unit(unit, () => EstimateSettings.PerVolumeText);
+        Wire(settings, EstimateForm.InputNames[field], input);
     }
 
-    private static Dropdown Choice(SceneObject grid, EstimateSettings settings, EstimateChoice choice, int column, int row)
+    private static void Field(SettingsRows rows, EstimateSettings settings, SceneObject row, int column, BillField field)
     {
-        float left = UiStyle.SpaceXl + column * (ColumnWidth + UiStyle.SpaceXl);
-        float top = GridTop + row * RowStep;
-        UiText caption = StyledWidgets.Label(grid, choice.Field + "Label", choice.Caption, UiStyle.TextBody, UiStyle.Ink);
-        UiLayout.TopLeft(caption.Owner, left, top, CaptionWidth, UiStyle.ControlHeight);
-        Dropdown dropdown = Widgets.Dropdown(grid, choice.Field, choice.Options);
-        Image face = dropdown.Owner.GetComponent<Image>()!;
-        face.Color = UiStyle.SurfaceMuted;
-        face.CornerRadius = UiStyle.Radius;
-        UiLayout.TopLeft(dropdown.Owner, left + CaptionWidth + UiStyle.SpaceS, top, InputWidth + UiStyle.SpaceS + UnitWidth, UiStyle.ControlHeight);
+        (InputField input, UiText unit) = rows.Field(row, column, field.Field, field.Caption);
+        NumberFieldBuilder.Attach(input, () => BillForm.UnitsPerFoot(field));
+        if (field.PerVolume)
+            Unit(unit, () => EstimateSettings.PerVolumeText);
+        else
+            unit.Text = field.Unit;
+        Wire(settings, field.Field, input);
+    }
+
+    private static void Choice(SettingsRows rows, EstimateSettings settings, SceneObject row, int column, EstimateChoice choice, bool wide = false)
+    {
+        Dropdown dropdown = Widgets.Dropdown(row, choice.Field, choice.Options);
+        rows.Choice(row, column, dropdown, choice.Caption, wide);
         dropdown.OnValueChanged.Add(option => settings.Choose(choice, option));
-        return dropdown;
+        Wire(settings, choice.Field, dropdown);
     }
 
-    /// <summary>The unit follows the plan's unit and the interface language.</summary>
-    private static void Unit(UiText unit, Func<string> english)
-    {
-        LiveWording.On(unit, english, InterfaceTexts.InLanguage);
-    }
+    /// <summary>Hands the control to the settings field of its name, the name scripts reach it by.</summary>
+    private static void Wire(EstimateSettings settings, string name, Component control) =>
+        (typeof(EstimateSettings).GetField(name, BindingFlags.Public | BindingFlags.Instance)
+         ?? throw new InvalidOperationException($"EstimateSettings has no field {name}")).SetValue(settings, control);
+
+    /// <summary>The unit follows the plan's unit, the volume unit and the interface language.</summary>
+    private static void Unit(UiText unit, Func<string> english) => LiveWording.On(unit, english, InterfaceTexts.InLanguage);
 }

@@ -11,5 +11,8 @@ public static class IntroPictures
     public const string Estimate = Folder + "estimate";
     public const string Projects = Folder + "projects";
     public const string Hand = Folder + "hand";
+
+    /// <summary>The hand pointing the other way, for a right-to-left layout.</summary>
+    public const string HandMirrored = Folder + "hand-mirrored";
     public const string PointDown = Folder + "point-down";
 }

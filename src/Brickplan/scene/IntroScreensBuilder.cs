@@ -89,7 +89,7 @@ public static class IntroScreensBuilder
             skip.Owner.GetComponent<Image>()!.Color = Color.Clear;
             skip.Owner.GetComponentInChildren<UiText>(includeInactive: true)!.Color = UiStyle.InkMuted;
             skip.OnClick.Add(finish);
-            UiLayout.TopRight(skip.Owner, UiStyle.SpaceL, UiStyle.SpaceL, 88f, 36f);
+            UiLayout.TopRight(skip.Owner, UiStyle.SpaceL, UiStyle.SpaceL, 128f, 36f);
         }
         return page;
     }

@@ -25,11 +25,16 @@ public static class LanguageWindowBuilder
 
         var languageObject = new SceneObject("AppLanguage");
         AppLanguage language = languageObject.AddComponent<AppLanguage>();
-        language.LanguageName = StyledWidgets.Label(window, "LanguageName", "English", UiStyle.TextCaption, UiStyle.Primary, bold: true);
-        UiLayout.TopRow(language.LanguageName.Owner, 100f, 24f, UiStyle.SpaceXl);
+        language.LanguageAutonym = StyledWidgets.Label(window, "LanguageAutonym", "English", UiStyle.TextLabel, UiStyle.Primary, bold: true);
+        UiLayout.TopRow(language.LanguageAutonym.Owner, 98f, 26f, UiStyle.SpaceXl);
+        language.LanguageName = StyledWidgets.Label(window, "LanguageName", "English", UiStyle.TextCaption, UiStyle.InkMuted);
+        UiLayout.TopRow(language.LanguageName.Owner, 124f, 18f, UiStyle.SpaceXl);
+        // Beside the hint, which a right-to-left language aligns to the right.
+        MirroredAlignment.On(language.LanguageAutonym);
+        MirroredAlignment.On(language.LanguageName);
 
         SceneObject toggles = Widgets.Object(window, TogglesName);
-        UiLayout.Between(toggles, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, 140f));
+        UiLayout.Between(toggles, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, 150f));
         LanguageToggles group = toggles.AddComponent<LanguageToggles>();
         group.appLanguage = language;
         group.hub = hub;

@@ -32,27 +32,29 @@ public static class LessonBuilder
         lesson.am = hub;
 
         lesson.firstScreen = Screen(layer, "FirstScreen", active: false);
-        SceneObject first = Card(lesson.firstScreen, "Draw a wall", "Press Draw, then press on the plan, drag and let go.", WithButton);
+        SceneObject first = Card(lesson, lesson.firstScreen, "", "Press Draw, then press on the plan, drag and let go.", WithButton);
+        // The same card asks for the second wall, so its title follows the lesson's step.
+        LiveWording.On(first.FindDescendant("Title")!.GetComponent<UiText>()!, () => lesson.FirstScreenTitle, InterfaceTexts.InLanguage);
         lesson.firstScreenButton = Next(first, "FirstScreenButton", "Next", lesson.SecondScreenFuncation);
         lesson.ThirdButton = Next(first, "ThirdButton", "Next", lesson.ThirdScreenFuncation);
         lesson.firstScreenHand = PointingHand(lesson.firstScreen);
 
         lesson.SecondScreen = Screen(layer, "SecondScreen", active: false);
-        SceneObject second = Card(lesson.SecondScreen, "That's a wall", "Its length shows on it as you draw. Now draw one more wall.", WithButton);
+        SceneObject second = Card(lesson, lesson.SecondScreen, "That's a wall", "Its length shows on it as you draw. Now draw one more wall.", WithButton);
         lesson.SecondScreenDrawButton = Next(second, "SecondScreenDrawButton", "Draw another", lesson.SecondScreenPressButtonFuncation, width: 168f);
         lesson.SecondScreenDrawButton.SetActive(true);
 
         lesson.ThirdSecondScreen = Screen(layer, "ThirdSecondScreen", active: false);
-        SceneObject third = Card(lesson.ThirdSecondScreen, "Two walls drawn", "Next, select a wall to move, colour, clone or delete it.", WithButton);
+        SceneObject third = Card(lesson, lesson.ThirdSecondScreen, "Two walls drawn", "Next, select a wall to move, colour, clone or delete it.", WithButton);
         lesson.ThirdScreenButton = Next(third, "ThirdScreenButton", "Show me", lesson.ThirdScreenPressButtonFuncation);
         lesson.ThirdScreenButton.SetActive(true);
 
         lesson.FourScreen = Screen(layer, "FourScreen", active: false);
-        Card(lesson.FourScreen, "Select a wall", "Press Select, then press on the wall the hand points at.", TextOnly);
+        Card(lesson, lesson.FourScreen, "Select a wall", "Press Select, then press on the wall the hand points at.", TextOnly);
 
         lesson.propertyBuutons = PropertyHint(layer);
         lesson.FiveScreen = Screen(layer, "FiveScreen", active: false);
-        SceneObject five = Card(lesson.FiveScreen, "Change what you select", "", WithButton);
+        SceneObject five = Card(lesson, lesson.FiveScreen, "Change what you select", "", WithButton);
         lesson.FiveScreenMessage = Widgets.Object(five, "FiveScreenMessage");
         UiLayout.Fill(lesson.FiveScreenMessage);
         Body(lesson.FiveScreenMessage, "The buttons below change the selected wall. Press Done to put it down.");
@@ -82,8 +84,8 @@ public static class LessonBuilder
         return screen;
     }
 
-    /// <summary>A hint card in the bottom-right corner: a small lesson mark, a title and a line of help.</summary>
-    private static SceneObject Card(SceneObject screen, string title, string body, float height)
+    /// <summary>A hint card in the bottom-right corner: a small lesson mark and the button that skips the lesson, a title and a line of help.</summary>
+    private static SceneObject Card(RuntimeLesson lesson, SceneObject screen, string title, string body, float height)
     {
         SceneObject card = StyledWidgets.Card(Widgets.Object(screen, "Card"));
         UiLayout.Between(card, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-UiStyle.SpaceL - CardWidth, UiStyle.SpaceL), new Vector2(UiStyle.SpaceL, -UiStyle.SpaceL - height));
@@ -92,10 +94,22 @@ public static class LessonBuilder
         badge.GetComponent<Image>()!.RaycastTarget = false;
         UiLayout.TopLeft(badge, UiStyle.SpaceL, UiStyle.SpaceL, 72f, 22f);
         UiLayout.Fill(StyledWidgets.Label(badge, "Text", "Lesson", UiStyle.TextCaption - 1f, UiStyle.PrimaryDark, TextAnchor.MiddleCenter, bold: true).Owner);
+        SkipButton(card, lesson);
         UiLayout.TopRow(StyledWidgets.Label(card, "Title", title, UiStyle.TextLabel + 2f, UiStyle.Ink, bold: true).Owner, 46f, 28f, UiStyle.SpaceL);
         if (body.Length > 0)
             Body(card, body);
         return card;
+    }
+
+    /// <summary>A quiet button across from the lesson mark that closes the card and ends the lesson.</summary>
+    private static void SkipButton(SceneObject card, RuntimeLesson lesson)
+    {
+        Button skip = StyledWidgets.Action(card, "SkipLesson", "Skip lesson", primary: false);
+        skip.OnClick.Add(lesson.SkipLesson);
+        UiText caption = skip.Owner.GetComponentInChildren<UiText>(includeInactive: true)!;
+        caption.FontSize = UiStyle.TextCaption;
+        caption.Wrap = false;
+        UiLayout.TopRight(skip.Owner, UiStyle.SpaceM, UiStyle.SpaceM, 132f, 30f);
     }
 
     private static void Body(SceneObject parent, string text)

@@ -54,6 +54,7 @@ public static class MainScene
         FileChooser chooser = FileChooserBuilder.Build(canvas);
         written.chooser = chooser;
         ProjectFilesBuilder.Build(hub, planRoot, chooser);
+        EditorLayoutBuilder.Build(hub, canvas, lesson.GetComponent<RuntimeLesson>()!);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
         var historyObject = new SceneObject("Undo");

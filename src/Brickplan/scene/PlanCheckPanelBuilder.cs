@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.App;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -54,6 +55,10 @@ public static class PlanCheckPanelBuilder
         UiLayout.Between(show.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-172f, -18f), new Vector2(92f, -18f));
         Button fix = StyledWidgets.Action(root, "Fix", "Fix", primary: true);
         UiLayout.Between(fix.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-86f, -18f), new Vector2(UiStyle.SpaceS, -18f));
+        // Entries are made as the check runs, after the language laid the panel out.
+        LiveMirroring.On(root);
+        MirroredAlignment.On(title);
+        MirroredAlignment.On(detail);
         return root;
     }
 }

@@ -28,10 +28,12 @@ public static class RoomPanelsBuilder
         SceneObject window = Widgets.Panel(editor, PickerName, UiStyle.Surface, active: false);
         RoomPicker picker = window.AddComponent<RoomPicker>();
         picker.hub = hub;
-        int rows = (hub.room.Count + 2) / 3;
+        // The catalogue's rooms only: a room traced from walls is made from its own walls.
+        int rooms = RoomTemplates.Catalogue.Count;
+        int rows = (rooms + 2) / 3;
         StyledWidgets.Dialog(window, "Add a room", 600f, 96f + rows * 56f);
         StyledWidgets.CloseButton(window).OnClick.Add(picker.CloseRoomPicker);
-        for (int i = 0; i < hub.room.Count; i++)
+        for (int i = 0; i < rooms; i++)
         {
             int roomnumber = i;
             string roomtype = hub.room[i].GetComponent<RoomInformation>()?.roomtype ?? "Room " + (i + 1);

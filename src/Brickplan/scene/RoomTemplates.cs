@@ -49,7 +49,33 @@ public static class RoomTemplates
         ("Ten-Corner Suite", TenCorner(2.5f, 1.5f, 4f, 3f, 1.5f, 1.5f)),
     ];
 
-    public static List<SceneObject> Build() => Catalogue.Select(room => Build(room.roomtype, Centred(room.corners))).ToList();
+    /// <summary>The room type of a room traced from walls.</summary>
+    public const string TracedType = "Room";
+
+    /// <summary>The template index of a room traced from walls: the one after the catalogue's, its corners as many as the loop has.</summary>
+    public static int TracedIndex => Catalogue.Count;
+
+    /// <summary>Rooms traced from walls keep at most this many corners, so a file read back cannot ask for a room of any size.</summary>
+    public const int MaxTracedCorners = 64;
+
+    /// <summary>The catalogue's templates, then the one a room traced from walls is made from.</summary>
+    public static List<SceneObject> Build() =>
+        [.. Catalogue.Select(room => Build(room.roomtype, Centred(room.corners))), Build(TracedType, Polygon(4))];
+
+    /// <summary>
+    /// The template to rebuild room template i with this many corners: the template itself, or for
+    /// a room traced from walls one with that many corners, which are then set from what was kept.
+    /// </summary>
+    public static SceneObject ForCorners(IReadOnlyList<SceneObject> templates, int index, int corners) =>
+        index == TracedIndex && index < templates.Count && new RoomParts(templates[index]).Corners.ChildCount != corners
+            ? Build(TracedType, Polygon(corners))
+            : templates[index];
+
+    /// <summary>A room traced from walls may have any number of corners from 3 up to the most kept.</summary>
+    public static bool TracedCornersAllowed(int corners) => corners is >= 3 and <= MaxTracedCorners;
+
+    private static Vector2[] Polygon(int corners) =>
+        Enumerable.Range(0, corners).Select(i => new Vector2(MathF.Cos(i * 2f * MathF.PI / corners), MathF.Sin(i * 2f * MathF.PI / corners))).ToArray();
 
     /// <summary>A room template with the corners in outline order, at their plan points.</summary>
     public static SceneObject Build(string roomtype, IReadOnlyList<Vector2> outline)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -90,6 +91,9 @@ public static class StyledWidgets
         UiLayout.BottomRow(text.Owner, 2f, 20f, 2f);
     }
 
+    /// <summary>How far a wide button's caption keeps from its sides.</summary>
+    public const float CaptionInset = UiStyle.SpaceM;
+
     /// <summary>A wide button with a caption: filled in the primary colour, or quiet.</summary>
     public static Button Action(SceneObject parent, string name, string caption, bool primary)
     {
@@ -98,7 +102,8 @@ public static class StyledWidgets
         image.Color = primary ? UiStyle.Primary : UiStyle.SurfaceMuted;
         image.CornerRadius = UiStyle.Radius;
         UiText text = Label(button.Owner, "Text", caption, UiStyle.TextLabel, primary ? UiStyle.InkOnPrimary : UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiLayout.Fill(text.Owner);
+        // Clear of the button's rounded edges however long the caption is in a language.
+        UiLayout.Between(text.Owner, Vector2.Zero, Vector2.One, new Vector2(CaptionInset, 2f), new Vector2(CaptionInset, 2f));
         return button;
     }
 
@@ -114,11 +119,13 @@ public static class StyledWidgets
         return button;
     }
 
-    /// <summary>Makes a panel a centred dialog card with a title along its top.</summary>
+    /// <summary>Makes a panel a centred dialog card with a title along its top, kept on the screen and off the top bar.</summary>
     public static SceneObject Dialog(SceneObject window, string title, float width, float height)
     {
         Card(window);
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
+        if (window.GetComponent<WindowFit>() is null)
+            window.AddComponent<WindowFit>();
         if (title.Length > 0)
             DialogTitle(window, title);
         return window;

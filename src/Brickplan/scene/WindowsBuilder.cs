@@ -102,18 +102,8 @@ public static class WindowsBuilder
 
     private static void Settings(ApplicationManager hub)
     {
-        SceneObject window = StyledWidgets.Dialog(hub.settingWindow, "Settings", 520f, 320f);
+        SceneObject window = StyledWidgets.Dialog(hub.settingWindow, "Settings", EstimateSettingsBuilder.WindowWidth, EstimateSettingsBuilder.WindowHeight);
         CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseSettingWindow");
-        (Dropdown Control, string Label)[] rows = [(hub.dropdown, "Report text style"), (hub.dropdownTextcolor, "Report text colour")];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            float y = 84f + i * 96f;
-            UiLayout.TopRow(StyledWidgets.Label(window, "Label" + i, rows[i].Label, UiStyle.TextCaption, UiStyle.InkMuted, bold: true).Owner, y, 24f, UiStyle.SpaceXl);
-            Image face = rows[i].Control.Owner.GetComponent<Image>() ?? rows[i].Control.Owner.AddComponent<Image>();
-            face.Color = UiStyle.SurfaceMuted;
-            face.CornerRadius = UiStyle.Radius;
-            UiLayout.TopRow(rows[i].Control.Owner, y + 28f, UiStyle.ControlHeight, UiStyle.SpaceXl);
-        }
-        EstimateSettingsBuilder.Build(hub, window);
+        EstimateSettingsBuilder.Build(hub, window, [(hub.dropdown, "Report text style"), (hub.dropdownTextcolor, "Report text colour")]);
     }
 }

@@ -6,6 +6,7 @@ using Brickplan.Platform;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Selection;
 
 namespace Brickplan.Scripting;
 
@@ -28,6 +29,7 @@ public static class PlanDump
         WritePrefs(json, engine);
         TotalsDump.Write(json, engine);
         ChecksDump.Write(json, engine);
+        BoqDump.Write(json, engine);
         json.WritePropertyName("log");
         JsonValues.Write(json, engine.Log.Lines);
         InterfaceDump.Write(json, engine);
@@ -55,6 +57,7 @@ public static class PlanDump
         Entry(json, "DecortionTextNumber", ApplicationManager.DecortionTextNumber);
         Entry(json, "TextColor", ApplicationManager.TextColor);
         Entry(json, "journalOffered", EditJournal.journalOffered);
+        Entry(json, "selection", PlanSelection.Members.Select(o => o.Name).ToList());
         Entry(json, "projectName", engine.Scene.FindComponent<SaveAndLoadData>()?.ProjectName);
         json.WriteEndObject();
     }

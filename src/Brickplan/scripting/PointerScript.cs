@@ -15,22 +15,24 @@ public sealed class PointerScript
     private bool _middleDown;
     private Vector2[] _touches = [];
 
-    public InputFrame Frame(float wheel = 0f, bool control = false, IReadOnlyList<string>? keys = null, IReadOnlyList<Touch>? touches = null) => new()
+    public InputFrame Frame(float wheel = 0f, bool control = false, IReadOnlyList<string>? keys = null, IReadOnlyList<Touch>? touches = null, bool shift = false) => new()
     {
         PointerPosition = _screen,
         ButtonDown = _down,
         MiddleButtonDown = _middleDown,
         Wheel = wheel,
         ControlHeld = control,
+        ShiftHeld = shift,
         KeysPressed = keys ?? [],
         Touches = touches ?? [],
     };
 
-    public InputFrame Pointer(PlanView view, Vector2 plan, bool down)
+    /// <summary>The pointer at a plan point with the button down or up, Shift or Control held as named.</summary>
+    public InputFrame Pointer(PlanView view, Vector2 plan, bool down, bool shift = false, bool control = false)
     {
         _screen = view.PlanToScreen(plan);
         _down = down;
-        return Frame();
+        return Frame(control: control, shift: shift);
     }
 
     /// <summary>The pointer moved to a plan point with the middle button down or up.</summary>

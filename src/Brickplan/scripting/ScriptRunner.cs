@@ -122,11 +122,21 @@ public sealed class ScriptRunner
         }
     }
 
-    /// <summary>`down X Y`, or `down X Y Middle` for the middle button; likewise move and up.</summary>
-    private InputFrame PointerLine(string[] args, bool down) =>
-        NoMoreThan(args, 3) && Modifier(args, 2, "Middle")
-            ? _pointer.MiddlePointer(Engine.View, Point(args, 0), down)
-            : _pointer.Pointer(Engine.View, Point(args, 0), down);
+    /// <summary>`down X Y`, `down X Y Middle` for the middle button, `down X Y Shift` or `down X Y Ctrl` with that key held; likewise move and up.</summary>
+    private InputFrame PointerLine(string[] args, bool down)
+    {
+        NoMoreThan(args, 3);
+        string last = args.Length > 2 ? args[2] : "";
+        if (last.Length > 0 && !PointerWords.Contains(last, StringComparer.OrdinalIgnoreCase))
+            throw new ScriptException($"expected {string.Join(", ", PointerWords)} or nothing, not '{last}'");
+        if (last.Equals("Middle", StringComparison.OrdinalIgnoreCase))
+            return _pointer.MiddlePointer(Engine.View, Point(args, 0), down);
+        return _pointer.Pointer(Engine.View, Point(args, 0), down,
+            shift: last.Equals("Shift", StringComparison.OrdinalIgnoreCase), control: last.Equals("Ctrl", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The words a pointer line may end with.</summary>
+    private static readonly string[] PointerWords = ["Middle", "Shift", "Ctrl"];
 
     /// <summary>Whether the optional word at the index is the given one; any other word is an error.</summary>
     private static bool Modifier(string[] args, int index, string word)

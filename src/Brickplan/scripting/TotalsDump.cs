@@ -4,7 +4,7 @@ using Brickplan.Platform;
 
 namespace Brickplan.Scripting;
 
-/// <summary>The dump's plan totals: the whole plan's figures as numbers, unrounded.</summary>
+/// <summary>The dump's plan totals: the card's figures as numbers, unrounded but for cement, bought in whole bags.</summary>
 public static class TotalsDump
 {
     public static void Write(Utf8JsonWriter json, Engine engine)
@@ -27,6 +27,9 @@ public static class TotalsDump
         PlanDump.Entry(json, "cementCost", totals.CementCost);
         PlanDump.Entry(json, "sandCost", totals.SandCost);
         PlanDump.Entry(json, "workingHours", totals.WorkingHours);
+        PlanDump.Entry(json, "lintelBricks", totals.LintelBricks);
+        PlanDump.Entry(json, "bricksWasted", totals.BricksWasted);
+        PlanDump.Entry(json, "totalCost", totals.TotalCost);
         json.WriteEndObject();
     }
 }

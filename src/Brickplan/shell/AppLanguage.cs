@@ -34,6 +34,9 @@ public sealed class AppLanguage : Behaviour
     public List<LiveWording> wordings = new();
 
     public UiText LanguageName = null!;
+
+    /// <summary>The chosen language's name in itself, shown above its name in the table of languages.</summary>
+    public UiText LanguageAutonym = null!;
     public SceneObject toggles = null!;
     public TranslationTables tables = TranslationTables.Default;
 
@@ -62,6 +65,7 @@ public sealed class AppLanguage : Behaviour
             return;
         InterfaceLanguage language = InterfaceLanguages.All[n];
         LanguageName.Text = language.Name;
+        LanguageAutonym.Text = language.Autonym;
         foreach (TextGroup group in Enum.GetValues<TextGroup>())
         {
             (AppLanguageMainmenu translations, List<UiText> texts) = Group(group);

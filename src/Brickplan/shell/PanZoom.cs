@@ -174,12 +174,17 @@ public sealed class PanZoom : Behaviour
         MoveCentreTo(mainCamera.Center + anchor - mainCamera.ScreenToPlan(screen));
     }
 
-    /// <summary>Frames a plan box with the margin on every side, as far as the zoom and position bounds allow.</summary>
-    public void Frame(Vector2 min, Vector2 max)
+    /// <summary>
+    /// Frames a plan box with the margin on every side in a part of the screen (pixels), as far
+    /// as the zoom and position bounds allow.
+    /// </summary>
+    public void Frame(Vector2 min, Vector2 max, ScreenRect into)
     {
-        Vector2 half = (max - min) / 2f * (1f + 2f * FitMargin);
-        mainCamera.HalfHeight = Math.Clamp(MathF.Max(half.Y, half.X / mainCamera.Aspect), minZoom, maxZoom);
-        MoveCentreTo((min + max) / 2f);
+        Vector2 size = (max - min) * (1f + 2f * FitMargin);
+        float unitsPerPixel = MathF.Max(size.X / MathF.Max(1f, into.Width), size.Y / MathF.Max(1f, into.Height));
+        mainCamera.HalfHeight = Math.Clamp(unitsPerPixel * mainCamera.ScreenHeight / 2f, minZoom, maxZoom);
+        var screenCentre = new Vector2(mainCamera.ScreenWidth, mainCamera.ScreenHeight) / 2f;
+        MoveCentreTo((min + max) / 2f - (into.Center - screenCentre) * mainCamera.UnitsPerPixel);
     }
 
     /// <summary>The view the editor scene started with.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -8,12 +9,15 @@ namespace Brickplan.Shell;
 
 /// <summary>
 /// The first-run lesson: walks a new user through drawing two walls and selecting one, moving on
-/// as the user actually draws and picks, until it is finished once for good.
+/// as the user actually draws and picks, until it is finished once for good or skipped, which
+/// counts as finished. A plan that already has walls (loaded, restored) starts it past drawing them.
 /// </summary>
 public sealed class RuntimeLesson : Behaviour
 {
     public const string FinishedKey = "lesson";
     public const int Finished = 2;
+    public const string DrawTitle = "Draw a wall";
+    public const string DrawAnotherTitle = "Draw one more wall";
 
     public SceneObject firstScreen = null!;
     public SceneObject firstScreenButton = null!;
@@ -37,7 +41,13 @@ public sealed class RuntimeLesson : Behaviour
     public bool sceondtime = true;
     public bool thirdtime = true;
 
+    private int _seenSignal = -1;
+    private bool _tapped;
+
     private int Stored => Engine.Services.Preferences.GetInt(FinishedKey);
+
+    /// <summary>What the first screen's title says: the first wall, or, once the second screen sent the user back to it, one more.</summary>
+    public string FirstScreenTitle => sceondtime ? DrawTitle : DrawAnotherTitle;
 
     protected override void Start() => firstScreen.SetActive(Stored != Finished);
 
@@ -52,7 +62,11 @@ public sealed class RuntimeLesson : Behaviour
             return;
         if (!firsttime)
         {
-            FollowDrawing(firstScreenButton);
+            // Not while a plan draws itself, which it would meet with its first wall.
+            if (line.runtimehelpeper == -1 && !am.isAi && DrawnWalls() > 0)
+                SkipDrawnWalls();
+            else
+                FollowDrawing(firstScreenButton);
             return;
         }
         if (!sceondtime)
@@ -120,25 +134,70 @@ public sealed class RuntimeLesson : Behaviour
 
     public void LetsBeginPressButtonFuncation()
     {
+        StoreFinished();
+        FiveScreen.SetActive(false);
+    }
+
+    /// <summary>The close button of every lesson card: the lesson ends now and is kept as finished.</summary>
+    public void SkipLesson()
+    {
+        StoreFinished();
+        foreach (SceneObject shown in new[] { firstScreen, SecondScreen, ThirdSecondScreen, FourScreen, FiveScreen, propertyBuutons, hand })
+            shown.SetActive(false);
+    }
+
+    private void StoreFinished()
+    {
         Engine.Services.Preferences.SetInt(FinishedKey, Finished);
         Engine.Services.Preferences.Flush();
-        FiveScreen.SetActive(false);
+    }
+
+    /// <summary>The walls drawn with a length: a pending wall, or one drawn by a tap, teaches nothing.</summary>
+    private int DrawnWalls() =>
+        am.lineParent.Children.Count(w => w.Tag == ApplicationManager.WallTag && !Engine.IsBeingDestroyed(w) && moveobject.HandleDistance(new WallParts(w)) > 0f);
+
+    /// <summary>
+    /// Walls the user did not draw under the lesson's eye (a loaded or restored plan) move it on to
+    /// the screen after them, rather than asking for a first wall that is already there.
+    /// </summary>
+    private void SkipDrawnWalls()
+    {
+        if (DrawnWalls() == 1)
+        {
+            SecondScreenFuncation();
+            return;
+        }
+        firsttime = true;
+        sceondtime = false;
+        ThirdScreenFuncation();
     }
 
     private bool ObjectBarShown => am.object_in_area.Children.Any(bar => bar.ActiveSelf);
 
-    /// <summary>Hides the pointing hand while a wall is drawn, and offers the way on once it is done.</summary>
+    /// <summary>
+    /// Hides the pointing hand while a wall is drawn, and offers the way on once it is done. A tap
+    /// draws a wall of no length, which is no wall to the lesson: the hand comes back instead.
+    /// </summary>
     private void FollowDrawing(SceneObject next)
     {
-        if (line.runtimehelpeper == 0)
+        int signal = line.runtimehelpeper;
+        // Judged once as the drawing ends: undo and redo later change the wall, not what was drawn.
+        if (signal == 1 && _seenSignal != 1)
+            _tapped = line.lastDrawn is { } drawn && !HasLength(drawn);
+        _seenSignal = signal;
+        if (signal == 0)
             firstScreenHand.SetActive(false);
-        else if (line.runtimehelpeper == 1)
+        else if (signal == 1 && _tapped)
+            firstScreenHand.SetActive(true);
+        else if (signal == 1)
             next.SetActive(true);
     }
 
+    private static bool HasLength(SceneObject wall) => moveobject.HandleDistance(new WallParts(wall)) > WallChecks.SamePoint;
+
     private Vector2? FirstWallMidpoint()
     {
-        if (Engine.Scene.FindWithTag(ApplicationManager.WallTag) is not { } wall)
+        if (am.lineParent.Children.FirstOrDefault(o => o.Tag == ApplicationManager.WallTag && o.ChildCount > 1 && HasLength(o)) is not { } wall)
             return null;
         Stroke stroke = new WallParts(wall).Stroke;
         if (stroke.Positions.Count < 2)

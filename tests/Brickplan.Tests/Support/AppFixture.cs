@@ -16,6 +16,9 @@ namespace Brickplan.Tests.Support;
 /// </summary>
 public sealed class AppFixture : IDisposable
 {
+    /// <summary>The apps running on each data folder, the latest last.</summary>
+    private static readonly Dictionary<string, List<AppFixture>> Running = new(StringComparer.Ordinal);
+
     private readonly TempFolder? _folder;
     private readonly StringWriter _output = new();
     private readonly ScriptRunner _runner;
@@ -35,15 +38,28 @@ public sealed class AppFixture : IDisposable
     {
     }
 
-    private AppFixture(TempFolder folder, IPdfComposer? pdf = null) : this(folder, folder.Path, pdf)
+    /// <summary>A fresh app on a screen of the size in pixels.</summary>
+    public AppFixture(int width, int height) : this(new TempFolder(), null, width, height)
     {
     }
 
-    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null)
+    /// <summary>A process on the data folder whose own files go through the given writer (a full disk).</summary>
+    public AppFixture(string dataPath, IFileWriter files) : this(null, dataPath, files: files)
+    {
+    }
+
+    private AppFixture(TempFolder folder, IPdfComposer? pdf = null, int width = 1280, int height = 720) : this(folder, folder.Path, pdf, width, height)
+    {
+    }
+
+    private AppFixture(TempFolder? folder, string dataPath, IPdfComposer? pdf = null, int width = 1280, int height = 720, IFileWriter? files = null)
     {
         _folder = folder;
-        DataPath = dataPath;
-        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), 1280, 720, pdf: pdf);
+        DataPath = Path.GetFullPath(dataPath);
+        StopEarlierApps(DataPath);
+        _app = HeadlessApp.Start(AppFolders.ForDataDirectory(dataPath), width, height, pdf: pdf, files: files);
+        lock (Running)
+            Running[DataPath].Add(this);
         var stepper = new HeadlessStepper(Engine);
         stepper.Step(new InputFrame());
         _runner = new ScriptRunner(stepper, _output);
@@ -72,7 +88,24 @@ public sealed class AppFixture : IDisposable
 
     public void Dispose()
     {
+        lock (Running)
+            Running[DataPath].Remove(this);
         _app.Dispose();
         _folder?.Dispose();
+    }
+
+    /// <summary>
+    /// A later process on a folder finds the earlier ones stopped where they were, as killed
+    /// processes are: the system has let their lock on the folder go.
+    /// </summary>
+    private static void StopEarlierApps(string dataPath)
+    {
+        lock (Running)
+        {
+            if (!Running.TryGetValue(dataPath, out List<AppFixture>? apps))
+                Running[dataPath] = apps = new List<AppFixture>();
+            foreach (AppFixture earlier in apps)
+                earlier.Services.Folders.LetGo();
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Brickplan.Platform.Services;
+
 namespace Brickplan.Tests.Support;
 
 /// <summary>
@@ -10,9 +12,10 @@ public sealed class DataFolderRuns : IDisposable
 
     public TempFolder Folder { get; } = new();
 
-    public AppFixture Start()
+    /// <summary>The next process; its own files go through the given writer when there is one.</summary>
+    public AppFixture Start(IFileWriter? files = null)
     {
-        var app = new AppFixture(Folder.Path);
+        var app = files is null ? new AppFixture(Folder.Path) : new AppFixture(Folder.Path, files);
         _apps.Add(app);
         return app;
     }

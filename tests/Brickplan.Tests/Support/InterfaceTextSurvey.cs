@@ -3,8 +3,8 @@ using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Support;
 
-/// <summary>One text as a screen showed it: where, what it said, and the element's look and box at that moment.</summary>
-public sealed record SurveyedText(string Screen, string Path, string Content, UiText Look, ScreenRect Box, float Scale)
+/// <summary>One text as a screen showed it: where, what it said, the element's look and box at that moment, and whether a button's caption.</summary>
+public sealed record SurveyedText(string Screen, string Path, string Content, UiText Look, ScreenRect Box, float Scale, bool OnButton)
 {
     public override string ToString() => $"{Screen}: {Path} \"{Content.Replace("\n", "\\n")}\"";
 }
@@ -75,6 +75,12 @@ public sealed class InterfaceTextSurvey
         ("text label", ["call LetsDrawMap", "call LabelText.Openlabeltext"]),
         ("messages", ["call LetsDrawMap", "call Moveline", "call CloneLine", "call Removeline", "call LineColorandWidth"]),
         ("file written", ["call LetsDrawMap", "call CsvWrtter.ShareCsv"]),
+        ("save a copy", ["call LetsDrawMap", "call CsvWrtter.ShareCsv", "call WrittenFileNotice.SaveCopyAs"]),
+        ("bill of quantities", ["call LetsDrawMap", .. Wall, "call RoomShapeCreate 0", "frames 2", "call doorCreate 1", "frames 2",
+            "select EstimateSettings.BrickSizeDropdown 1", "select EstimateSettings.PlasterFacesDropdown 2", "select EstimateSettings.LintelsDropdown 1",
+            "type EstimateSettings.BrickWastageInput 5", "type EstimateSettings.MortarWastageInput 5", "type EstimateSettings.OverheadInput 10",
+            "call EstimateSettings.Apply", "call ShowBoq"]),
+        ("bill refused", ["call LetsDrawMap", "call SaveAndLoadData.ExportBoq bill.txt"]),
     ];
 
     private const string AsBuilt = "as built";
@@ -153,7 +159,7 @@ public sealed class InterfaceTextSurvey
             {
                 ScreenRect box = rect.ScreenRect;
                 if (seen.Add((path, text.Text, box)))
-                    texts.Add(new SurveyedText(screen, path, text.Text, Copy(text), box, rect.Scale));
+                    texts.Add(new SurveyedText(screen, path, text.Text, Copy(text), box, rect.Scale, node.GetComponentInParents<Button>() is not null));
             }
             if (node.GetComponent<Selectable>() is not { } control)
                 continue;

@@ -15,7 +15,12 @@ public sealed class RecordingPdfComposer : IPdfComposer
     /// <summary>The plan drawings handed over, in order.</summary>
     public List<PlanFrame> Plans { get; } = new();
 
+    /// <summary>The document's title, author and language as last described.</summary>
+    public (string Title, string Author, string Language)? Description { get; private set; }
+
     public void BeginDocument() => _calls.Add("document");
+
+    public void Describe(string title, string author, string language) => Description = (title, author, language);
 
     public void BeginPage(float width, float height) => _calls.Add(Line("page", width, height));
 

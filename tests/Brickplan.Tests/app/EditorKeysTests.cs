@@ -46,7 +46,7 @@ public sealed class EditorKeysTests : IDisposable
         ["Up"] = (app, wall) => AssertMoved(app, wall, new Vector2(0f, 0.1f)),
         ["Shift+Right"] = (app, wall) => AssertMoved(app, wall, new Vector2(1f, 0f)),
         ["Shift+Down"] = (app, wall) => AssertMoved(app, wall, new Vector2(0f, -1f)),
-        ["F"] = (app, wall) => Near(new Vector2(1.5f, 0f), app.Engine.View.Center),
+        ["F"] = (app, wall) => ShownInterface.InPlainView(app, new Vector2(0f, 0f), new Vector2(1.5f, 0f), new Vector2(3f, 0f)),
         ["Ctrl+O"] = (app, wall) => Assert.True(app.Hub.loadMenu.ActiveSelf),
         ["Ctrl+S"] = (app, wall) => Assert.True(app.Engine.Scene.FindComponent<SaveAndLoadData>()!.saveInputBar.ActiveSelf),
     };
@@ -125,7 +125,8 @@ public sealed class EditorKeysTests : IDisposable
         SelectedWall();
         int records = _app.UndoRecords.Count;
 
-        _app.Play("key Left", "down 9 4", "up 9 4", "key Left");
+        // A press on the wall keeps it selected, as a press on empty plan would not.
+        _app.Play("key Left", "down 1 0", "up 1 0", "key Left");
 
         Assert.Equal(records + 2, _app.UndoRecords.Count);
     }

@@ -1,8 +1,8 @@
-using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
+using Brickplan.Quantities;
 using Brickplan.Reports;
 using Brickplan.SceneSetup;
 using Brickplan.Tests.Plan.Rooms;
@@ -21,15 +21,7 @@ public sealed class EstimateSettingsTests : IDisposable
 
     private string CsvPath => Path.Combine(_app.Services.Folders.TemporaryCachePath, CsvWrtter.FileName);
 
-    /// <summary>A 3 m wall below a 4 by 3 m room.</summary>
-    private RoomShapesController WallAndRoom()
-    {
-        _app.InEditor();
-        _app.DrawWall(new Vector2(0, -2), new Vector2(3, -2));
-        _app.Hub.room.Add(RoomTemplates.Build("Test Room", RoomScene.FourByThree));
-        _app.Play($"call RoomShapeCreate {_app.Hub.room.Count - 1}", "frames 2");
-        return new RoomParts(_app.PlanObjects[^1]).Controller;
-    }
+    private RoomShapesController WallAndRoom() => RoomScene.WallBelowRoom(_app);
 
     private void Type(params (string Field, string Text)[] fields)
     {
@@ -75,7 +67,7 @@ public sealed class EstimateSettingsTests : IDisposable
     {
         _app.Dispose();
         using var app = new AppFixture(new RecordingPdfComposer());
-        RoomShapesController room = WallAndRoomIn(app);
+        RoomShapesController room = RoomScene.WallBelowRoom(app);
 
         app.Play("call ChangeUnits 2");
         foreach ((string field, string text) in new[]
@@ -100,15 +92,6 @@ public sealed class EstimateSettingsTests : IDisposable
         Assert.Contains(cost, c => c.StartsWith("text 410 ") && c.EndsWith(" 2939.633€"));
         Assert.Contains(cost, c => c.StartsWith("text 410 ") && c.EndsWith(" 293.9633€"));
         Assert.DoesNotContain(cost, c => c.EndsWith("$"));
-    }
-
-    private static RoomShapesController WallAndRoomIn(AppFixture app)
-    {
-        app.InEditor();
-        app.DrawWall(new Vector2(0, -2), new Vector2(3, -2));
-        app.Hub.room.Add(RoomTemplates.Build("Test Room", RoomScene.FourByThree));
-        app.Play($"call RoomShapeCreate {app.Hub.room.Count - 1}", "frames 2");
-        return new RoomParts(app.PlanObjects[^1]).Controller;
     }
 
     [Theory]
@@ -168,6 +151,10 @@ public sealed class EstimateSettingsTests : IDisposable
     [InlineData("BrickPriceInput", "cheap", "Price of a brick: type a number from 0 up to 1000000.")]
     [InlineData("LabourRateInput", "2000000", "Labour rate per hour: type a number from 0 up to 1000000.")]
     [InlineData("CurrencyInput", " $", "Currency sign: type at most 4 characters, with no spaces around them.")]
+    [InlineData("BrickWastageInput", "101", "Brick wastage: type a number from 0 up to 100.")]
+    [InlineData("OverheadInput", "-5", "Overhead and profit: type a number from 0 up to 100.")]
+    [InlineData("BrickLengthInput", "0", "Brick length: type a number above 0 and up to 1000000.")]
+    [InlineData("SteelPriceInput", "dear", "Price of steel: type a number from 0 up to 1000000.")]
     public void A_bad_field_is_named_and_nothing_is_applied_or_stored(string field, string text, string message)
     {
         RoomShapesController room = WallAndRoom();
@@ -204,6 +191,55 @@ public sealed class EstimateSettingsTests : IDisposable
 
         using var third = new AppFixture(_app.DataPath);
         Assert.Equal(EstimateValues.Defaults, EstimateValues.Current);
+    }
+
+    [Fact]
+    public void The_bill_settings_start_as_the_estimate_always_counted_come_back_in_a_new_run_and_reset()
+    {
+        Assert.Equal(BillSettings.Defaults, EstimateValues.Current.Bill);
+        Assert.Equal(["0: As counted today", "3: 1:6", "0: None", "0: 1:4", "0: Off", "0: 225 sq ft", "0: Cubic feet (cft)"],
+            new[] { Settings.BrickSizeDropdown, Settings.MortarRatioDropdown, Settings.PlasterFacesDropdown, Settings.PlasterRatioDropdown,
+                    Settings.LintelsDropdown, Settings.MarlaSizeDropdown, Settings.VolumeUnitDropdown }.Select(d => $"{d.Value}: {d.CaptionText}"));
+        Assert.Equal(["228.6", "114.3", "76.2", "10", "1.27", "0", "0", "12", "80", "0", "0", "0"],
+            new[] { Settings.BrickLengthInput, Settings.BrickWidthInput, Settings.BrickHeightInput, Settings.JointInput, Settings.DryVolumeFactorInput,
+                    Settings.BrickWastageInput, Settings.MortarWastageInput, Settings.PlasterThicknessInput, Settings.LintelSteelInput,
+                    Settings.CrushPriceInput, Settings.SteelPriceInput, Settings.OverheadInput }.Select(f => f.Text));
+
+        _app.Play("select EstimateSettings.BrickSizeDropdown 5", "select EstimateSettings.LintelsDropdown 1", "select EstimateSettings.MarlaSizeDropdown 1");
+        Type(("BrickLengthInput", "9\""), ("JointInput", "12"), ("BrickWastageInput", "7.5"), ("CrushPriceInput", "30"), ("OverheadInput", "15"));
+        _app.Play("call EstimateSettings.Apply");
+        BillSettings applied = BillSettings.Defaults with
+        {
+            BrickSize = 5, BrickLengthMm = 228.6f, JointMm = 12f, BrickWastagePercent = 7.5f, Lintels = 1, CrushPricePerCubicFoot = 30f,
+            OverheadPercent = 15f, MarlaSize = 1,
+        };
+        Assert.Equal(applied, EstimateValues.Current.Bill);
+        (_app.Services.Preferences as IDisposable)?.Dispose();
+
+        using (var later = new AppFixture(_app.DataPath))
+        {
+            Assert.Equal(applied, EstimateValues.Current.Bill);
+            later.Play("call EstimateSettings.ResetDefaults");
+            Assert.Equal(BillSettings.Defaults, EstimateValues.Current.Bill);
+            Assert.Equal(0, later.Engine.Scene.FindComponent<EstimateSettings>()!.BrickSizeDropdown.Value);
+            Assert.DoesNotContain(later.Services.Preferences.Entries(), e => e.Key.StartsWith("Estimate"));
+        }
+    }
+
+    [Fact]
+    public void A_brick_size_field_opens_for_a_custom_brick_only_and_shows_the_standard_bricks_own()
+    {
+        Assert.False(Settings.BrickLengthInput.Interactable);
+        Assert.False(Settings.JointInput.Interactable);
+
+        _app.Play("select EstimateSettings.BrickSizeDropdown 3");
+        Assert.Equal(["215", "102.5", "65"], new[] { Settings.BrickLengthInput, Settings.BrickWidthInput, Settings.BrickHeightInput }.Select(f => f.Text));
+        Assert.False(Settings.BrickLengthInput.Interactable);
+        Assert.True(Settings.JointInput.Interactable);
+
+        _app.Play("select EstimateSettings.BrickSizeDropdown 5");
+        Assert.Equal("228.6", Settings.BrickLengthInput.Text);
+        Assert.True(Settings.BrickLengthInput.Interactable);
     }
 
     [Theory]

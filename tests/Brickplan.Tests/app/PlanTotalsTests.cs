@@ -140,21 +140,25 @@ public sealed class PlanTotalsTests : IDisposable
         _app.Play("select EstimateSettings.VolumeUnitDropdown 1", "type EstimateSettings.CementBagPriceInput 10",
             "type EstimateSettings.SandPriceInput 40", "call EstimateSettings.Apply", "frames 1", "dump totals.json");
 
-        // 4.5509 bags are bought as 5; 33.482 cft of sand is 0.948 m³ at 40 a cubic metre.
+        // The wall's mortar is 4.5509 bags and 33.482 cft of sand; the door leaves out 162.75 of its
+        // 1,312.34 bricks and their mortar: 3.9865 bags, bought as 4, and 29.33 cft (0.83 m³) of
+        // sand at 40 a cubic metre.
+        float net = WallBricks - DoorBricks;
+        float share = net / WallBricks;
         Assert.False(Card.Owner.FindDescendant("TotalsSandCubicFeet")!.ActiveSelf);
-        Assert.Equal(["1,150", "5", "0.95", "$1,034.63", "$114.96", "$50.00", "$37.92", "0.6"],
-            new[] { "TotalsNetBricks", "TotalsCementBags", "TotalsSandCubicMetres", "TotalsBrickCost", "TotalsLabourCost", "TotalsCementCost", "TotalsSandCost", "TotalsWorkingDays" }.Select(Shown));
+        Assert.Equal(["1,150", "4", "0.83", "$1,034.63", "$114.96", "$40.00", "$33.22", "$1,222.81", "0.6"],
+            new[] { "TotalsNetBricks", "TotalsCementBags", "TotalsSandCubicMetres", "TotalsBrickCost", "TotalsLabourCost", "TotalsCementCost", "TotalsSandCost", "TotalsTotalCost", "TotalsWorkingDays" }.Select(Shown));
         using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "totals.json")));
         JsonElement totals = dump.RootElement.GetProperty("totals");
-        float net = WallBricks - DoorBricks;
         Assert.Equal(WallBricks, totals.GetProperty("bricks").GetSingle(), 0.001f);
         Assert.Equal(net, totals.GetProperty("netBricks").GetSingle(), 0.01f);
-        Assert.Equal(4.5509f, totals.GetProperty("cementBags").GetSingle(), 0.0001f);
-        Assert.Equal(33.482f, totals.GetProperty("sandCubicFeet").GetSingle(), 0.001f);
-        Assert.Equal(33.482f / 35.3147f, totals.GetProperty("sandM3").GetSingle(), 0.0001f);
+        Assert.Equal(4f, totals.GetProperty("cementBags").GetSingle());
+        Assert.Equal(4.5509f * share * 50f, totals.GetProperty("cementKg").GetSingle(), 0.01f);
+        Assert.Equal(33.482f * share, totals.GetProperty("sandCubicFeet").GetSingle(), 0.001f);
+        Assert.Equal(33.482f * share / 35.3147f, totals.GetProperty("sandM3").GetSingle(), 0.0001f);
         Assert.Equal(net * 0.9f, totals.GetProperty("brickCost").GetSingle(), 0.01f);
         Assert.Equal(net / 250f * 25f, totals.GetProperty("labourCost").GetSingle(), 0.01f);
-        Assert.Equal(50f, totals.GetProperty("cementCost").GetSingle());
+        Assert.Equal(40f, totals.GetProperty("cementCost").GetSingle());
         Assert.Equal(net / 250f / 8f, totals.GetProperty("workingDays").GetSingle(), 0.0001f);
         Assert.Equal(1, totals.GetProperty("openings").GetInt32());
     }

@@ -106,7 +106,7 @@ public sealed class WrittenFileNoticeTests : IDisposable
     }
 
     [Fact]
-    public void Headless_the_materials_button_tells_the_cache_file_it_wrote()
+    public void Headless_the_materials_button_tells_the_cache_file_it_wrote_until_Escape_closes_the_notice()
     {
         _app.Play("call CsvWrtter.ShareCsv");
 
@@ -114,6 +114,10 @@ public sealed class WrittenFileNoticeTests : IDisposable
         Assert.Equal(Path.Combine(_app.DataPath, "cache", CsvWrtter.FileName), path);
         Assert.Equal(["info: " + CsvWrtter.WrittenLog, "info: File written: " + path], _app.Services.Log.Lines.TakeLast(2));
         Assert.Equal((CsvWrtter.WrittenTitle, path), (Notice.Title, Notice.path.Text));
+
+        _app.Play("key Escape", "frames 1");
+
+        Assert.False(Notice.window.ActiveInHierarchy);
     }
 
     [Fact]

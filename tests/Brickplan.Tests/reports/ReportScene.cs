@@ -1,6 +1,4 @@
-using System.Numerics;
 using Brickplan.Reports;
-using Brickplan.SceneSetup;
 using Brickplan.Tests.Plan.Decorations;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
@@ -13,10 +11,7 @@ public static class ReportScene
     /// <summary>One 3 m wall, a 4 by 3 m room above it, a door and a window.</summary>
     public static void SmallPlan(AppFixture app)
     {
-        app.InEditor();
-        app.DrawWall(new Vector2(0, -2), new Vector2(3, -2));
-        app.Hub.room.Add(RoomTemplates.Build("Test Room", RoomScene.FourByThree));
-        app.Play($"call RoomShapeCreate {app.Hub.room.Count - 1}", "frames 2");
+        RoomScene.WallBelowRoom(app);
         DecorationScene.Place(app, "doorCreate");
         DecorationScene.Place(app, "windowCreate");
         app.Play("call Unselect", "frames 1");

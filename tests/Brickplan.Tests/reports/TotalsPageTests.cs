@@ -36,35 +36,59 @@ public sealed class TotalsPageTests : IDisposable
     }
 
     [Fact]
-    public void The_last_page_sums_the_walls_and_rooms_rounded_for_reading_and_takes_the_openings_out()
+    public void The_last_page_is_the_bill_rounded_for_reading_with_the_settings_it_rests_on()
     {
         PlanWithOpenings();
 
         _app.RunReport();
 
         List<string> lines = TotalsPageLines();
-        Assert.Equal("Totals", lines[0]);
+        Assert.Equal("Bill of quantities", lines[0]);
+        Assert.Equal("Covered area: 12.00 m² · 129.17 ft² · 0.57 marla", lines[1]);
         // The small plan's door and window stand in no wall.
         Assert.Equal("Plan check · Problems found: 2", lines[2]);
-        // 787.40 and 1,312.34 bricks of the walls and 3,674.5 of the room; the door takes 162.75
-        // of the 5 m wall, the window 124.00.
+        // 787.40 and 1,312.34 bricks of the walls and 3,674.5 of the room; the door takes 162.75 of
+        // the 5 m wall, the window 124.00, and their mortar with them.
         string[] expected =
         [
-            "Total bricks | 5,774 | pcs", "Cement (cubic feet) | 24.55 | cft", "Cement (kg) | 1,001 | kg",
-            "Cement bags | 21 | × 50 kg", "Sand (cubic feet) | 147.32 | cft",
-            "Brick cost | $4,938.77", "Labour cost | $548.75", "Total cost | $5,487.53",
-            "Working time | 22.0 | hours", "Working days (8 hours) | 2.7 | days",
-            "Gross bricks | 5,774 | pcs", "Doors and windows | 2", "Bricks in openings | -287 | pcs",
-            "Net bricks | 5,488 | pcs",
-            "Wall height | 3.048 m", "Door height | 2.1 m", "Price of a brick | $0.90", "Bricks laid per hour | 250",
+            "No. | Item | Unit | Quantity | Rate | Amount",
+            "1 | Brickwork",
+            "1.1 | Bricks in walls and rooms | nos | 5,774 | $0.90 | $5,196.85",
+            "1.2 | Less doors and windows | nos | -287 | $0.90 | -$258.08",
+            "2 | Mortar",
+            "2.1 | Cement for mortar | bags | 20 | $0.00 | $0.00",
+            "2.2 | Sand for mortar | cft | 140.01 | $0.00 | $0.00",
+            "6 | Labour",
+            "6.1 | Laying bricks | hours | 22.0 | $25.00 | $548.75",
+            "Subtotal | $5,487.53",
+            "Overhead and profit (0 %) | $0.00",
+            "Total | $5,487.53",
+            "Estimate basis",
+            "Wall height | 3.048 m | Price of a cement bag | $0.00",
+            "Brick size | As counted today | Labour rate per hour | $25.00",
         ];
         Assert.Equal(expected, lines.Where(expected.Contains));
-        Assert.DoesNotContain(lines, l => l.StartsWith("Cement cost") || l.StartsWith("Sand cost"));
         Assert.Equal(["end page", "save " + _app.DataPath + "/ScriboPdf/Vondrel.pdf"], _app.LastDocument().TakeLast(3).SkipLast(1));
     }
 
     [Fact]
-    public void Priced_cement_and_sand_and_another_currency_come_into_the_costs_their_total_and_the_basis()
+    public void The_totals_card_and_the_page_give_the_same_figures()
+    {
+        PlanWithOpenings();
+        _app.Play("select EstimateSettings.LintelsDropdown 1", "select EstimateSettings.PlasterFacesDropdown 2",
+            "type EstimateSettings.CementBagPriceInput 10", "type EstimateSettings.BrickWastageInput 5", "call EstimateSettings.Apply", "frames 1");
+        Brickplan.App.PlanTotals card = _app.Hub.totalsCard!.Shown;
+
+        _app.RunReport();
+
+        List<string> lines = TotalsPageLines();
+        Assert.Contains($"Total | ${card.TotalCost:N2}", lines);
+        Assert.Contains($"1.1 | Bricks in walls and rooms | nos | {card.Bricks:N0} | $0.90 | ${card.Bricks * 0.9f:N2}", lines);
+        Assert.Contains(lines, l => l.StartsWith("4.1 | Plastered area | ft² | "));
+    }
+
+    [Fact]
+    public void Priced_materials_another_currency_and_cubic_metres_come_into_the_lines_and_the_basis()
     {
         ReportScene.SmallPlan(_app);
         _app.Play("call OpenSettingWindow", "frames 1", "select EstimateSettings.VolumeUnitDropdown 1", "type EstimateSettings.CementBagPriceInput 10",
@@ -73,22 +97,25 @@ public sealed class TotalsPageTests : IDisposable
         _app.RunReport();
 
         // 4,461.9 bricks, 15.47 bags bought as 16 at 10 and 113.84 cft (3.22 m³) of sand at 40 a
-        // cubic metre; the total is the sum before rounding.
+        // cubic metre; the total is the sum of the amounts before rounding.
         string[] expected =
         [
-            "Cement bags | 16 | × 50 kg", "Sand (m³) | 3.22 | m³",
-            "Brick cost | Rs 4,015.75", "Labour cost | Rs 446.19", "Cement cost | Rs 160.00", "Sand cost | Rs 128.94",
-            "Total cost | Rs 4,750.89", "Price of a cement bag | Rs 10.00", "Price of sand | Rs 40.00 / m³",
+            "1.1 | Bricks in walls and rooms | nos | 4,462 | Rs 0.90 | Rs 4,015.75",
+            "2.1 | Cement for mortar | bags | 16 | Rs 10.00 | Rs 160.00",
+            "2.2 | Sand for mortar | m³ | 3.22 | Rs 40.00 | Rs 128.94",
+            "Total | Rs 4,750.88",
+            "Price of a brick | Rs 0.90",
+            "Price of sand | Rs 40.00 / m³",
         ];
         List<string> lines = TotalsPageLines();
-        Assert.Equal(expected, lines.Where(expected.Contains));
+        Assert.All(expected, e => Assert.Contains(lines, l => l.Contains(e, StringComparison.Ordinal)));
     }
 
     [Theory]
-    [InlineData(0, "Totals", "Total bricks", "Gross bricks", "Plan check · Problems found: 2")]
-    [InlineData(3, "Totaux", "Total des briques", "Briques brutes", "Vérification du plan · Problèmes trouvés : 2")]
-    [InlineData(1, "الإجماليات", "إجمالي الطوب", "إجمالي الطوب قبل الخصم", "فحص المخطط · المشكلات الموجودة: 2")]
-    public void The_page_speaks_the_report_language_with_the_report_labels_first(int language, string title, string bricks, string gross, string check)
+    [InlineData(3, "Devis quantitatif", "1.1 | Briques des murs et des pièces | u | 4\u202F462 | $0,90 | $4\u202F015,75", "Vérification du plan · Problèmes trouvés : 2")]
+    [InlineData(1, "جدول الكميات", "1.1 | طوب الجدران والغرف | عدد | 4,462 | $0.90 | $4,015.75", "فحص المخطط · المشكلات الموجودة: 2")]
+    [InlineData(4, "मात्रा बिल", "1.1 | दीवारों और कमरों की ईंटें | नग | 4,462 | $0.90 | $4,015.75", null)]
+    public void The_page_speaks_the_report_language_in_its_words_and_figures(int language, string title, string bricks, string? check)
     {
         _app.Services.Preferences.SetInt("WhichLanguage", language);
         ReportScene.SmallPlan(_app);
@@ -97,8 +124,8 @@ public sealed class TotalsPageTests : IDisposable
 
         List<string> lines = TotalsPageLines();
         Assert.Equal(title, lines[0]);
-        Assert.Equal(check, lines[2]);
-        Assert.Contains(bricks + " | 4,462 | pcs", lines);
-        Assert.Contains(gross + " | 4,462 | pcs", lines);
+        if (check is not null)
+            Assert.Equal(check, lines[2]);
+        Assert.Contains(System.Text.RegularExpressions.Regex.Unescape(bricks), lines);
     }
 }

@@ -43,9 +43,10 @@ public sealed class RoomPanelsTests : IDisposable
         Tap(_app.Hub.mainButton.FindDescendant("RoomButton")!);
 
         Assert.True(Picker.ActiveInHierarchy);
-        string[] captions = Enumerable.Range(0, _app.Hub.room.Count)
+        string[] captions = Enumerable.Range(0, RoomTemplates.Catalogue.Count)
             .Select(i => Picker.FindDescendant("Room" + i)!.GetComponentInChildren<UiText>()!.Text).ToArray();
-        Assert.Equal(_app.Hub.room.Select(r => r.GetComponent<RoomInformation>()!.roomtype), captions);
+        Assert.Equal(RoomTemplates.Catalogue.Select(r => r.roomtype), captions);
+        Assert.Null(Picker.FindDescendant("Room" + RoomTemplates.TracedIndex));
         Assert.Equal("Triangle Nook", captions[3]);
 
         Tap(Picker.FindDescendant("Room3")!);

@@ -41,7 +41,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("print Nobody.field", "line 2: no behaviour of class Nobody in the scene")]
     [InlineData("frames many", "line 2: 'many' is not a whole number")]
     [InlineData("wheel 1 Shift", "line 2: expected 'Ctrl' or nothing, not 'Shift'")]
-    [InlineData("down 1 1 Right", "line 2: expected 'Middle' or nothing, not 'Right'")]
+    [InlineData("down 1 1 Right", "line 2: expected Middle, Shift, Ctrl or nothing, not 'Right'")]
     [InlineData("down NaN 0", "line 2: 'NaN' is not a finite number")]
     [InlineData("move 0 -Infinity", "line 2: '-Infinity' is not a finite number")]
     [InlineData("up 1e39 0", "line 2: '1e39' is not a finite number")]

@@ -34,17 +34,19 @@ public sealed class AppLanguageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "home.drawPlan", "Dessiner un plan", "French")]
-    [InlineData(7, "tool.draw", "Рисовать", "Russian")]
-    [InlineData(2, "drawMode.title", "绘制模式", "Chineses")]
-    [InlineData(4, "objects.doors", "दरवाज़े", "Hindi")]
-    [InlineData(6, "message.move", "Elige una pared o línea para moverla.", "Spanish")]
-    [InlineData(5, "calc.rectangleTitle", "長方形の面積", "Japanese")]
-    public void Picking_a_language_rewrites_the_texts_and_stores_the_choice(int language, string key, string expected, string name)
+    [InlineData(3, "home.drawPlan", "Dessiner un plan", "French", "Français")]
+    [InlineData(7, "tool.draw", "Рисовать", "Russian", "Русский")]
+    [InlineData(2, "drawMode.title", "绘制模式", "Chineses", "中文")]
+    [InlineData(4, "objects.doors", "दरवाज़े", "Hindi", "हिन्दी")]
+    [InlineData(6, "message.move", "Elige una pared o línea para moverla.", "Spanish", "Español")]
+    [InlineData(5, "calc.rectangleTitle", "長方形の面積", "Japanese", "日本語")]
+    public void Picking_a_language_rewrites_the_texts_and_stores_the_choice(int language, string key, string expected, string name, string autonym)
     {
         _app.Play($"call AppLanguage.ChnageMainMenu {language}");
         Assert.Equal(expected, TextOf(key));
+        // The language's own name above the name the table of languages gives it.
         Assert.Equal(name, Language.LanguageName.Text);
+        Assert.Equal(autonym, Language.LanguageAutonym.Text);
         Assert.Equal(language, _app.Services.Preferences.GetInt("WhichLanguage"));
     }
 

@@ -24,8 +24,8 @@ public sealed class ArabicEverywhereTests
     /// <summary>The name bar's name is the selected object's own name, "line0", after its translated kind.</summary>
     private const string ObjectName = "NameBar/Name \"";
 
-    /// <summary>The written file's full path, which reads as the file system names it.</summary>
-    private const string WrittenPath = "WrittenFileNotice/FilePath \"";
+    /// <summary>Paths, folder and file names, which read as the file system names them: the written file's, the chooser's.</summary>
+    private static readonly string[] FileNames = ["WrittenFileNotice/FilePath \"", "FileChooserWindow/Folder \"", "FileChooserWindow/FileName/", "FileChooserWindow/Entries/"];
 
     private static InterfaceTextSurvey Survey => InterfaceTextSurvey.Of(InterfaceLanguages.Arabic);
 
@@ -37,7 +37,7 @@ public sealed class ArabicEverywhereTests
     {
         string[] english = AllTexts()
             .Where(t => t.Text.Any(char.IsLetter) && !t.Text.Any(IsArabic) && !Untranslated.Contains(t.Text.Trim()) && !IsColourCode(t.Text))
-            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal) && !t.Where.Contains(WrittenPath, StringComparison.Ordinal))
+            .Where(t => !t.Where.Contains(ObjectName, StringComparison.Ordinal) && !FileNames.Any(f => t.Where.Contains(f, StringComparison.Ordinal)))
             .Select(t => t.Where).ToArray();
 
         Assert.True(english.Length == 0, "Not translated:\n" + string.Join("\n", english));

@@ -193,7 +193,65 @@ public sealed class RuntimeLessonTests : IDisposable
 
         _app.Play("wait 70", "call AiMap.OkButton", "frames 1");
         Assert.True(Lesson.lessonLayer.ActiveSelf);
-        Assert.True(Lesson.firstScreenHand.ActiveInHierarchy);
+        // The plan drawn for the user has its walls, so the lesson goes on past drawing them.
+        Assert.True(Lesson.ThirdSecondScreen.ActiveInHierarchy);
+        Assert.False(Lesson.firstScreen.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "SecondScreen")]
+    [InlineData(2, "ThirdSecondScreen")]
+    public void A_loaded_plan_with_walls_starts_the_lesson_past_drawing_them(int walls, string screen)
+    {
+        using (var earlier = new AppFixture(_app.DataPath).InEditor())
+        {
+            earlier.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+            if (walls > 1)
+            {
+                earlier.Play("call Draw", "frames 1");
+                earlier.DrawWall(new Vector2(-4, 2), new Vector2(-2, 2));
+            }
+            earlier.SaveAs("Home");
+        }
+        using var later = new AppFixture(_app.DataPath).InEditor();
+        RuntimeLesson lesson = later.Engine.Scene.FindComponent<RuntimeLesson>()!;
+        Assert.True(lesson.firstScreen.ActiveSelf);
+
+        later.Play("call SaveAndLoadData.LoadData Home", "frames 2");
+
+        Assert.False(lesson.firstScreen.ActiveSelf);
+        Assert.True(lesson.lessonLayer.FindDescendant(screen)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_second_screen_the_first_card_asks_for_one_more_wall_not_a_first_one()
+    {
+        UiText Title() => Lesson.firstScreen.FindDescendant("Title")!.GetComponent<UiText>()!;
+        Assert.Equal(RuntimeLesson.DrawTitle, Title().Text);
+        _app.DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+
+        _app.Play("call RuntimeLesson.SecondScreenFuncation", "call RuntimeLesson.SecondScreenPressButtonFuncation", "frames 1");
+
+        Assert.True(Lesson.firstScreen.ActiveSelf);
+        Assert.Equal(RuntimeLesson.DrawAnotherTitle, Title().Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Skip_lesson_closes_every_card_and_keeps_the_lesson_as_finished(int screen)
+    {
+        if (screen == 4)
+            ToFourthScreen();
+        SceneObject card = screen == 4 ? Lesson.FourScreen : Lesson.firstScreen;
+
+        card.FindDescendant("SkipLesson")!.GetComponent<Button>()!.Click();
+        _app.Frames();
+
+        Assert.Equal(RuntimeLesson.Finished, _app.Services.Preferences.GetInt(RuntimeLesson.FinishedKey));
+        Assert.Equal([false, false, false, false, false, false], new[] { Lesson.firstScreen, Lesson.SecondScreen, Lesson.ThirdSecondScreen, Lesson.FourScreen, Lesson.FiveScreen, Lesson.hand }.Select(s => s.ActiveSelf));
+        using var later = new AppFixture(_app.DataPath);
+        Assert.False(later.Engine.Scene.FindComponent<RuntimeLesson>()!.firstScreen.ActiveSelf);
     }
 
     [Fact]
@@ -222,5 +280,52 @@ public sealed class RuntimeLessonTests : IDisposable
         _app.Hub.object_in_area.GetChild(1).SetActive(false);
         _app.Frames();
         Assert.True(Lesson.firstScreen.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_tap_leaves_its_wall_of_no_length_but_the_lesson_waits_for_a_wall_with_one_and_points_at_that()
+    {
+        _app.Play("down 1 1", "up 1 1", "frames 1");
+
+        WallParts tapped = _app.Wall(0);
+        Assert.Equal("0.00 m", tapped.Label!.Text);
+        Assert.False(Lesson.firstScreenButton.ActiveSelf);
+        Assert.True(Lesson.firstScreenHand.ActiveSelf);
+
+        DrawAnotherWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Frames();
+        Assert.True(Lesson.firstScreenButton.ActiveSelf);
+
+        _app.Play("call RuntimeLesson.SecondScreenFuncation", "call RuntimeLesson.SecondScreenPressButtonFuncation", "call Draw", "frames 1");
+        _app.Play("down -3 3", "up -3 3", "frames 1");
+        Assert.False(Lesson.ThirdButton.ActiveSelf);
+        DrawAnotherWall(new Vector2(-4, 2), new Vector2(-2, 2));
+        _app.Frames();
+        Assert.True(Lesson.ThirdButton.ActiveSelf);
+
+        _app.Play("call RuntimeLesson.ThirdScreenFuncation", "call RuntimeLesson.ThirdScreenPressButtonFuncation");
+        Near(new Vector3(1.5f, 0f, 0f), Lesson.hand.Transform.Position);
+    }
+
+    [Fact]
+    public void The_check_before_a_report_lists_each_wall_a_tap_left_so_it_can_go_before_the_report_prints_it()
+    {
+        _app.Play("down 1 1", "up 1 1", "call Draw", "frames 1");
+        DrawAnotherWall(new Vector2(0, 0), new Vector2(3, 0));
+        _app.Play("call Draw", "frames 1", "down -2 -2", "up -2 -2", "frames 1");
+        string[] taps = [_app.PlanObjects[0].Name, _app.PlanObjects[^1].Name];
+
+        _app.Play("call PdfCustom.PDFButton", "wait 5");
+
+        SceneObject check = _app.Hub.planCheckPanel!.Owner;
+        Assert.True(check.ActiveInHierarchy);
+        Assert.Equal(taps.Select(t => $"zero-length: {t} (fix)"), _app.Findings().Where(f => f.StartsWith("zero-length")));
+        Assert.Equal(taps.Select(t => $"Wall with no length | {t}"),
+            check.FindDescendant("ProblemList")!.Children.Where(e => e.ActiveSelf)
+                .Select(e => e.FindDescendant("Title")!.GetComponent<UiText>()!.Text + " | " + e.FindDescendant("Detail")!.GetComponent<UiText>()!.Text));
+
+        _app.Play("call FixPlanProblem 0", "call FixPlanProblem 0", "frames 1");
+        Assert.Empty(_app.Findings());
+        Assert.Equal(["3.00 m"], _app.PlanObjects.Select(o => new WallParts(o).Label?.Text).OfType<string>());
     }
 }

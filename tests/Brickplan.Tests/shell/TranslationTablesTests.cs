@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brickplan.Shell;
 
 namespace Brickplan.Tests.Shell;
@@ -25,6 +26,27 @@ public sealed class TranslationTablesTests
         foreach (TextGroup group in Enum.GetValues<TextGroup>())
             Assert.All(LanguageGroups.Keys(group), key => Assert.True(english.ContainsKey(key), key));
         Assert.Equal([25, 16, 12, 12, 8], Enum.GetValues<TextGroup>().Select(g => LanguageGroups.Keys(g).Count));
+    }
+
+    /// <summary>
+    /// A text that tells the user to press a button (the lesson, the intro, a question) names it
+    /// with the word the button itself shows, in every language.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_text_that_names_a_button_names_it_by_the_buttons_own_word(int language)
+    {
+        TranslationTables tables = TranslationTables.Default;
+        var naming = tables.Table(InterfaceLanguages.English)
+            .SelectMany(entry => Regex.Matches(entry.Value, @"Press (\p{Lu}\w+)").Select(m => (Text: entry.Key, Button: m.Groups[1].Value)))
+            .ToList();
+        Assert.True(naming.Count >= 5, string.Join(", ", naming));
+
+        Assert.All(naming, n =>
+        {
+            string key = tables.KeyOf(n.Button) ?? throw new Xunit.Sdk.XunitException($"no button says {n.Button}");
+            Assert.Contains(tables.Text(key, language), tables.Text(n.Text, language));
+        });
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Ui;
 using Brickplan.Platform.View;
+using Brickplan.Shell;
 using Brickplan.Tests.Support;
 using static Brickplan.Tests.Support.EditorSteps;
 
@@ -38,16 +40,52 @@ public sealed class ZoomToFitTests : IDisposable
     }
 
     [Fact]
-    public void A_drawing_is_centred_and_fills_the_view_but_for_the_margin()
+    public void Without_panels_over_it_a_drawing_is_centred_and_fills_the_view_but_for_the_margin()
     {
         _app.InEditor();
         _app.DrawWall(new Vector2(-2f, 1f), new Vector2(6f, 1f));
+        _app.Hub.editorLayout = null;
 
         _app.Play("call ZoomToFit");
 
         Near(new Vector2(2f, 1f), View.Center);
         // The wall's eight units and its handle pictures, a fifth more for the margins.
         Assert.InRange(View.HalfWidth * 2f, 8f * 1.2f, 8.6f * 1.2f);
+    }
+
+    public static TheoryData<int, int, int> Windows()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach ((int width, int height) in new[] { (800, 600), (1024, 600), (1280, 720) })
+        foreach (int language in new[] { InterfaceLanguages.English, InterfaceLanguages.Arabic })
+            data.Add(width, height, language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Fit_shows_the_whole_drawing_clear_of_the_cards_the_column_and_the_bars_as_large_as_it_can(int width, int height, int language)
+    {
+        using var app = new AppFixture(width, height);
+        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 1");
+        app.DrawWall(new Vector2(-3f, -1f), new Vector2(2f, -1f));
+        app.Play("call Draw", "frames 1");
+        app.DrawWall(new Vector2(2.5f, -0.5f), new Vector2(2.5f, 1.5f));
+        Assert.Equal(2, app.PlanObjects.Count(o => o.Tag == ApplicationManager.WallTag && !LineState.IsUndrawn(o)));
+        app.Frames(2);
+        // The lesson, the totals and the length card are up with the tool column.
+        Assert.True(app.Hub.totalsCard!.Owner.ActiveInHierarchy);
+        Assert.Contains(ShownInterface.Panels(app), p => p.Name.EndsWith("/Card"));
+
+        app.Play("call ZoomToFit", "frames 1");
+
+        Vector2[] corners = [new(-3f, -1f), new(2.5f, -1f), new(2.5f, 1.5f), new(-3f, 1.5f), new(0f, 0f)];
+        ShownInterface.InPlainView(app, corners);
+        // As large as the part left free allows: the drawing or its margin reaches across that part one way.
+        float across = app.Engine.View.PlanToScreen(new Vector2(2.5f, 0f)).X - app.Engine.View.PlanToScreen(new Vector2(-3f, 0f)).X;
+        float up = app.Engine.View.PlanToScreen(new Vector2(0f, 1.5f)).Y - app.Engine.View.PlanToScreen(new Vector2(0f, -1f)).Y;
+        ScreenRect free = app.Hub.editorLayout!.Uncovered(new Vector2(5.5f, 2.5f));
+        Assert.True(across * 1.3f >= free.Width || up * 1.5f >= free.Height, $"{across} x {up} in {free}");
     }
 
     [Fact]
@@ -60,7 +98,7 @@ public sealed class ZoomToFitTests : IDisposable
         _app.Play("call ZoomToFit");
 
         Assert.Equal(10f, View.HalfHeight);
-        Near(new Vector2(3.5f, 0.5f), View.Center);
+        ShownInterface.InPlainView(_app, new Vector2(3.5f, 0.5f));
     }
 
     [Fact]

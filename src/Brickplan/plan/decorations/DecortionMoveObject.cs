@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickplan.History;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.Plan.Decorations;
 
@@ -28,6 +29,9 @@ public sealed class DecortionMoveObject : Behaviour
 
     protected override void OnPointerDown()
     {
+        // With Shift or Control the press picks; in a selected group the group moves it.
+        if (Engine.Input.ShiftHeld || Engine.Input.ControlHeld || PlanSelection.IsGroup && PlanSelection.Holds(Owner))
+            return;
         Vector2 pointer = PlanPointer.Of(Engine);
         Vector3 position = Transform.Position;
         offset = new Vector3(position.X - pointer.X, position.Y - pointer.Y, AreaKinds.Depth);

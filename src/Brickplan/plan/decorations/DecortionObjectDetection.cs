@@ -1,5 +1,6 @@
 using Brickplan.App;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.Plan.Decorations;
 
@@ -22,7 +23,7 @@ public sealed class DecortionObjectDetection : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (ApplicationManager.pickObject == null)
+        if (ApplicationManager.pickObject == null && !SelectTool.TakesPress(Engine.Input))
             Select(Owner, applicationmformainbutton);
     }
 

@@ -20,17 +20,11 @@ public static class MasonryOverlaps
     /// <summary>The shared masonry of the plan as it is, leaving out the objects on their way out, as the totals do.</summary>
     public static SharedMasonry Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
     {
-        var walls = new List<MasonryWall>();
-        var rooms = new List<MasonryRoom>();
-        foreach (SceneObject planObject in planRoot.Children)
-        {
-            if (leaving(planObject))
-                continue;
-            if (MasonryWall.Of(planObject) is { } wall)
-                walls.Add(wall);
-            else if (MasonryRoom.Of(planObject) is { } room)
-                rooms.Add(room);
-        }
+        var rooms = planRoot.Children.Where(o => !leaving(o)).Select(MasonryRoom.Of).OfType<MasonryRoom>().ToList();
+        // The totals ask in every frame a drag changes the plan: a plan of walls alone is answered at once.
+        if (rooms.Count == 0)
+            return SharedMasonry.None;
+        var walls = planRoot.Children.Where(o => !leaving(o)).Select(MasonryWall.Of).OfType<MasonryWall>().ToList();
         return Find(walls, rooms);
     }
 
@@ -53,7 +47,7 @@ public static class MasonryOverlaps
                 found.Add((side, wall, run));
         }
         found.Sort((a, b) => a.Side != b.Side ? a.Side.CompareTo(b.Side) : a.Wall.CompareTo(b.Wall));
-        float leftOut = found.GroupBy(f => f.Side).Sum(side => Covered(sides[side.Key], side.Select(f => f.Run)));
+        float leftOut = found.GroupBy(f => f.Side).Sum(side => Covered(sides[side.Key].Room.Side(sides[side.Key].Side).From, side.Select(f => f.Run)));
         return new SharedMasonry(found.Select(f => f.Run).ToList(), leftOut);
     }
 
@@ -84,10 +78,9 @@ public static class MasonryOverlaps
             sideFrom + sideDirection * MathF.Min(p, q), sideFrom + sideDirection * MathF.Max(p, q), wallOnSide);
     }
 
-    /// <summary>How much of one room side the walls on it cover, each stretch once however many walls lie there.</summary>
-    private static float Covered((MasonryRoom Room, int Side) side, IEnumerable<SharedRun> runs)
+    /// <summary>How much of one room side, starting at the point, its runs cover, each stretch once however many walls lie there.</summary>
+    internal static float Covered(Vector2 start, IEnumerable<SharedRun> runs)
     {
-        Vector2 start = side.Room.Side(side.Side).From;
         float covered = 0f, reached = 0f;
         foreach ((float from, float to) in runs.Select(r => (Vector2.Distance(start, r.From), Vector2.Distance(start, r.To))).OrderBy(s => s.Item1))
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
@@ -37,8 +38,12 @@ public sealed class RoomFillerWithColor : Behaviour
 
     protected override void Update()
     {
-        if (CornersMoved())
-            UpdateMesh();
+        if (!CornersMoved())
+            return;
+        UpdateMesh();
+        // Where the corners lie matters to the plan's totals too (a side on a wall counts once), and
+        // a move, a turn, undo or a load shifts them without touching the room's figures.
+        PlanRevision.Bump();
     }
 
     private bool CornersMoved()
@@ -64,14 +69,18 @@ public sealed class RoomFillerWithColor : Behaviour
         }
     }
 
-    /// <summary>Rebuilds the fill mesh from the corners: vertices at the fill depth, one picture repeat per plan unit.</summary>
+    /// <summary>
+    /// Rebuilds the fill mesh from the corners: vertices at the fill depth (a vertex per corner, and
+    /// the band points of an outline that crosses itself), one picture repeat per plan unit.
+    /// </summary>
     public void UpdateMesh()
     {
         if (fillMeshFilter is null)
             return;
         UpdatePolygonPoints();
-        fillMeshFilter.Vertices = [.. polygonPoints.Select(p => new Vector3(p, FillDepth))];
-        fillMeshFilter.Uvs = [.. polygonPoints];
-        fillMeshFilter.Triangles = [.. new Triangulator(polygonPoints).Triangulate()];
+        FillTriangles fill = FillTriangles.Of(polygonPoints);
+        fillMeshFilter.Vertices = [.. fill.Vertices.Select(p => new Vector3(p, FillDepth))];
+        fillMeshFilter.Uvs = [.. fill.Vertices];
+        fillMeshFilter.Triangles = [.. fill.Triangles];
     }
 }

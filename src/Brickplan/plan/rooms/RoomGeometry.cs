@@ -20,27 +20,6 @@ public static class RoomGeometry
         label.Transform.Rotation = Angles.AboutZ(SideAngle(p, q));
     }
 
-    /// <summary>Whether the corners lie elsewhere than <paramref name="seen"/> says; seen is brought up to date.</summary>
-    public static bool Follow(IReadOnlyList<SceneObject> corners, List<Vector2> seen)
-    {
-        bool moved = seen.Count != corners.Count;
-        if (moved)
-        {
-            seen.Clear();
-            seen.AddRange(Enumerable.Repeat(new Vector2(float.NaN), corners.Count));
-        }
-        for (int i = 0; i < corners.Count; i++)
-        {
-            Vector3 corner = corners[i].Transform.Position;
-            var flat = new Vector2(corner.X, corner.Y);
-            if (seen[i] == flat)
-                continue;
-            seen[i] = flat;
-            moved = true;
-        }
-        return moved;
-    }
-
     /// <summary>The sum of the corners' world positions, from zero.</summary>
     public static Vector3 Sum(IEnumerable<SceneObject> corners)
     {

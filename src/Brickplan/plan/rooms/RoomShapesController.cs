@@ -39,8 +39,6 @@ public sealed class RoomShapesController : Behaviour
     public HitLine edgeCollider = null!;
     public SceneObject shapeMoveArrow = null!;
 
-    private readonly List<Vector2> _seenCorners = new();
-
     protected override void Start()
     {
         // Handed over here rather than in the template, so a loaded or rebuilt room follows its own corners.
@@ -72,14 +70,6 @@ public sealed class RoomShapesController : Behaviour
         WriteArea(lengthArray, unit);
     }
 
-    protected override void Update()
-    {
-        // Where the corners lie matters to the plan's totals (a side on a wall counts once), and a
-        // move, a turn, undo or a load shifts them without touching the figures.
-        if (RoomGeometry.Follow(points, _seenCorners))
-            PlanRevision.Bump();
-    }
-
     /// <summary>The brick estimate of side i, of length d in plan units: the wall estimate's arithmetic.</summary>
     public void SetSideEstimate(int side, float d)
     {
@@ -101,9 +91,7 @@ public sealed class RoomShapesController : Behaviour
         }
         totolBrickforroom = bricks;
         TotalCementUseForThisRoomcubicfeet = cement;
-        TotalCementUseForThisRoom_Kg = WallEstimate.CementKg(cement);
-        TotalCementUseBag = TotalCementUseForThisRoom_Kg / WallEstimate.KgPerBag;
-        TotalSandCubicFeet = cement * WallEstimate.SandPerCement;
+        (TotalCementUseForThisRoom_Kg, TotalCementUseBag, TotalSandCubicFeet) = WallEstimate.WithCement(cement);
         PlanRevision.Bump();
     }
 

@@ -4,6 +4,7 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.Plan.Rooms;
 
@@ -47,7 +48,7 @@ public sealed class RoomWallDetecter : Behaviour
 
     protected override void Update()
     {
-        if (!Engine.Input.ButtonPressed || edgeCollider is null)
+        if (!Engine.Input.ButtonPressed || edgeCollider is null || SelectTool.TakesPress(Engine.Input))
             return;
         if (ApplicationManager.pickObject != null)
             return;

@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
+using Brickplan.Selection;
 
 namespace Brickplan.Plan.Walls;
 
@@ -34,7 +35,8 @@ public sealed class LineDeteter : Behaviour
 
     protected override void Update()
     {
-        if (!Engine.Input.ButtonPressed || _hub == null)
+        // A press with Shift or Control, or with a group selected, is the selection tool's.
+        if (!Engine.Input.ButtonPressed || _hub == null || SelectTool.TakesPress(Engine.Input))
             return;
         Vector2 point = Engine.View.ScreenToPlan(Engine.Input.PointerPosition);
         // Every line's detector sees the press: only one whose own hit line holds the point asks

@@ -21,6 +21,9 @@ public sealed class LineMove : Behaviour
     /// <summary>Where the dragged object sat at the press, for the distance moved.</summary>
     private Vector3 pressedAt;
 
+    /// <summary>The ends of other walls that meet this wall's ends and are stretched along as it moves.</summary>
+    private JoinedEnds _joined = JoinedEnds.None;
+
     protected override void Update()
     {
         if (Engine.Ui.FocusedInput != null)
@@ -28,13 +31,19 @@ public sealed class LineMove : Behaviour
         var wall = new WallParts(Owner.Parent!);
         if (Engine.Input.ButtonPressed)
         {
-            Undo.instance!.Append(new UndoObject
+            _joined = JoinedEnds.Of(wall.Root.Parent!, wall.Handles, [wall.Root]);
+            // One record holds the wall and every wall whose end it carries along.
+            Undo.instance!.Gather(() =>
             {
-                name = wall.Root.Name,
-                editMove = true,
-                isline = true,
-                start_position = wall.StartHandle.Transform.Position,
-                end_position = wall.EndHandle.Transform.Position,
+                Undo.instance.Append(new UndoObject
+                {
+                    name = wall.Root.Name,
+                    editMove = true,
+                    isline = true,
+                    start_position = wall.StartHandle.Transform.Position,
+                    end_position = wall.EndHandle.Transform.Position,
+                });
+                _joined.Record();
             });
             isDragging = true;
             offset = points.Transform.Position - PointerOnPlan();
@@ -69,6 +78,7 @@ public sealed class LineMove : Behaviour
     private void Carry(WallParts wall)
     {
         points.Transform.Position = PointerOnPlan() + offset;
+        _joined.Follow();
         LiveMeasure.Show(Vector3.Distance(pressedAt, points.Transform.Position));
         wall.MoveHandle.Transform.Position = (wall.StartHandle.Transform.Position + wall.EndHandle.Transform.Position) / 2f;
     }

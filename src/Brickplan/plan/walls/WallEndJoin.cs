@@ -13,15 +13,18 @@ public static class WallEndJoin
     /// <summary>How near, in plan units, another wall's end must be to take the point.</summary>
     public const float Reach = 0.15f;
 
-    /// <summary>The point, or the nearest end within reach of a drawn wall other than this one while joining is on.</summary>
-    public static Vector2 Apply(SceneObject wallRoot, Vector2 point) =>
-        ApplicationManager.joinWallEnds && NearestEnd(wallRoot, point) is { } end ? end : point;
+    /// <summary>
+    /// The point, or the nearest end within reach of a drawn wall other than this one while joining
+    /// is on; walls whose ends follow this one's are passed over, as they move with it.
+    /// </summary>
+    public static Vector2 Apply(SceneObject wallRoot, Vector2 point, IReadOnlyCollection<SceneObject>? following = null) =>
+        ApplicationManager.joinWallEnds && NearestEnd(wallRoot, point, following) is { } end ? end : point;
 
     /// <summary>As for a plan point, the depth kept.</summary>
-    public static Vector3 Apply(SceneObject wallRoot, Vector3 point) =>
-        new(Apply(wallRoot, new Vector2(point.X, point.Y)), point.Z);
+    public static Vector3 Apply(SceneObject wallRoot, Vector3 point, IReadOnlyCollection<SceneObject>? following = null) =>
+        new(Apply(wallRoot, new Vector2(point.X, point.Y), following), point.Z);
 
-    public static Vector2? NearestEnd(SceneObject wallRoot, Vector2 point)
+    public static Vector2? NearestEnd(SceneObject wallRoot, Vector2 point, IReadOnlyCollection<SceneObject>? following = null)
     {
         if (wallRoot.Parent is not { } planRoot)
             return null;
@@ -29,7 +32,8 @@ public static class WallEndJoin
         float best = Reach;
         foreach (SceneObject other in planRoot.Children)
         {
-            if (other == wallRoot || other.Tag != ApplicationManager.WallTag || !other.ActiveSelf || LineState.IsUndrawn(other))
+            if (other == wallRoot || other.Tag != ApplicationManager.WallTag || !other.ActiveSelf || LineState.IsUndrawn(other)
+                || following?.Contains(other) == true)
                 continue;
             foreach (SceneObject handle in new WallParts(other).Handles)
             {

@@ -26,6 +26,9 @@ public sealed class moveobject : Behaviour
 
     private bool _dragged;
 
+    /// <summary>The ends of other walls that meet this handle and follow it through the drag.</summary>
+    private JoinedEnds _joined = JoinedEnds.None;
+
     protected override void OnPointerDown()
     {
         var wall = Wall;
@@ -34,14 +37,15 @@ public sealed class moveobject : Behaviour
         if (ApplicationManager.seletedemo)
             SwitchDetector(wall, false);
         offset = Transform.Position - PointerOnView();
+        _joined = JoinedEnds.None;
         if (ApplicationManager.drawMode is >= 1 and <= 5)
         {
-            Undo.instance!.Append(new UndoObject
+            _joined = JoinedEnds.Of(wall.Root.Parent!, [Owner], [wall.Root]);
+            // One record holds this wall and every wall whose end follows it.
+            Undo.instance!.Gather(() =>
             {
-                name = wall.Root.Name,
-                isline = true,
-                start_position = wall.StartHandle.Transform.Position,
-                end_position = wall.EndHandle.Transform.Position,
+                Undo.instance.Append(ApplicationManager.WallRecord(wall));
+                _joined.Record();
             });
         }
     }
@@ -77,8 +81,9 @@ public sealed class moveobject : Behaviour
         };
         WallParts wall = Wall;
         if (placed is { } point)
-            Transform.Position = WallEndJoin.Apply(wall.Root, point);
+            Transform.Position = WallEndJoin.Apply(wall.Root, point, _joined.Walls);
         Refresh(wall);
+        _joined.Follow();
         LiveMeasure.Show(HandleDistance(wall));
     }
 

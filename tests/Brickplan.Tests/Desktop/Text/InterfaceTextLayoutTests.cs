@@ -43,6 +43,28 @@ public sealed class InterfaceTextLayoutTests
         Assert.True(outside.Length == 0, "Outside its box:\n" + string.Join("\n", outside));
     }
 
+    /// <summary>
+    /// A caption keeps to one line down to nine tenths of its size, then takes two lines, and is
+    /// set smaller only after that: where its button holds two lines at nine tenths of its size,
+    /// one set smaller on a single line is one that cannot break.
+    /// </summary>
+    [FontsTheory]
+    [MemberData(nameof(Languages))]
+    public void A_button_caption_wraps_before_it_is_set_smaller_than_nine_tenths(int language)
+    {
+        bool HoldsTwoLines(SurveyedText text, TextStyle style) =>
+            Laid("A\nA", style with { Size = style.Size * TextLayout.OneLineShare, BoxHeight = 0f }).Height <= text.Box.Height;
+        string[] shrunk = Layouts(language)
+            .Where(t => t.Text.OnButton && t.Text.Look.Wrap && t.Layout.Lines.Count == 1)
+            .Where(t => t.Layout.Style.Size < t.Text.Look.FontSize * t.Text.Scale * TextLayout.OneLineShare - Tolerance)
+            .Where(t => LineBreaks.Pieces(t.Text.Content).Count() > 1)
+            .Where(t => HoldsTwoLines(t.Text, InterfaceTextStyle.Of(t.Text.Look, t.Text.Box, t.Text.Scale, onButton: true)))
+            .Select(t => $"{t.Text} at {t.Layout.Style.Size / (t.Text.Look.FontSize * t.Text.Scale):P0} of its size")
+            .ToArray();
+
+        Assert.True(shrunk.Length == 0, "Set smaller on one line where it could wrap:\n" + string.Join("\n", shrunk));
+    }
+
     [FontsTheory]
     [MemberData(nameof(Languages))]
     public void No_letter_runs_into_its_neighbour(int language)
@@ -93,7 +115,7 @@ public sealed class InterfaceTextLayoutTests
     private static TextLayout Laid(string text, TextStyle style) => TextLayout.Create(Shaper, text, style);
 
     private static IEnumerable<(SurveyedText Text, TextLayout Layout)> Layouts(int language) =>
-        InterfaceTextSurvey.Of(language).Shown.Select(t => (t, TextLayout.Create(Shaper, t.Content, InterfaceTextStyle.Of(t.Look, t.Box, t.Scale))));
+        InterfaceTextSurvey.Of(language).Shown.Select(t => (t, TextLayout.Create(Shaper, t.Content, InterfaceTextStyle.Of(t.Look, t.Box, t.Scale, t.OnButton))));
 
     /// <summary>
     /// The clear space due between neighbouring letters: the kept gap, or as much as the letters

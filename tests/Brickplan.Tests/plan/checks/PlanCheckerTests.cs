@@ -174,8 +174,9 @@ public sealed class PlanCheckerTests : IDisposable
 
         _app.Play("call ShowPlanProblem 0", "frames 1");
         Assert.Same(_app.PlanObjects[1], ApplicationManager.pickObject);
-        EditorSteps.Near(new Vector2(3.05f, 0f), _app.Engine.View.Center, 0.01f);
-        Assert.Equal(2f * (1f + 2f * PanZoom.FitMargin), _app.Engine.View.HalfHeight, 0.01f);
+        // The span shown about the gap, clear of the check's own panel and of the cards.
+        float half = ApplicationManager.ShownProblemSpan / 2f;
+        ShownInterface.InPlainView(_app, new Vector2(3.05f - half, -half), new Vector2(3.05f + half, half), new Vector2(3f, 0f), new Vector2(3.1f, 0f));
 
         _app.Play("call ShowPlanProblem 1", "frames 1");
         Assert.Same(door, ApplicationManager.pickObject);

@@ -68,6 +68,7 @@ public sealed class RoomOnWallsTests : IDisposable
         _app.RunReport();
         List<string> page = _app.LastDocument().Where(c => c.StartsWith("text ")).Select(c => c.Split(' ', 8)[7]).ToList();
         Assert.Contains("3,675", page);
+        Assert.Contains(TotalsPage.SharedOnceNote, page);
         Assert.DoesNotContain("7,349", page);
     }
 

@@ -11,6 +11,16 @@ public static class RoomScene
 {
     public static readonly Vector2[] FourByThree = [new(0, 0), new(4, 0), new(4, 3), new(0, 3)];
 
+    /// <summary>In the editor, a 3 m wall drawn below a 4 by 3 m room; the room's behaviour.</summary>
+    public static RoomShapesController WallBelowRoom(AppFixture app)
+    {
+        app.InEditor();
+        app.DrawWall(new Vector2(0, -2), new Vector2(3, -2));
+        app.Hub.room.Add(RoomTemplates.Build("Test Room", FourByThree));
+        app.Play($"call RoomShapeCreate {app.Hub.room.Count - 1}", "frames 2");
+        return new RoomParts(app.PlanObjects[^1]).Controller;
+    }
+
     public static RoomParts Place(AppFixture app, params Vector2[] corners)
     {
         // Into the editor, with an empty plan: the pending wall would take the first press.

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Brickplan.Layout;
+using Brickplan.Platform.Scene;
+using Brickplan.Platform.Ui;
+using Brickplan.Shell;
+using Brickplan.Tests.Support;
+using static Brickplan.Tests.Support.ShownInterface;
+
+namespace Brickplan.Tests.Layout;
+
+public sealed class EditorLayoutTests
+{
+    private const float TopBarHeight = 64f;
+
+    /// <summary>Every small window and the usual one, in the languages with the longest and the right-to-left texts.</summary>
+    public static TheoryData<int, int, int> Windows()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach ((int width, int height) in new[] { (800, 600), (1024, 600), (1280, 720) })
+        foreach (int language in new[] { InterfaceLanguages.English, InterfaceLanguages.Arabic, InterfaceLanguages.French, InterfaceLanguages.Hindi, InterfaceLanguages.Japanese, InterfaceLanguages.Russian })
+            data.Add(width, height, language);
+        return data;
+    }
+
+    private static AppFixture Opened(int width, int height, int language)
+    {
+        var app = new AppFixture(width, height);
+        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 2");
+        return app;
+    }
+
+    /// <summary>Every button of the editor in the window, none over another, no panel over another.</summary>
+    private static void LaidOut(AppFixture app, string state)
+    {
+        ScreenRect window = Window(app);
+        List<(string Name, ScreenRect Rect)> buttons = Buttons(Editor(app));
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(Inside(b.Rect, window), $"{state}: {b.Name} {b.Rect} is off the window"));
+        Nothing(state, Overlapping(buttons));
+        // The length card stands in the top bar where there is room: the bar is where it belongs.
+        ScreenRect bar = RectOf(app.Hub.topbuttons);
+        Nothing(state, Overlapping(Panels(app).Where(p => p.Rect == bar || !Inside(p.Rect, bar)).ToList()));
+    }
+
+    private static void Nothing(string state, List<string> overlaps) =>
+        Assert.True(overlaps.Count == 0, state + ":\n" + string.Join("\n", overlaps));
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_tool_is_in_the_window_and_nothing_covers_another_as_a_user_draws_selects_and_checks(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        LaidOut(app, "a new plan with the lesson");
+
+        app.DrawWall(new Vector2(-2f, 0f), new Vector2(2f, 0f));
+        app.Frames(2);
+        LaidOut(app, "a wall drawn");
+
+        app.Play("call Remove", "down 0 0", "up 0 0", "frames 2");
+        Assert.NotNull(Brickplan.App.ApplicationManager.pickObject);
+        LaidOut(app, "the wall selected");
+
+        app.Play("call CheckPlan", "frames 2");
+        LaidOut(app, "the plan check open");
+
+        app.Play("call ClosePlanCheck", "call Unselect", "call CatagoryObjectSelection 1", "frames 2");
+        LaidOut(app, "the furniture bar open");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_tool_column_reaches_every_tool_on_the_start_side_and_the_cards_stand_on_the_other(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        SceneObject column = app.Hub.mainButton;
+        List<(string Name, ScreenRect Rect)> tools = Buttons(column);
+
+        Assert.Equal(column.ChildCount, tools.Count);
+        Assert.All(tools, t => Assert.True(Inside(t.Rect, RectOf(column)) && Inside(t.Rect, Window(app)), $"{t.Name} {t.Rect}"));
+        // The column keeps clear of the top bar and of the chip in the bottom corner.
+        Assert.True(RectOf(column).Y + RectOf(column).Height <= height - TopBarHeight);
+        Assert.False(Overlap(RectOf(column), RectOf(Editor(app).FindDescendant("DownBackground")!)));
+
+        bool rightToLeft = InterfaceLanguages.All[language].RightToLeft;
+        float middle = width / 2f;
+        Assert.Equal(rightToLeft, RectOf(column).Center.X > middle);
+        Assert.Equal(rightToLeft, RectOf(app.Hub.totalsCard!.Owner).Center.X < middle);
+        ScreenRect home = RectOf(app.Hub.topbuttons.FindDescendant("HomeButton")!);
+        ScreenRect undo = RectOf(app.Hub.topbuttons.FindDescendant("UndoButton")!);
+        Assert.Equal(rightToLeft, home.X > undo.X);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 600)]
+    [InlineData(1024, 440)]
+    public void A_window_taller_than_the_room_under_the_top_bar_stays_below_it_and_scrolls_to_its_last_control(int width, int height)
+    {
+        using AppFixture app = Opened(width, height, InterfaceLanguages.English);
+        app.Play("call OpenDrawModeWindow", "frames 1");
+        SceneObject modes = app.Hub.drawModeWindow;
+        ScrollView page = modes.GetComponent<ScrollView>()!;
+        ScreenRect shown = RectOf(modes);
+
+        Assert.True(Inside(shown, Window(app)));
+        Assert.True(shown.Y + shown.Height <= height - TopBarHeight, $"{shown} covers the top bar");
+        Assert.True(page.Overflow > 0f);
+        SceneObject last = modes.FindDescendant("KeepDrawing")!;
+
+        Vector2 over = app.Engine.View.ScreenToPlan(shown.Center);
+        app.Play($"hover {AppFixture.At(over)}");
+        for (int i = 0; i < 20 && page.ScrollOffset < page.Overflow; i++)
+            app.Play("wheel -1");
+        Assert.Equal(page.Overflow, page.ScrollOffset);
+        Assert.True(Inside(RectOf(last), shown), $"{RectOf(last)} is out of {shown}");
+
+        bool keepDrawing = Brickplan.App.ApplicationManager.keepDrawing;
+        Vector2 press = app.Engine.View.ScreenToPlan(RectOf(last).Center);
+        app.Play($"down {AppFixture.At(press)}", $"up {AppFixture.At(press)}");
+        Assert.NotEqual(keepDrawing, Brickplan.App.ApplicationManager.keepDrawing);
+    }
+
+    [Fact]
+    public void A_window_that_fits_keeps_its_size_and_the_middle_of_the_screen()
+    {
+        using AppFixture app = Opened(1280, 720, InterfaceLanguages.English);
+        app.Play("call OpenDrawModeWindow", "frames 1");
+
+        ScreenRect shown = RectOf(app.Hub.drawModeWindow);
+        Assert.Equal(new Vector2(640f, 360f), shown.Center);
+        Assert.Equal(540f, shown.Height);
+        Assert.Equal(0f, app.Hub.drawModeWindow.GetComponent<ScrollView>()!.Overflow);
+    }
+
+    [Fact]
+    public void The_totals_card_folds_where_it_would_run_into_the_lesson_and_opens_again_where_there_is_room()
+    {
+        using AppFixture app = Opened(800, 600, InterfaceLanguages.English);
+        app.DrawWall(new Vector2(-2f, 0f), new Vector2(2f, 0f));
+        app.Frames(2);
+        SceneObject card = app.Hub.totalsCard!.Owner;
+
+        Assert.False(card.FindDescendant("TotalsBody")!.ActiveSelf);
+        Assert.False(app.Hub.totalsCard.collapsed);
+
+        using AppFixture wide = Opened(1280, 720, InterfaceLanguages.English);
+        Assert.True(wide.Hub.totalsCard!.Owner.FindDescendant("TotalsBody")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void The_length_card_sits_in_the_top_bar_where_there_is_room_and_under_it_where_there_is_not(int width, int height)
+    {
+        using AppFixture app = Opened(width, height, InterfaceLanguages.English);
+        app.DrawWall(new Vector2(-2f, 0f), new Vector2(2f, 0f));
+        app.Frames(2);
+
+        ScreenRect card = RectOf(Editor(app).FindDescendant("WallLength")!);
+        ScreenRect bar = RectOf(app.Hub.topbuttons);
+        Assert.Equal(width >= 1024, Inside(card, bar));
+        Assert.Empty(Overlapping(Buttons(app.Hub.topbuttons).Append(("WallLength", card)).ToList()));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, InterfaceLanguages.English)]
+    [InlineData(1024, 600, InterfaceLanguages.English)]
+    [InlineData(1024, 600, InterfaceLanguages.Arabic)]
+    public void The_lesson_hand_points_at_the_draw_tool_from_beside_the_column(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        SceneObject hand = Editor(app).FindDescendant("FirstScreenHand")!;
+        ScreenRect column = RectOf(app.Hub.mainButton);
+        ScreenRect draw = RectOf(app.Hub.mainButton.FindDescendant("DrawButton")!);
+        Vector2 tip = RectOf(hand).Center;
+
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.InRange(tip.Y, draw.Y, draw.Y + draw.Height);
+        if (language == InterfaceLanguages.Arabic)
+            Assert.InRange(tip.X, column.X - 8f, column.X);
+        else
+            Assert.InRange(tip.X, column.X + column.Width, column.X + column.Width + 8f);
+        // No other tool lies under the hand's point.
+        Assert.DoesNotContain(Buttons(app.Hub.mainButton), t => t.Rect.Contains(tip));
+    }
+}

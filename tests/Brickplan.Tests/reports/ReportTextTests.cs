@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Brickplan.Reports;
+using Brickplan.Shell;
+using Brickplan.Tests.Support;
+using PdfSharp.Pdf;
+using PdfSharp.Pdf.IO;
+
+namespace Brickplan.Tests.Reports;
+
+/// <summary>A test that reads PDFs back with poppler's pdftotext; skipped where it is not installed.</summary>
+public sealed class PdfToTextTheoryAttribute : TheoryAttribute
+{
+    public PdfToTextTheoryAttribute()
+    {
+        if (!File.Exists("/usr/bin/pdftotext"))
+            Skip = "pdftotext is missing; install poppler-utils";
+        else if (new Brickplan.Desktop.Services.FontMatcher().Match("Arial", false, false) is null)
+            Skip = "no system font found through fc-match";
+    }
+}
+
+/// <summary>The report's text in every script can be found and copied: a PDF reader gets it back in reading order.</summary>
+public sealed class ReportTextTests
+{
+    [PdfToTextTheory]
+    [InlineData(InterfaceLanguages.Arabic, "ar")]
+    [InlineData(InterfaceLanguages.Hindi, "hi")]
+    [InlineData(InterfaceLanguages.Chinese, "zh")]
+    [InlineData(InterfaceLanguages.Japanese, "ja")]
+    public void The_report_text_reads_back_in_reading_order_and_the_document_is_named(int language, string code)
+    {
+        using var app = new AppFixture();
+        app.Services.Preferences.SetInt(InterfaceLanguages.PreferenceKey, language);
+        ReportScene.SmallPlan(app);
+        app.SaveAs("Cottage");
+
+        app.RunReport();
+
+        string path = Path.Combine(app.DataPath, "ScriboPdf", "Vondrel.pdf");
+        string text = Extracted(path);
+        List<string> labels = app.Engine.Scene.FindComponent<PdfLaunagechange>()!.whichlanguageChoose;
+        // Side lengths, room type and cement in cubic feet: words in order, brackets round their unit.
+        foreach (int label in new[] { 10, 13, 19 })
+            Assert.Contains(labels[label].Trim(), text);
+        using PdfDocument document = PdfReader.Open(path, PdfDocumentOpenMode.Import);
+        Assert.Equal("Cottage", document.Info.Title);
+        Assert.Equal("Brickplan", document.Info.Author);
+        Assert.Equal(code, document.Language);
+    }
+
+    /// <summary>The text of every page as pdftotext reads it, without the direction marks it puts round right-to-left words.</summary>
+    private static string Extracted(string path)
+    {
+        var info = new ProcessStartInfo("/usr/bin/pdftotext") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(path);
+        info.ArgumentList.Add("-");
+        using Process process = Process.Start(info)!;
+        string text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return new string(text.Where(c => c is not (>= '\u202A' and <= '\u202E') and not ('\u200E' or '\u200F')).ToArray());
+    }
+}
