@@ -56,9 +56,9 @@ public sealed class LabelLayoutTests : IDisposable
     {
         RoomParts room = RoomOnWalls();
 
-        foreach (Transform corner in room.Corners.Children.Select(c => c.Transform))
-            corner.Position += new Vector3(0f, 5f, 0f);
-        _app.Frames(2);
+        _app.Play("call Remove", "down 0 1", "up 0 1", "frames 1");
+        Assert.Equal(room.Root, Brickplan.App.ApplicationManager.pickObject);
+        _app.Play("call MoveRoom", "frames 1", "down 0 0", "move 0 2.5", "move 0 5", "up 0 5", "frames 1");
 
         Assert.Equal(4, Texts(8f).Count(t => t.Text == "4.00 m"));
         Assert.All(Enumerable.Range(0, 4), i => Assert.True(room.SideLabel(i).IsActiveAndEnabled));
