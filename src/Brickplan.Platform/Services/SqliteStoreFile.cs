@@ -5,7 +5,7 @@ namespace Brickplan.Platform.Services;
 
 /// <summary>
 /// Opens the store's file whatever the disk holds. A file that cannot be opened, read or checked
-/// is moved aside under a name with the time, and a new file starts with the rows that could be
+/// (its pages or its table's form) is moved aside under a name with the time, and a new file starts with the rows that could be
 /// read; in a folder that cannot be written the store is read into memory and left as it is.
 /// </summary>
 internal sealed class SqliteStoreFile
@@ -50,7 +50,7 @@ internal sealed class SqliteStoreFile
             SetForSaving(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS " + PreferenceRows.Table);
             store.ReadRows(connection, filePath);
-            if (Intact(connection))
+            if (Intact(connection) && StoreSchema.IsSound(connection))
             {
                 store.Connection = connection;
                 return store;

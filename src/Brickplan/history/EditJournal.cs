@@ -128,7 +128,7 @@ public sealed class EditJournal : Behaviour
         List<StoredObject> plan = contents.Plan().ToList();
         int unreadable = plan.Count(stored => builder.Build(stored, stored.Name, ProjectBuilder.Describe(stored, 0)) is null);
         ApplicationManager.objectnumber = contents.Counter;
-        data.ReportUnreadable(contents.Project, unreadable);
+        data.ReportUnreadable(contents.Project, unreadable, plan.Count);
         Engine.Log.Info("Restored the unsaved plan: " + plan.Count + " objects");
         _seen = CurrentRecords().ToList();
         _followed.Clear();

@@ -15,6 +15,9 @@ public sealed class JournalFile(string path, IFileWriter files)
     public const string FileName = "edit-journal.jsonl";
     public const int Version = 1;
 
+    /// <summary>Far beyond a day's edits of a big plan; a bigger file (or a device at the path) is not read.</summary>
+    public const long MaxBytes = 256L * 1024 * 1024;
+
     private Stream? _stream;
 
     public string Path => path;
@@ -90,7 +93,7 @@ public sealed class JournalFile(string path, IFileWriter files)
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path, MaxBytes)).Split('\n');
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -135,7 +138,7 @@ public sealed class JournalFile(string path, IFileWriter files)
             }
             return false;
         }
-        catch (JsonException)
+        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException)
         {
             return false;
         }

@@ -48,6 +48,32 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
         return index >= 0 && index < data.room.Count ? new RoomParts(data.room[index]).Corners.ChildCount : -1;
     }
 
+    /// <summary>
+    /// Why the object at place i cannot be made exactly as kept (in English, i filled in): no
+    /// template of its kind and index, a room of another corner count than its shape, a fill the
+    /// editor does not have; null when it can.
+    /// </summary>
+    public string? Refusal(StoredObject stored, int i)
+    {
+        string place = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        switch (stored.Tag)
+        {
+            case ApplicationManager.AreaObjectTag when stored.Kind == LabelKind:
+                return data.label is null ? Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]) : null;
+            case ApplicationManager.AreaObjectTag:
+                return stored.TemplateIndex < TemplatesOf(stored.Kind).Count ? null : Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]);
+            case ApplicationManager.RoomTag:
+                int corners = RoomCorners(stored.TemplateIndex, stored.Points.Count);
+                if (corners < 0)
+                    return Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]);
+                if (corners != stored.Points.Count)
+                    return Shell.TextMatch.Fill(ProjectFileTexts.CornerCount, [place, stored.Points.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), corners.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                return styles.HasFill(stored) ? null : Shell.TextMatch.Fill(ProjectFileTexts.NoFill, [place]);
+            default:
+                return null;
+        }
+    }
+
     /// <summary>Makes the object under the given name; null when no template fits it (the object is not made).</summary>
     public SceneObject? Build(StoredObject stored, string name, string what)
     {

@@ -18,6 +18,8 @@ public static class ProjectFile
     /// <summary>Far beyond any plan; a bigger file is refused before it is read into memory.</summary>
     public const long MaxBytes = 64L * 1024 * 1024;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static void Write(IFileWriter files, string path, string project, IEnumerable<StoredObject> objects)
     {
         using var buffer = new MemoryStream();
@@ -36,15 +38,34 @@ public static class ProjectFile
         AtomicFile.WriteAllText(files, path, Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
-    /// <summary>The project's name and objects; throws ProjectFileRefusal saying why the file is no project.</summary>
+    /// <summary>
+    /// The project's name and objects; throws ProjectFileRefusal saying why the file is no project.
+    /// Only a regular file under the size limit is read (a pipe or a device reads as nothing), and
+    /// its text must be UTF-8 whose every text is whole Unicode.
+    /// </summary>
     public static (string Project, List<StoredObject> Objects) Read(string path)
     {
-        if (new FileInfo(path).Length > MaxBytes)
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.ReadAllBytes(path, MaxBytes);
+        }
+        catch (FileRefusedException)
+        {
             throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
+        }
+        try
+        {
+            StrictUtf8.GetCharCount(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new ProjectFileRefusal(ProjectFileTexts.Damaged, ProjectFileTexts.NotUtf8);
+        }
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path));
+            document = JsonDocument.Parse(bytes);
         }
         catch (JsonException)
         {
@@ -52,24 +73,36 @@ public static class ProjectFile
         }
         using (document)
         {
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
-                throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
-            if (!root.TryGetProperty("version", out JsonElement version) || !version.TryGetInt32(out int number) || number < 1)
-                throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "its version is missing");
-            if (number > Version)
-                throw new ProjectFileRefusal(ProjectFileTexts.Newer, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            string project = root.TryGetProperty("project", out JsonElement name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
-            if (!root.TryGetProperty("objects", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
-                throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "it holds no list of objects");
-            var objects = new List<StoredObject>();
-            foreach (JsonElement element in list.EnumerateArray())
+            try
             {
-                StoredObject stored = StoredObjectJson.Read(element, out string problem)
-                    ?? throw new ProjectFileRefusal(ProjectFileTexts.Damaged, $"object {objects.Count}: {problem}");
-                objects.Add(stored);
+                return Read(document.RootElement);
             }
-            return (project, objects);
+            catch (InvalidOperationException)
+            {
+                // A text of the file that is no whole Unicode (a lone surrogate escaped).
+                throw new ProjectFileRefusal(ProjectFileTexts.Damaged, ProjectFileTexts.NotUnicode);
+            }
         }
+    }
+
+    private static (string Project, List<StoredObject> Objects) Read(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
+            throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
+        if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int number) || number < 1)
+            throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "its version is missing");
+        if (number > Version)
+            throw new ProjectFileRefusal(ProjectFileTexts.Newer, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string project = root.TryGetProperty("project", out JsonElement name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
+        if (!root.TryGetProperty("objects", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
+            throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "it holds no list of objects");
+        var objects = new List<StoredObject>();
+        foreach (JsonElement element in list.EnumerateArray())
+        {
+            StoredObject stored = StoredObjectJson.Read(element, out string problem)
+                ?? throw new ProjectFileRefusal(ProjectFileTexts.Damaged, $"object {objects.Count}: {problem}");
+            objects.Add(stored);
+        }
+        return (project, objects);
     }
 }

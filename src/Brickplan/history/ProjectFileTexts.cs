@@ -15,4 +15,9 @@ public static class ProjectFileTexts
     public const string Damaged = "{0} is damaged and was not imported: {1}.";
     public const string Newer = "{0} was made by a newer Brickplan (file version {1}) and cannot be imported.";
     public const string Unreadable = "{0} could not be read: {1}.";
+    public const string NotUtf8 = "its text is not UTF-8";
+    public const string NotUnicode = "a text in it is not valid Unicode";
+    public const string NoTemplate = "object {0} needs a template this Brickplan does not have";
+    public const string CornerCount = "object {0} is a room of {1} corners, but its shape has {2}";
+    public const string NoFill = "object {0} has a fill this Brickplan does not have";
 }

@@ -14,25 +14,39 @@ namespace Brickplan.History;
 /// </summary>
 public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func<int, int, int> roomCorners)
 {
-    /// <summary>True when a stored object count can be trusted: whole, not negative, and no more objects than the store has keys.</summary>
+    /// <summary>
+    /// True when a stored object count can be trusted: whole, at least 1 (a save of no objects
+    /// writes no count, so 0 or -0 is damage), and no more objects than the store has keys.
+    /// </summary>
     public bool IsCount(float count) =>
-        float.IsFinite(count) && count >= 0f && count == MathF.Floor(count) && count <= store.Count;
+        float.IsFinite(count) && count >= 1f && count == MathF.Floor(count) && count <= store.Count;
 
-    /// <summary>The object at index i; null with unreadable false when it has no tag (nothing is made, as for an object that was never kept).</summary>
+    /// <summary>How many objects the project's keys speak of, for a project whose count is lost.</summary>
+    public int ObjectsNamedByKeys() =>
+        store.Entries().Select(e => keys.ObjectIndexOf(e.Key)).OfType<int>().Distinct().Count();
+
+    /// <summary>
+    /// The object at index i; null with unreadable false when nothing was kept of it (an object of
+    /// a kind no save keeps). One whose tag is lost while its name stays is unreadable.
+    /// </summary>
     public StoredObject? Read(int i, out bool unreadable)
     {
         unreadable = false;
         string tag = store.GetString(keys.Tag(i));
+        if (tag.Length == 0)
+        {
+            unreadable = store.HasKey(keys.Name(i));
+            return null;
+        }
         StoredObject? stored = tag switch
         {
-            "" => null,
             ApplicationManager.WallTag => Wall(i),
             ApplicationManager.PencilTag => Pencil(i),
             ApplicationManager.AreaObjectTag => AreaObject(i),
             ApplicationManager.RoomTag => Room(i),
             _ => null,
         };
-        unreadable = tag.Length > 0 && stored is null;
+        unreadable = stored is null;
         return stored;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
@@ -18,13 +17,28 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
     /// <summary>The names of deleted projects (a JSON list) that the index may still list.</summary>
     public const string PendingDeletesKey = "ProjectDeletesPending";
 
-    /// <summary>Notes a save-as of the name, to go in the save's transaction.</summary>
-    public void NoteListing(string name)
+    /// <summary>
+    /// The projects last saved empty (a JSON list): an empty plan saves no keys, so this tells a
+    /// project saved so from one whose keys the store has lost.
+    /// </summary>
+    public const string EmptyProjectsKey = "ProjectsSavedEmpty";
+
+    private StoredNameList Deletes => new(store, PendingDeletesKey);
+
+    private StoredNameList Empty => new(store, EmptyProjectsKey);
+
+    /// <summary>Whether the project was last saved as an empty plan.</summary>
+    public bool SavedEmpty(string name) => Empty.Contains(name);
+
+    /// <summary>Notes a save-as of the name (of an empty plan or not), to go in the save's transaction.</summary>
+    public void NoteListing(string name, bool empty)
     {
         store.SetString(PendingListingKey, name);
-        List<string> deletes = PendingDeletes();
-        if (deletes.Remove(name))
-            KeepDeletes(deletes);
+        Deletes.Remove(name);
+        if (empty)
+            Empty.Add(name);
+        else
+            Empty.Remove(name);
     }
 
     /// <summary>Takes every row of the project out of the store and notes the delete, to go in one transaction.</summary>
@@ -36,10 +50,8 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
             if (keys.Owns(key))
                 store.DeleteKey(key);
         }
-        List<string> deletes = PendingDeletes();
-        if (!deletes.Contains(name))
-            deletes.Add(name);
-        KeepDeletes(deletes);
+        Deletes.Add(name);
+        Empty.Remove(name);
         if (store.GetString(PendingListingKey) == name)
             store.DeleteKey(PendingListingKey);
     }
@@ -95,7 +107,7 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
     {
         if (store.GetString(PendingListingKey) is { Length: > 0 } pending && listed.names.Contains(pending))
             store.DeleteKey(PendingListingKey);
-        if (store.HasKey(PendingDeletesKey) && !PendingDeletes().Any(listed.names.Contains))
+        if (store.HasKey(PendingDeletesKey) && !Deletes.Names.Any(listed.names.Contains))
             store.DeleteKey(PendingDeletesKey);
         store.Flush();
     }
@@ -116,7 +128,7 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
     private bool CarryOutDeletes(NameData listed)
     {
         bool changed = false;
-        foreach (string name in PendingDeletes())
+        foreach (string name in Deletes.Names)
         {
             if (listed.names.Remove(name))
             {
@@ -156,28 +168,5 @@ public sealed class ProjectListing(IPreferences store, NamesIndex index, AppLog 
         else
             notice?.Show(StorageTexts.Unlisted, unlisted.Count.ToString(CultureInfo.InvariantCulture));
         return true;
-    }
-
-    private List<string> PendingDeletes()
-    {
-        string text = store.GetString(PendingDeletesKey);
-        if (text.Length == 0)
-            return [];
-        try
-        {
-            return JsonSerializer.Deserialize<List<string?>>(text)?.OfType<string>().ToList() ?? [];
-        }
-        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException)
-        {
-            return [];
-        }
-    }
-
-    private void KeepDeletes(List<string> deletes)
-    {
-        if (deletes.Count == 0)
-            store.DeleteKey(PendingDeletesKey);
-        else
-            store.SetString(PendingDeletesKey, JsonSerializer.Serialize(deletes));
     }
 }

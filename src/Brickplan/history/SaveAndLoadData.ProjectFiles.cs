@@ -57,7 +57,7 @@ public sealed partial class SaveAndLoadData
         }
         catch (ProjectFileRefusal refusal)
         {
-            Refuse(refusal.Message, [file, .. refusal.Arguments]);
+            Refuse(refusal.Message, [file, .. refusal.Arguments.Select(reason => Shell.InterfaceTexts.Now(Engine, reason))]);
             return;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -65,20 +65,26 @@ public sealed partial class SaveAndLoadData
             Refuse(ProjectFileTexts.Unreadable, [file, failure.Message]);
             return;
         }
-        Engine.Log.Info("Project imported from " + file);
-        EmptyPlanForLoad(NewFileName);
+        // Whole or not at all: one object that cannot be made as written refuses the file, the plan untouched.
         ProjectBuilder builder = Builder();
-        int unreadable = 0;
         for (int i = 0; i < objects.Count; i++)
         {
-            if (builder.Build(objects[i], ProjectBuilder.LoadName(objects[i], i), ProjectBuilder.Describe(objects[i], i)) is null)
-                unreadable++;
+            if (builder.Refusal(objects[i], i) is { } why)
+            {
+                Refuse(ProjectFileTexts.Damaged, [file, Shell.InterfaceTexts.Now(Engine, why)]);
+                return;
+            }
+        }
+        Engine.Log.Info("Project imported from " + file);
+        EmptyPlanForLoad(NewFileName);
+        for (int i = 0; i < objects.Count; i++)
+        {
+            builder.Build(objects[i], ProjectBuilder.LoadName(objects[i], i), ProjectBuilder.Describe(objects[i], i));
             linenumber = i;
         }
         App.ApplicationManager.objectnumber = linenumber + 1;
         saveFileNameInput.SetTextAsTyped(project);
         storageNotice?.ShowTitled(ProjectFileTexts.ImportedTitle, ProjectFileTexts.Imported, project.Length > 0 ? project : Path.GetFileName(file));
-        ReportUnreadable(project, unreadable);
     }
 
     private void Refuse(string english, string[] arguments)

@@ -133,9 +133,10 @@ public sealed partial class SaveAndLoadData : Behaviour
             Engine.Log.Warning("Please enter a save file name.");
             return;
         }
-        if (PlanObjects().Count == 0)
+        bool empty = PlanObjects().Count == 0;
+        if (empty)
             ForgetEarlierSave(name);
-        Listing.NoteListing(name);
+        Listing.NoteListing(name, empty);
         // A save that does not reach the disk leaves the bar open with the name, to try again.
         if (!WriteProject(name))
             return;
@@ -176,18 +177,19 @@ public sealed partial class SaveAndLoadData : Behaviour
         EmptyPlanForLoad(saveName);
 
         var keys = new ProjectKeys(saveName);
-        float count = Store.GetFloat(keys.Count, float.NaN);
-        if (!Store.HasKey(keys.Count))
-            count = 0f;
+        bool counted = Store.HasKey(keys.Count);
+        float count = counted ? Store.GetFloat(keys.Count, float.NaN) : 0f;
         Engine.Log.Info("saveFileName" + count.ToString(CultureInfo.InvariantCulture));
         ProjectBuilder builder = Builder();
         var reader = new ProjectKeysReader(Store, keys, builder.RoomCorners);
-        if (!reader.IsCount(count))
+        if (counted && !reader.IsCount(count))
         {
             storageNotice?.Show(ProjectTexts.CountDamaged, saveName);
             count = 0f;
         }
-        int unreadable = 0;
+        // Without its count nothing of the project is read: every object its keys name is lost.
+        int saved = counted ? (int)count : reader.ObjectsNamedByKeys();
+        int unreadable = counted ? 0 : saved;
         for (int i = 0; i < count; i++)
         {
             Engine.Log.Info("load");
@@ -202,7 +204,9 @@ public sealed partial class SaveAndLoadData : Behaviour
             linenumber = i;
         }
         ApplicationManager.objectnumber = linenumber + 1;
-        ReportUnreadable(saveName, unreadable);
+        ReportUnreadable(saveName, unreadable, saved);
+        if (!counted && saved == 0 && loadedNameData.names.Contains(saveName) && !Listing.SavedEmpty(saveName))
+            storageNotice?.Show(ProjectTexts.NothingKept, saveName);
     }
 
     /// <summary>
@@ -228,14 +232,14 @@ public sealed partial class SaveAndLoadData : Behaviour
             Destroy(planObject);
     }
 
-    /// <summary>One message after the load for every object that could not be read.</summary>
-    public void ReportUnreadable(string project, int unreadable)
+    /// <summary>One message after the load, when objects of the saved ones could not be read.</summary>
+    public void ReportUnreadable(string project, int unreadable, int saved)
     {
-        if (unreadable == 1)
-            storageNotice?.Show(ProjectTexts.OneUnreadable, project);
-        else if (unreadable > 1)
-            storageNotice?.Show(ProjectTexts.Unreadable, unreadable.ToString(CultureInfo.InvariantCulture), project);
+        if (unreadable > 0)
+            storageNotice?.Show(ProjectTexts.Unreadable, Number(unreadable), Number(saved), project);
     }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Rebuilds kept objects with the editor's palette and pictures.</summary>
     public ProjectBuilder Builder() => new(this, Styles);

@@ -104,11 +104,14 @@ public static class StoredObjectJson
             default:
                 throw new FormatException($"'{stored.Tag}' is no kind of plan object");
         }
+        // A style that is there must be one: an object is read as it was written, or not at all.
         if (element.TryGetProperty("lineColor", out JsonElement color))
-            stored.LineColor = color.ValueKind == JsonValueKind.String ? Color.FromHex(color.GetString()!) : null;
-        if (element.TryGetProperty("lineWidth", out JsonElement width) && width.ValueKind == JsonValueKind.Number
-            && width.TryGetSingle(out float value) && PlanLimits.IsWidth(value))
-            stored.LineWidth = value;
+            stored.LineColor = (color.ValueKind == JsonValueKind.String ? Color.FromHex(color.GetString()!) : null)
+                ?? throw new FormatException("\"lineColor\" is not a colour");
+        if (element.TryGetProperty("lineWidth", out JsonElement width))
+            stored.LineWidth = width.ValueKind == JsonValueKind.Number && width.TryGetSingle(out float value) && PlanLimits.IsWidth(value)
+                ? value
+                : throw new FormatException("\"lineWidth\" is not a line width");
         return stored;
     }
 

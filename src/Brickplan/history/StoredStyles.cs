@@ -43,6 +43,11 @@ public sealed class StoredStyles(IReadOnlyList<Color> palette, IReadOnlyList<str
             filler.startMaterial = fill;
     }
 
+    /// <summary>Whether the kept fill numbers name a fill of the editor's (or the template's).</summary>
+    public bool HasFill(StoredObject stored) =>
+        (stored.FillPicture == StoredObject.TemplateFill || (stored.FillPicture >= 0 && stored.FillPicture < pictures.Count))
+        && (stored.FillColor is StoredObject.TemplateFill or RoomFills.NoFill || (stored.FillColor >= 0 && stored.FillColor < Math.Min(RoomFills.NoFill, palette.Count)));
+
     private void CaptureFill(Material? material, StoredObject stored)
     {
         if (material is null)

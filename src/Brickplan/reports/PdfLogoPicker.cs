@@ -7,6 +7,9 @@ namespace Brickplan.Reports;
 /// <summary>The logo pick: the user picks a picture file and a PNG copy of it is kept.</summary>
 public sealed class PdfLogoPicker : Behaviour
 {
+    /// <summary>Far beyond any logo picture; a bigger file is not read into memory.</summary>
+    public const long MaxPictureBytes = 64L * 1024 * 1024;
+
     /// <summary>The last picked file.</summary>
     public string FinalPath = "";
 
@@ -69,7 +72,8 @@ public sealed class PdfLogoPicker : Behaviour
     {
         try
         {
-            return Engine.Services.Pictures.Decode(File.ReadAllBytes(filePath));
+            // Read only as a regular file of a picture's size: a pipe or a device never blocks the pick.
+            return Engine.Services.Pictures.Decode(BoundedFile.ReadAllBytes(filePath, MaxPictureBytes));
         }
         catch (Exception error) when (FileFailure.IsFileError(error))
         {

@@ -85,8 +85,55 @@ public sealed class ProjectFileTests : IDisposable
         { "cut off", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Line\",\"na", "is not a Brickplan project file" },
         { "bad number", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Line\",\"name\":\"line0\",\"start\":[0,0,-1],\"end\":[1e39,0,-1]}]}", "object 0: \"end\" is not a plan coordinate" },
         { "unknown tag", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Ghost\",\"name\":\"g\"}]}", "object 0: 'Ghost' is no kind of plan object" },
+        { "text version", "{\"format\":\"brickplan-project\",\"version\":\"1\",\"objects\":[]}", "is damaged and was not imported: its version is missing" },
+        { "null version", "{\"format\":\"brickplan-project\",\"version\":null,\"objects\":[]}", "is damaged and was not imported: its version is missing" },
+        { "lone surrogate", "{\"format\":\"brickplan-project\",\"version\":1,\"project\":\"\\ud800\",\"objects\":[]}", "was not imported: a text in it is not valid Unicode" },
+        { "unknown template", Project("{\"tag\":\"AreaObject\",\"name\":\"door0\",\"position\":[0,0,-2],\"rotation\":[0,0,0],\"scale\":[1,1,1],\"kind\":0,\"templateIndex\":999}"), "object 1 needs a template this Brickplan does not have" },
+        { "too few corners", Project(Room("[[0,0,0],[4,0,0],[4,3,0]]", -1)), "object 1 is a room of 3 corners, but its shape has 4" },
+        { "too many corners", Project(Room("[[0,0,0],[4,0,0],[4,3,0],[0,3,0],[0,1,0]]", -1)), "object 1 is a room of 5 corners, but its shape has 4" },
+        { "unknown fill", Project(Room("[[0,0,0],[4,0,0],[4,3,0],[0,3,0]]", 999)), "object 1 has a fill this Brickplan does not have" },
+        { "wrong type", Project("{\"tag\":\"Line\",\"name\":\"line0\",\"start\":[0,0,-1],\"end\":[1,0,-1],\"lineColor\":5}"), "object 1: \"lineColor\" is not a colour" },
         { "absurd points", "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Pencileline\",\"name\":\"p\",\"points\":[" + string.Join(",", Enumerable.Repeat("[0,0,0]", 100_001)) + "]}]}", "more than a plan holds" },
     };
+
+    /// <summary>A project file of a sound wall and then the given object.</summary>
+    private static string Project(string second) =>
+        "{\"format\":\"brickplan-project\",\"version\":1,\"objects\":[{\"tag\":\"Line\",\"name\":\"line0\",\"start\":[0,0,-1],\"end\":[1,0,-1]}," + second + "]}";
+
+    private static string Room(string points, int fill) =>
+        "{\"tag\":\"Room\",\"name\":\"Room1\",\"points\":" + points + ",\"kind\":6,\"templateIndex\":1,\"fillColor\":" + fill + ",\"fillPicture\":-1}";
+
+    [Theory]
+    [InlineData("invalid UTF-8", "is damaged and was not imported: its text is not UTF-8")]
+    [InlineData("pipe", "is not a Brickplan project file")]
+    [InlineData("link to a device", "is not a Brickplan project file")]
+    [InlineData("folder", "is not a Brickplan project file")]
+    public void A_file_of_no_UTF_8_text_or_no_regular_file_is_refused_at_once(string kind, string reason)
+    {
+        _app.InEditor();
+        string before = Plan();
+        string file = _files.File(kind.Replace(' ', '-') + ".brickplan");
+        switch (kind)
+        {
+            case "invalid UTF-8":
+                File.WriteAllBytes(file, [.. "{\"format\":\"brickplan-project\",\"version\":1,\"project\":\"H"u8, 0xFF, .. "\",\"objects\":[]}"u8]);
+                break;
+            case "pipe":
+                System.Diagnostics.Process.Start("mkfifo", [file])!.WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+        }
+
+        _app.Play($"call SaveAndLoadData.ImportProject {file}", "frames 2");
+
+        Assert.Contains(file + " " + reason, Notice);
+        Assert.Equal(before, Plan());
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

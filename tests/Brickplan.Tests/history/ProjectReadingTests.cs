@@ -75,7 +75,7 @@ public sealed class ProjectReadingTests : IDisposable
         Load("Home");
 
         Assert.Equal(["line0", "door2", "Room3"], _app.PlanObjects.Select(o => o.Name));
-        Assert.Contains("1 object of Home could not be read", Notice);
+        Assert.Contains("1 of 4 objects of Home could not be read", Notice);
         Assert.Equal(4, ApplicationManager.objectnumber);
     }
 
@@ -90,7 +90,7 @@ public sealed class ProjectReadingTests : IDisposable
         Load("Home");
 
         Assert.Equal(["line1"], _app.PlanObjects.Select(o => o.Name));
-        Assert.Equal("3 objects of Home could not be read", Notice);
+        Assert.Equal("3 of 4 objects of Home could not be read", Notice);
     }
 
     [Fact]

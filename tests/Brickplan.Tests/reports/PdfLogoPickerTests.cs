@@ -74,6 +74,23 @@ public sealed class PdfLogoPickerTests : IDisposable
         Assert.False(Directory.Exists(CopyFolder));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    public void A_pipe_or_a_device_picked_is_refused_at_once_and_nothing_is_written(string kind)
+    {
+        string path = _files.File(kind.Replace(' ', '-') + ".png");
+        if (kind == "pipe")
+            System.Diagnostics.Process.Start("mkfifo", [path])!.WaitForExit();
+        else
+            File.CreateSymbolicLink(path, "/dev/zero");
+
+        string log = Pick(path);
+
+        Assert.Equal($"info: File Pick{path}\nerror: Failed to load image: {path}", log);
+        Assert.False(Directory.Exists(CopyFolder));
+    }
+
     [Fact]
     public void A_copy_that_cannot_be_written_is_reported_on_screen()
     {
