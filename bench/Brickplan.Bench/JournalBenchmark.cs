@@ -19,7 +19,7 @@ public sealed class JournalBenchmark : IBenchmark
     public string Run()
     {
         using var app = new BenchApp();
-        BigPlan.Build(app, 200);
+        BigPlan.Build(app, PlanSize.Big);
         var runner = new ScriptRunner(new HeadlessStepper(app.Engine), TextWriter.Null);
         string journal = Path.Combine(app.DataPath, JournalFile.FileName);
         Save(runner, app, "Big");

@@ -9,14 +9,12 @@ namespace Brickplan.Bench;
 /// </summary>
 public sealed class PlanTotalsBenchmark : IBenchmark
 {
-    private const int Cells = 200;
-
     public string Name => "plan totals of 1,000 walls, 200 rooms and 2,000 symbols";
 
     public string Run()
     {
         using var app = new BenchApp();
-        BigPlan.Build(app, Cells);
+        BigPlan.Build(app, PlanSize.Big);
         ApplicationManager hub = app.Hub;
         Func<Brickplan.Platform.Scene.SceneObject, bool> leaving = app.Engine.IsBeingDestroyed;
         double totals = Measure.MedianMicroseconds(() => _ = PlanTotals.Of(hub.lineParent, leaving), warmups: 5, samples: 51);

@@ -1,5 +1,10 @@
 using Brickplan.Bench;
 
+if (args.Length > 0 && args[0] == ChildRun.Flag)
+{
+    Console.WriteLine(ChildRun.Answer(args[1..]));
+    return;
+}
 string only = args.Length > 0 ? args[0] : "";
 foreach (IBenchmark benchmark in BenchmarkList.All)
 {

@@ -15,14 +15,12 @@ namespace Brickplan.Bench;
 /// </summary>
 public sealed class RasterFrameBenchmark : IBenchmark
 {
-    private const int Cells = 200;
-
     public string Name => "raster painter frame, 1,000 walls + 200 rooms + 2,000 symbols";
 
     public string Run()
     {
         using var app = new BenchApp();
-        BigPlan.Build(app, Cells);
+        BigPlan.Build(app, PlanSize.Big);
         Engine engine = app.Engine;
         var layouts = new TextLayoutCache(new TextShaper(new FontSet()));
         PictureLibrary pictures = PictureLibrary.Default();
@@ -30,7 +28,7 @@ public sealed class RasterFrameBenchmark : IBenchmark
         using var painter = new SkiaFramePainter(pictures, layouts);
 
         string editor = Time(engine, builder, painter, "editor-view");
-        (Vector2 center, float halfHeight) = BigPlan.WholeView(Cells);
+        (Vector2 center, float halfHeight) = BigPlan.WholeView(PlanSize.Big);
         engine.View.Center = center;
         engine.View.HalfHeight = halfHeight;
         string whole = Time(engine, builder, painter, "whole-plan");

@@ -11,7 +11,7 @@ namespace Brickplan.Bench;
 /// <summary>
 /// Raw Raylib drawing of the big plan's primitive counts through a view, with nothing of the app:
 /// a thick line per wall, a ten-corner fill per room and one sprite per symbol, all sprites from
-/// one texture. What the window's painter is measured against.
+/// one texture, each frame with the same counts whatever changes. What the window's painter is measured against.
 /// </summary>
 public sealed class RaylibProbe : IDisposable
 {
@@ -24,14 +24,15 @@ public sealed class RaylibProbe : IDisposable
     private readonly TextureCache _textures = new();
     private readonly Texture2D _sprite;
 
-    public RaylibProbe(int cells, PictureLibrary pictures)
+    public RaylibProbe(PlanSize plan, PictureLibrary pictures)
     {
-        _walls = BigPlan.WallEnds(cells).ToArray();
+        _walls = BigPlan.WallEnds(plan).ToArray();
         Vector2[] outline = RoomTemplates.Catalogue.First(room => room.corners.Length == 10).corners;
         Vector2 middle = (new Vector2(outline.Min(c => c.X), outline.Min(c => c.Y)) + new Vector2(outline.Max(c => c.X), outline.Max(c => c.Y))) / 2f;
         Vector2[] triangles = new Triangulator(outline).Triangulate().Select(i => outline[i] - middle).ToArray();
-        _roomTriangles = Enumerable.Range(0, cells).SelectMany(cell => triangles.Select(t => t + BigPlan.Cell(cell))).ToArray();
-        _symbols = Enumerable.Range(0, cells).SelectMany(cell => Enumerable.Range(0, 10).Select(s => BigPlan.Cell(cell) + BigPlan.SymbolOffset(s))).ToArray();
+        _roomTriangles = Enumerable.Range(0, plan.Cells).Where(plan.HasRoom).SelectMany(cell => triangles.Select(t => t + BigPlan.Cell(plan, cell))).ToArray();
+        _symbols = Enumerable.Range(0, plan.Cells)
+            .SelectMany(cell => Enumerable.Range(0, plan.SymbolsPerCell).Select(s => BigPlan.Cell(plan, cell) + BigPlan.SymbolOffset(s))).ToArray();
         _sprite = _textures.Get("sprite", () => pictures.Draw(pictures.Sized("sofa", 64, 64)!.Value))!.Value;
     }
 

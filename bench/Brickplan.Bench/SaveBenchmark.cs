@@ -10,16 +10,16 @@ namespace Brickplan.Bench;
 /// </summary>
 public sealed class SaveBenchmark : IBenchmark
 {
-    private const int Runs = 9;
+    public const int Runs = 9;
 
     public string Name => "save";
 
-    public string Run() => Save(200, false, "1,000 walls") + "; " + Save(200, true, "3,200 objects");
+    public string Run() => Save(PlanSize.WallsOnly(1000), "1,000 walls") + "; " + Save(PlanSize.Big, "3,200 objects");
 
-    private static string Save(int cells, bool roomsAndSymbols, string what)
+    private static string Save(PlanSize size, string what)
     {
         using var app = new BenchApp();
-        BigPlan.Build(app, cells, roomsAndSymbols);
+        BigPlan.Build(app, size);
         double[] saveAs = SaveAsTimes(app, "Big");
         int keys = app.Engine.Services.Preferences.Entries().Count(e => e.Key.StartsWith("Big0", StringComparison.Ordinal));
         SaveAndLoadData data = Data(app);

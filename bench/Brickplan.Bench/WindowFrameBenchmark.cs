@@ -1,89 +1,87 @@
+using System.Globalization;
 using System.Numerics;
 using Brickplan.Desktop;
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Window;
-using Brickplan.App;
-using Brickplan.Plan.Walls;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Rendering;
-using Brickplan.Platform.Scene;
 using Brickplan.Scripting;
 
 namespace Brickplan.Bench;
 
 /// <summary>
-/// The window's frame on the big plan against raw Raylib drawing of the same primitive counts in the
-/// same window (1280x720, 4x multisampling asked for), at the editor's view and zoomed out to the
-/// whole plan with the plan at rest, and at the editor's view while a wall end moves every frame.
-/// Needs a display: run it under xvfb-run.
+/// The window's frame on a saved plan (1280x720, 4x multisampling asked for) against raw Raylib
+/// drawing of the same primitive counts in the same window: at the editor's view and zoomed out
+/// to the whole plan, at rest, while a wall end is dragged and while a new wall is drawn, the
+/// pointer moving every frame. Runs in a process of its own, whose peak memory it tells too.
+/// Needs a display: run the bench under xvfb-run.
 /// </summary>
-public sealed class WindowFrameBenchmark : IBenchmark
+public static class WindowFrameBenchmark
 {
-    private const int Cells = 200;
-    private const string PlanName = "Big";
+    public const string Child = "window";
+
     private const int Warmups = 90;
     private const int Samples = 60;
 
-    public string Name => "window frame vs raw Raylib, 1,000 walls + 200 rooms + 2,000 symbols";
+    /// <summary>The window's line of a plan run, measured in a child process.</summary>
+    public static string Run(string folder, string planName, PlanSize size) =>
+        Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }
+            ? "skipped: no display (run the bench under xvfb-run -s \"-screen 0 1280x720x24\")"
+            : ChildRun.Run(Child, folder, planName, ChildRun.Argument(size));
 
-    public string Run()
-    {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
-            return "skipped: no display (run the bench under xvfb-run -s \"-screen 0 1280x720x24\")";
-        string folder = Directory.CreateTempSubdirectory("brickplan-bench-window").FullName;
-        try
-        {
-            BigPlan.Save(folder, Cells, PlanName);
-            return MeasureIn(folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static string MeasureIn(string folder)
+    public static string MeasureIn(string folder, string planName, PlanSize size)
     {
         var options = new AppOptions { DataDirectory = folder, ScriptPath = "bench" };
         using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
             ?? throw new InvalidOperationException("the window could not be opened");
         var runner = new ScriptRunner(app.Stepper, TextWriter.Null);
-        runner.Run(["call LetsDrawMap", $"call SaveAndLoadData.LoadData {PlanName}", "frames 3"], folder);
+        runner.Run(["call LetsDrawMap", $"call SaveAndLoadData.LoadData {planName}", "frames 3"], folder);
         // Unthrottled, so the frame time is the drawing's and not the frame rate cap's.
         app.Engine.Time.TargetFrameRate = 0;
-        using var probe = new RaylibProbe(Cells, PictureLibrary.Default());
+        using var probe = new RaylibProbe(size, PictureLibrary.Default());
 
-        string editor = Compare(app, probe, "editor-view");
-        string moving = Compare(app, probe, "editor-view-moving", MovingWall(app));
-        (Vector2 center, float halfHeight) = BigPlan.WholeView(Cells);
+        string editor = View(app, runner, probe, folder, "editor-view");
+        (Vector2 center, float halfHeight) = BigPlan.WholeView(size);
         runner.Run([FormattableString.Invariant($"view {center.X} {center.Y} {halfHeight}"), "frames 2"], folder);
-        string whole = Compare(app, probe, "whole-plan");
-        return $"editor view: {editor}; whole plan on screen: {whole}; editor view while a wall end moves every frame: {moving}";
+        string whole = View(app, runner, probe, folder, "whole-plan");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"editor view: {editor}; whole plan on screen: {whole}; peak memory {PeakMemory.Megabytes():F0} MB");
     }
 
-    /// <summary>Before each frame, nudges a wall's end to and fro, as a drag does: the plan changes every frame.</summary>
-    private static Action MovingWall(WindowApp app)
-    {
-        SceneObject end = new WallParts(app.Engine.Scene.FindWithTag(ApplicationManager.WallTag)!).EndHandle;
-        Vector3 from = end.Transform.Position;
-        int frame = 0;
-        return () => end.Transform.Position = from + new Vector3(++frame % 2 * 0.05f, 0f, 0f);
-    }
-
-    private static string Compare(WindowApp app, RaylibProbe probe, string shotName, Action? beforeFrame = null)
+    /// <summary>At rest, a wall end dragged and a new wall drawn at the view as it is, and the raw probe at the same view.</summary>
+    private static string View(WindowApp app, ScriptRunner runner, RaylibProbe probe, string folder, string shotName)
     {
         var idle = new InputFrame();
+        double rest = Median(() => app.Stepper.Step(idle));
+        Shot(runner, folder, $"{shotName}-rest");
+        double drag = Gesture(app, runner, PlanGesture.WallEndDrag(app.Engine), folder, $"{shotName}-wall-end");
+        double draw = Gesture(app, runner, PlanGesture.NewWall(app.Engine), folder, $"{shotName}-new-wall");
         PlanViewport view = PlanViewport.Of(app.Engine.View);
-        double window = MedianMilliseconds(() =>
-        {
-            beforeFrame?.Invoke();
-            app.Stepper.Step(idle);
-        });
-        double raw = MedianMilliseconds(() => probe.Frame(view));
-        if (Environment.GetEnvironmentVariable(Measure.ShotsVariable) is { Length: > 0 } shots)
-            app.Stepper.StepAndCapture(idle, Path.Combine(shots, $"window-{shotName}.png"));
-        return $"window {window:F1} ms ({1000 / window:F1} fps), raw {raw:F1} ms ({1000 / raw:F1} fps), ratio {raw / window:F2}";
+        double raw = Median(() => probe.Frame(view));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"at rest {Rate(rest)}, wall end dragged {Rate(drag)}, new wall drawn {Rate(draw)}, raw probe {Rate(raw)}; "
+            + $"drag {rest / drag:F2} of rest and {raw / drag:F2} of raw, draw {rest / draw:F2} of rest and {raw / draw:F2} of raw");
     }
 
-    private static double MedianMilliseconds(Action frame) => Measure.MedianMicroseconds(frame, Warmups, Samples) / 1000;
+    /// <summary>The median frame while the gesture goes on, one pointer line a frame.</summary>
+    private static double Gesture(WindowApp app, ScriptRunner runner, PlanGesture gesture, string folder, string shotName)
+    {
+        runner.Run(gesture.Begin, folder);
+        int frame = 0;
+        double median = Median(() => runner.Run([gesture.Frame(frame++)], folder));
+        Shot(runner, folder, shotName);
+        runner.Run(gesture.End, folder);
+        return median;
+    }
+
+    /// <summary>A frame as the script's pointer stands, captured where the shots are asked for.</summary>
+    private static void Shot(ScriptRunner runner, string folder, string name)
+    {
+        if (Environment.GetEnvironmentVariable(Measure.ShotsVariable) is { Length: > 0 } shots)
+            runner.Run(["screenshot " + Path.Combine(shots, $"window-{name}.png")], folder);
+    }
+
+    private static string Rate(double milliseconds) => string.Create(CultureInfo.InvariantCulture, $"{milliseconds:F1} ms ({1000 / milliseconds:F0} fps)");
+
+    private static double Median(Action frame) => Measure.MedianMicroseconds(frame, Warmups, Samples) / 1000;
 }

@@ -1,66 +1,63 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Brickplan.Desktop.Window;
 
 /// <summary>
-/// The window's pixels painted so far, read back into a texture and drawn whole, opaque, in
-/// later frames instead of what they show.
+/// The window's pixels painted so far, copied into a texture and drawn whole, opaque, in later
+/// frames instead of what they show. What it shows is told by a key the keeper gives.
 /// </summary>
 public sealed class KeptPicture : IDisposable
 {
-    private Texture2D? _texture;
-    private bool _kept;
+    private RenderTexture2D? _target;
+    private object? _key;
 
-    /// <summary>Draws the kept pixels over the whole window; false when nothing is kept.</summary>
-    public bool Draw()
+    /// <summary>Draws the kept pixels over the whole window; false when nothing is kept, or what is kept is of another key.</summary>
+    public bool Draw(object? key = null)
     {
-        if (!_kept || _texture is not { } texture)
+        if (_key is null || _target is not { } target || !Equals(key ?? Whole, _key))
             return false;
+        Texture2D texture = target.Texture;
         // Opaque, so nothing under it need be read: drawn with blending off, in a batch of its own.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
+        // A render texture's rows run bottom to top.
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         return true;
     }
 
-    /// <summary>Keeps the window's pixels as painted so far.</summary>
-    public unsafe void Keep()
+    /// <summary>Keeps the window's pixels as painted so far, for the key.</summary>
+    public void Keep(object? key = null)
     {
-        Image image = OpaqueScreen.Read();
-        try
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (_target is { } old && (old.Texture.Width != width || old.Texture.Height != height))
         {
-            if (_texture is { } old && (old.Width != image.Width || old.Height != image.Height))
-            {
-                Raylib.UnloadTexture(old);
-                _texture = null;
-            }
-            if (_texture is { } texture)
-                Raylib.UpdateTexture(texture, image.Data);
-            else
-            {
-                Texture2D made = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(made, TextureFilter.Point);
-                _texture = made;
-            }
-            _kept = true;
+            Raylib.UnloadRenderTexture(old);
+            _target = null;
         }
-        finally
+        if (_target is not { } target)
         {
-            Raylib.UnloadImage(image);
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+            _target = target;
         }
+        FramebufferCopy.Into(target);
+        _key = key ?? Whole;
     }
 
     /// <summary>What is kept no longer shows what a frame paints; the texture stays for the next keep.</summary>
-    public void Forget() => _kept = false;
+    public void Forget() => _key = null;
 
     public void Dispose()
     {
-        if (_texture is { } texture)
-            Raylib.UnloadTexture(texture);
-        _texture = null;
-        _kept = false;
+        if (_target is { } target)
+            Raylib.UnloadRenderTexture(target);
+        _target = null;
+        _key = null;
     }
+
+    private static readonly object Whole = new();
 }

@@ -7,9 +7,11 @@ namespace Brickplan.Desktop.Window;
 /// <summary>
 /// Paints frames, drawing what stood still since the frame before from pictures kept of it: the
 /// whole window while plan and interface are as they were, else the plan (background, grid and
-/// shapes) while only the interface changes. The whole window is read back once it has stood
-/// still for a few frames, the plan on the first frame whose interface changed over a plan that
-/// stood that long; while the plan changes nothing is read back.
+/// shapes) while only the interface changes. The whole window is kept once it has stood still
+/// for a few frames, the plan on the first frame whose interface changed over a plan that stood
+/// that long. While an edit changes a few drawables every frame, the plan without them is kept
+/// when the edit begins (and again when the view or the set of changing drawables changes), and
+/// each frame paints the changing ones and the interface over it.
 /// </summary>
 public sealed class StillFrames : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class StillFrames : IDisposable
 
     private readonly KeptPicture _plan = new();
     private readonly KeptPicture _whole = new();
+    private readonly KeptPicture _still = new();
     private Frame? _last;
     private (int Width, int Height) _size;
     private int _planStill;
@@ -29,6 +32,11 @@ public sealed class StillFrames : IDisposable
     public void Paint(Frame frame, Action<PlanFrame> paintPlan, Action<IReadOnlyList<ScreenShape>> paintScreen)
     {
         (int, int) size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (frame.Plan.Layers is { } layers)
+        {
+            PaintParted(frame, layers, size, paintPlan, paintScreen);
+            return;
+        }
         bool planStill = _last is { } last && size == _size && last.Background == frame.Background && SamePlan(last.Plan, frame.Plan);
         bool wholeStill = planStill && _last!.Screen.SequenceEqual(frame.Screen);
         _last = frame;
@@ -59,7 +67,31 @@ public sealed class StillFrames : IDisposable
     {
         _plan.Dispose();
         _whole.Dispose();
+        _still.Dispose();
     }
+
+    /// <summary>The still shapes from their kept picture (painted and kept first where it shows other ones), the changing shapes and the interface over them.</summary>
+    private void PaintParted(Frame frame, PlanLayers layers, (int, int) size, Action<PlanFrame> paintPlan, Action<IReadOnlyList<ScreenShape>> paintScreen)
+    {
+        _last = frame;
+        _size = size;
+        _planStill = 0;
+        _wholeStill = 0;
+        _plan.Forget();
+        _whole.Forget();
+        var key = new StillKey(layers.Version, frame.Plan.Viewport, frame.Plan.Grid, frame.Background, size);
+        if (!_still.Draw(key))
+        {
+            Raylib.ClearBackground(RaylibColors.From(frame.Background));
+            paintPlan(frame.Plan with { Shapes = layers.Still, Layers = null });
+            _still.Keep(key);
+        }
+        paintPlan(new PlanFrame(frame.Plan.Viewport, layers.Moving, Grid: false));
+        paintScreen(frame.Screen);
+    }
+
+    /// <summary>What a picture of the still shapes shows: their version through one view, on one background, at one window size.</summary>
+    private readonly record struct StillKey(long Version, PlanViewport Viewport, bool Grid, Platform.Drawing.Color Background, (int, int) Size);
 
     /// <summary>The same view and grid, and the very same shapes in the same order: the builder hands over the same shape while its drawable stands.</summary>
     private static bool SamePlan(PlanFrame before, PlanFrame now)

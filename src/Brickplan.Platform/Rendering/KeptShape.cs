@@ -40,6 +40,9 @@ internal sealed class KeptShape
     /// <summary>Has its place in the drawing order.</summary>
     public bool Placed { get; set; }
 
+    /// <summary>Among the drawables changing while an edit goes on, drawn over those standing still.</summary>
+    public bool Moving { get; set; }
+
     /// <summary>
     /// Takes in the drawable's present values, forgetting what was made from older ones. Hidden
     /// drawables keep the depth they had; they are put in place when they show again.

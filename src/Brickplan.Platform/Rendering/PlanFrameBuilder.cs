@@ -10,6 +10,9 @@ namespace Brickplan.Platform.Rendering;
 /// near: larger depth first, and among equal depths the older first, so newer objects lie on top.
 /// Drawables, placements and switches tell it of their changes, so each frame it looks only at
 /// the drawables that changed, and while nothing did the same view gets the frame it had.
+/// While an edit changes a few drawables frame after frame, its frames also part the shapes into
+/// those standing still and those changing, so a painter can keep a picture of the still ones;
+/// once the drawables have stood still for a while the plan is one again, in depth order.
 /// </summary>
 public sealed class PlanFrameBuilder
 {
@@ -22,11 +25,22 @@ public sealed class PlanFrameBuilder
     /// <summary>More drawables moved to another depth than this and the order is sorted whole rather than mended.</summary>
     private const int MendLimit = 64;
 
+    /// <summary>Frames built with nothing changed before the changing drawables count as still again.</summary>
+    public const int SettleBuilds = 20;
+
+    /// <summary>More drawables changing in one edit than this and the plan is drawn whole, as it is when many change at once.</summary>
+    private const int MostMoving = 4096;
+
     private static readonly Comparer<KeptShape> FarToNear = Comparer<KeptShape>.Create(Compare);
 
     private readonly List<KeptShape> _order = new();
     private readonly List<KeptShape> _changed = new();
+    private readonly List<KeptShape> _moving = new();
     private PlanFrame? _last;
+    private bool _changedSinceBuild;
+    private bool _tooManyMoving;
+    private int _quietBuilds;
+    private long _stillVersion;
 
     internal PlanFrameBuilder()
     {
@@ -38,9 +52,14 @@ public sealed class PlanFrameBuilder
         Refresh();
         PlanViewport viewport = shot.Viewport;
         bool whole = shot.Include is null;
+        if (whole)
+            Settle();
         if (whole && _last is { } last && last.Viewport == viewport && last.Grid == shot.Grid)
             return last;
+        bool parted = whole && _moving.Count > 0;
         var shapes = new List<PlanShape>();
+        var still = parted ? new List<PlanShape>() : null;
+        var moving = parted ? new List<PlanShape>() : null;
         if (viewport.UnitsPerPixel > 0f)
         {
             PlanBounds visible = viewport.Visible;
@@ -51,11 +70,14 @@ public sealed class PlanFrameBuilder
                 // Only drawables that may reach into the view have their shapes made.
                 if (!kept.Reach.Intersects(visible) || !Shows(kept, shot.Include))
                     continue;
-                if (kept.Shape() is { } shape && shape.Bounds.Intersects(visible))
-                    shapes.Add(shape.Shape);
+                if (kept.Shape() is not { } shape || !shape.Bounds.Intersects(visible))
+                    continue;
+                shapes.Add(shape.Shape);
+                if (parted)
+                    (kept.Moving ? moving : still)!.Add(shape.Shape);
             }
         }
-        var frame = new PlanFrame(viewport, shapes, shot.Grid);
+        var frame = new PlanFrame(viewport, shapes, shot.Grid) { Layers = parted ? new PlanLayers(still!, moving!, _stillVersion) : null };
         if (whole)
             _last = frame;
         return frame;
@@ -118,10 +140,64 @@ public sealed class PlanFrameBuilder
     /// <summary>Lets go of the destroyed drawables.</summary>
     internal void Sweep()
     {
-        _order.RemoveAll(kept => kept.Drawable.IsDestroyed);
+        // What stood still is no longer what shows once a drawable of it is gone.
+        if (_order.RemoveAll(kept => kept.Drawable.IsDestroyed) > 0)
+            _stillVersion++;
         // Where no frame is built, changes wait unseen; the destroyed among them are let go too.
         _changed.RemoveAll(kept => kept.Drawable.IsDestroyed);
+        _moving.RemoveAll(kept => kept.Drawable.IsDestroyed);
         _last = null;
+    }
+
+    /// <summary>
+    /// Takes the drawables that changed into the changing ones; a drawable joining them changes
+    /// what stands still. Too many at once and none are parted until they settle.
+    /// </summary>
+    private void Follow()
+    {
+        _changedSinceBuild = true;
+        if (_tooManyMoving)
+            return;
+        bool joined = false;
+        foreach (KeptShape kept in _changed)
+        {
+            if (kept.Moving)
+                continue;
+            kept.Moving = true;
+            _moving.Add(kept);
+            joined = true;
+        }
+        if (joined)
+            _stillVersion++;
+        if (_moving.Count > MostMoving)
+        {
+            _tooManyMoving = true;
+            StopMoving();
+        }
+    }
+
+    /// <summary>Counts a frame built; after enough with nothing changed, the changing drawables are still ones again.</summary>
+    private void Settle()
+    {
+        if (_changedSinceBuild)
+        {
+            _changedSinceBuild = false;
+            _quietBuilds = 0;
+            return;
+        }
+        if (++_quietBuilds < SettleBuilds || (_moving.Count == 0 && !_tooManyMoving))
+            return;
+        _tooManyMoving = false;
+        StopMoving();
+        _last = null;
+    }
+
+    private void StopMoving()
+    {
+        foreach (KeptShape kept in _moving)
+            kept.Moving = false;
+        _moving.Clear();
+        _stillVersion++;
     }
 
     private void Mark(KeptShape kept)
@@ -142,6 +218,7 @@ public sealed class PlanFrameBuilder
         if (_changed.Count == 0)
             return;
         _last = null;
+        Follow();
         bool sortWhole = _changed.Count * WholeShare > _order.Count;
         int moves = 0;
         foreach (KeptShape kept in _changed)

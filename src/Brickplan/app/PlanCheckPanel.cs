@@ -10,11 +10,16 @@ namespace Brickplan.App;
 /// <summary>
 /// The plan checker's list: one entry per finding with its kind, the objects it names, a "Show"
 /// and, where safe, a "Fix". While open it follows the plan, listing afresh after every edit.
+/// A plan with very many findings lists the first of them and says how many more there are.
 /// </summary>
 public sealed class PlanCheckPanel : Behaviour
 {
     public const string EmptyText = "No problems found";
     public const string CountText = "Problems found: {0}";
+    public const string MoreText = "and {0} more";
+
+    /// <summary>The most findings listed, each an entry of its own.</summary>
+    public const int MostListed = 500;
 
     public ApplicationManager hub = null!;
 
@@ -60,9 +65,24 @@ public sealed class PlanCheckPanel : Behaviour
             entry.SetActive(false);
             Destroy(entry);
         }
-        for (int i = 0; i < problems.Count; i++)
+        int listed = Math.Min(problems.Count, MostListed);
+        for (int i = 0; i < listed; i++)
             Add(i, problems[i], unit);
+        if (problems.Count > listed)
+            AddMore(problems.Count - listed);
         summary.Text = Summary(problems.Count, Said);
+    }
+
+    /// <summary>The last entry of a long list: how many findings are not listed, with no buttons.</summary>
+    private void AddMore(int unlisted)
+    {
+        SceneObject entry = Instantiate(entryTemplate, list.Transform.Position, list.Transform.Rotation, list);
+        entry.Name = "MoreProblems";
+        entry.SetActive(true);
+        entry.FindDescendant("Title")!.GetComponent<UiText>()!.Text = Said(MoreText.Replace("{0}", unlisted.ToString(CultureInfo.InvariantCulture)));
+        entry.FindDescendant("Detail")!.GetComponent<UiText>()!.Text = "";
+        entry.FindDescendant("Show")!.SetActive(false);
+        entry.FindDescendant("Fix")!.SetActive(false);
     }
 
     private void Add(int index, PlanProblem problem, int unit)

@@ -3,7 +3,6 @@ using Brickplan.Platform;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
-using Brickplan.Shell;
 
 namespace Brickplan.Reports;
 
@@ -28,10 +27,10 @@ public static class PlanPage
 
     public static void Lay(PdfCustom report, ReportSheet sheet)
     {
-        string Translate(string english) => InterfaceTexts.Now(report.Engine, english);
+        string Translate(string english) => sheet.Wording.Said(english);
         sheet.BeginPage();
         sheet.Banner();
-        sheet.Picture(report.sampleImage1, 350, 100, 120, 50);
+        sheet.Title(report.CoverTitle, 100);
         sheet.Outline(FrameLeft, FrameTop, FrameWidth, FrameHeight, ReportInk.Frame, 0.75f);
 
         DrawingScale scale = Drawing(report, sheet, Translate);

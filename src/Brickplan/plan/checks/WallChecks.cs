@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Spatial;
 
 namespace Brickplan.Plan.Checks;
 
@@ -13,6 +15,9 @@ public static class WallChecks
     public const float SamePoint = 0.001f;
     public const float OnLine = 0.01f;
 
+    /// <summary>The side of the grid's cells the checks find neighbours in, in plan units: a few short walls to a cell.</summary>
+    private const float CellSize = 1f;
+
     private static readonly bool[] Ends = [true, false];
 
     public static IEnumerable<PlanProblem> ZeroLength(IReadOnlyList<CheckedWall> walls) =>
@@ -22,6 +27,7 @@ public static class WallChecks
     /// <summary>Each end within the gap distance of another wall's end but not on it, once per pair of ends.</summary>
     public static IEnumerable<PlanProblem> Gaps(IReadOnlyList<CheckedWall> walls)
     {
+        SpatialGrid<int> ends = EndGrid(walls);
         foreach ((int i, int j) in Neighbours(walls, GapDistance / 2f))
         {
             foreach (bool a in Ends)
@@ -33,7 +39,7 @@ public static class WallChecks
                     if (distance <= SamePoint || distance > GapDistance || Joined(walls[i], a, walls[j]) || Joined(walls[j], b, walls[i]))
                         continue;
                     yield return new PlanProblem(PlanProblem.Gap, [walls[j].Root, walls[i].Root], distance,
-                        (walls[i].Point(a) + walls[j].Point(b)) / 2f, Join(walls, walls[j], b, walls[i], a), null);
+                        (walls[i].Point(a) + walls[j].Point(b)) / 2f, Join(walls, ends, walls[j], b, walls[i], a), null);
                 }
             }
         }
@@ -74,34 +80,51 @@ public static class WallChecks
     /// Moves the later wall's end onto the other's, unless that end is joined to a third wall;
     /// then the other end moves instead; where both are joined elsewhere nothing is safe.
     /// </summary>
-    private static WallEndMove? Join(IReadOnlyList<CheckedWall> walls, CheckedWall mover, bool moverEnd, CheckedWall holder, bool holderEnd)
+    private static WallEndMove? Join(IReadOnlyList<CheckedWall> walls, SpatialGrid<int> ends, CheckedWall mover, bool moverEnd, CheckedWall holder, bool holderEnd)
     {
-        if (!JoinedElsewhere(walls, mover, moverEnd) && Vector2.Distance(mover.Point(!moverEnd), holder.Point(holderEnd)) > SamePoint)
+        if (!JoinedElsewhere(walls, ends, mover, moverEnd) && Vector2.Distance(mover.Point(!moverEnd), holder.Point(holderEnd)) > SamePoint)
             return new WallEndMove(mover.Root, moverEnd, holderEnd ? holder.Start : holder.End);
-        if (!JoinedElsewhere(walls, holder, holderEnd) && Vector2.Distance(holder.Point(!holderEnd), mover.Point(moverEnd)) > SamePoint)
+        if (!JoinedElsewhere(walls, ends, holder, holderEnd) && Vector2.Distance(holder.Point(!holderEnd), mover.Point(moverEnd)) > SamePoint)
             return new WallEndMove(holder.Root, holderEnd, moverEnd ? mover.Start : mover.End);
         return null;
     }
 
-    private static bool JoinedElsewhere(IReadOnlyList<CheckedWall> walls, CheckedWall wall, bool end) =>
-        walls.Any(w => w != wall && Joined(wall, end, w));
+    /// <summary>Whether another wall has an end on this end, asked of the walls with an end near it.</summary>
+    private static bool JoinedElsewhere(IReadOnlyList<CheckedWall> walls, SpatialGrid<int> ends, CheckedWall wall, bool end)
+    {
+        var near = new List<int>();
+        ends.Query(PlanBounds.Around(wall.Point(end), new Vector2(SamePoint)), near);
+        return near.Any(i => walls[i] != wall && Joined(wall, end, walls[i]));
+    }
+
+    /// <summary>Each wall's two ends, as one box, by the wall's index.</summary>
+    private static SpatialGrid<int> EndGrid(IReadOnlyList<CheckedWall> walls)
+    {
+        var grid = new SpatialGrid<int>(CellSize);
+        for (int i = 0; i < walls.Count; i++)
+            grid.Set(i, Box(walls[i], 0f));
+        return grid;
+    }
 
     /// <summary>
     /// The pairs of walls, by index and in index order, whose bounding boxes grown by the margin
-    /// meet: a sweep along x, so a big plan is not looked at pair by pair.
+    /// meet, each wall asking a grid of them for its neighbours, so a big plan is not looked at pair by pair.
     /// </summary>
     private static List<(int, int)> Neighbours(IReadOnlyList<CheckedWall> walls, float margin)
     {
-        Box[] boxes = walls.Select(w => Box.Of(w, margin)).ToArray();
-        int[] byLeft = Enumerable.Range(0, boxes.Length).OrderBy(i => boxes[i].Min.X).ToArray();
+        var grid = new SpatialGrid<int>(CellSize);
+        for (int i = 0; i < walls.Count; i++)
+            grid.Set(i, Box(walls[i], margin));
         var pairs = new List<(int, int)>();
-        for (int k = 0; k < byLeft.Length; k++)
+        var near = new List<int>();
+        for (int i = 0; i < walls.Count; i++)
         {
-            Box box = boxes[byLeft[k]];
-            for (int m = k + 1; m < byLeft.Length && boxes[byLeft[m]].Min.X <= box.Max.X; m++)
+            near.Clear();
+            grid.Query(Box(walls[i], margin), near);
+            foreach (int j in near)
             {
-                if (box.Meets(boxes[byLeft[m]]))
-                    pairs.Add((Math.Min(byLeft[k], byLeft[m]), Math.Max(byLeft[k], byLeft[m])));
+                if (j > i)
+                    pairs.Add((i, j));
             }
         }
         pairs.Sort();
@@ -109,11 +132,6 @@ public static class WallChecks
     }
 
     /// <summary>A wall's bounding box grown by a margin; walls whose boxes do not meet need no closer look.</summary>
-    private readonly record struct Box(Vector2 Min, Vector2 Max)
-    {
-        public static Box Of(CheckedWall wall, float margin) =>
-            new(Vector2.Min(wall.Point(true), wall.Point(false)) - new Vector2(margin), Vector2.Max(wall.Point(true), wall.Point(false)) + new Vector2(margin));
-
-        public bool Meets(Box other) => Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
-    }
+    private static PlanBounds Box(CheckedWall wall, float margin) =>
+        new(Vector2.Min(wall.Point(true), wall.Point(false)) - new Vector2(margin), Vector2.Max(wall.Point(true), wall.Point(false)) + new Vector2(margin));
 }

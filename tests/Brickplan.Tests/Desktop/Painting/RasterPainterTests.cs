@@ -1,4 +1,5 @@
 using Brickplan.Desktop.Window;
+using Brickplan.Platform.Rendering;
 using Brickplan.Tests.Desktop.Window;
 using Brickplan.Tests.Support;
 using SkiaSharp;
@@ -54,6 +55,17 @@ public sealed class RasterPainterTests : IDisposable
         string[] scenario = Scenario("rooms-filled.txt")[..^1];
         DrawnAlike([.. scenario, Rest, "call ToggleTotals", "frames 1", "call ToggleTotals", "frames 1", "wheel 1"]);
     }
+
+    /// <summary>A wall end held with the end tool and carried a few frames over the standing plan.</summary>
+    private static readonly string[] WallEndDrag = ["call Resizing", "frames 1", "down 5.2 -1.2", "move 5.6 -1.6", "move 6 -2", "move 6.4 -2.3"];
+
+    [XvfbFact]
+    public void While_a_wall_end_is_dragged_the_window_paints_the_moving_wall_over_the_plan_kept_without_it() =>
+        DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag]);
+
+    [XvfbFact]
+    public void Once_a_drag_ends_and_the_plan_settles_the_window_paints_it_whole_in_depth_order_again() =>
+        DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag, "up 6.4 -2.3", $"frames {PlanFrameBuilder.SettleBuilds + StillFrames.SettleFrames + 4}"]);
 
     private void DrawnAlike(string[] scenario)
     {

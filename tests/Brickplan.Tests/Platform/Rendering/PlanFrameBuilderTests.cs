@@ -66,6 +66,68 @@ public sealed class PlanFrameBuilderTests : IDisposable
         Assert.Equal(expected, drawn);
     }
 
+    private static string[] Names(IReadOnlyList<PlanShape> shapes) => shapes.Select(s => ((PlanSprite)s).Picture).ToArray();
+
+    [Fact]
+    public void Drawables_changing_frame_after_frame_are_parted_over_the_still_ones_until_they_settle_into_depth_order()
+    {
+        Dot("far", new Vector3(0, 0, 5));
+        SceneObject middle = Dot("middle", new Vector3(0.1f, 0, 0));
+        SceneObject near = Dot("near", new Vector3(0.2f, 0, -5));
+        PlanFrameBuilder builder = _fixture.Engine.PlanFrames;
+        var shot = new PlanShot(Around0);
+        // New drawables are changing ones too, until they have stood still long enough.
+        Assert.NotNull(builder.Build(shot).Layers);
+        for (int i = 0; i < PlanFrameBuilder.SettleBuilds; i++)
+            builder.Build(shot);
+        Assert.Null(builder.Build(shot).Layers);
+
+        middle.Transform.Position = new Vector3(0.3f, 0, 0);
+        PlanFrame first = builder.Build(shot);
+        middle.Transform.Position = new Vector3(0.4f, 0, 0);
+        PlanFrame second = builder.Build(shot);
+
+        Assert.Equal(["far", "middle", "near"], Names(second.Shapes));
+        Assert.Equal(["far", "near"], Names(second.Layers!.Still));
+        Assert.Equal(["middle"], Names(second.Layers.Moving));
+        Assert.Equal(first.Layers!.Version, second.Layers.Version);
+        Assert.Equal(first.Layers.Still, second.Layers.Still);
+
+        near.Transform.Position = new Vector3(0.5f, 0, -5);
+        PlanFrame joined = builder.Build(shot);
+        Assert.NotEqual(second.Layers.Version, joined.Layers!.Version);
+        Assert.Equal(["far"], Names(joined.Layers.Still));
+        Assert.Equal(["middle", "near"], Names(joined.Layers.Moving));
+
+        PlanFrame settled = joined;
+        for (int i = 0; i < PlanFrameBuilder.SettleBuilds; i++)
+            settled = builder.Build(shot);
+        Assert.Null(settled.Layers);
+        Assert.Equal(["far", "middle", "near"], Names(settled.Shapes));
+    }
+
+    [Fact]
+    public void A_drawable_of_the_still_ones_destroyed_while_others_change_leaves_them_anew()
+    {
+        SceneObject gone = Dot("gone", new Vector3(0, 0, 5));
+        SceneObject moving = Dot("moving", new Vector3(0.1f, 0, 0));
+        PlanFrameBuilder builder = _fixture.Engine.PlanFrames;
+        var shot = new PlanShot(Around0);
+        for (int i = 0; i <= PlanFrameBuilder.SettleBuilds; i++)
+            builder.Build(shot);
+        moving.Transform.Position = new Vector3(0.2f, 0, 0);
+        PlanLayers before = builder.Build(shot).Layers!;
+
+        _fixture.Engine.Destroy(gone);
+        _fixture.Frames(1);
+        moving.Transform.Position = new Vector3(0.3f, 0, 0);
+        PlanLayers after = builder.Build(shot).Layers!;
+
+        Assert.NotEqual(before.Version, after.Version);
+        Assert.Empty(after.Still);
+        Assert.Equal(["moving"], Names(after.Moving));
+    }
+
     [Fact]
     public void A_drawable_moved_under_the_interface_is_no_longer_drawn_on_the_plan()
     {

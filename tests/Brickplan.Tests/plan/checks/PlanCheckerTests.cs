@@ -229,4 +229,27 @@ public sealed class PlanCheckerTests : IDisposable
         Assert.True(Window.ActiveInHierarchy);
         Assert.Equal("Problems found: 1", Summary);
     }
+
+    [Fact]
+    public void A_plan_with_very_many_findings_lists_the_first_of_them_and_says_how_many_more()
+    {
+        _app.InEditor();
+        _app.Play("call SetJoinWallEnds 0", "call DrawMode 1", "view 0.2 0 0.5");
+        for (int i = 0; i < 40; i++)
+        {
+            _app.Play("call Draw", "frames 1");
+            _app.DrawWall(new Vector2(i * 0.01f, 0f), new Vector2(i * 0.01f + 0.005f, 0f));
+        }
+        int found = _app.Hub.PlanProblems.Count;
+        Assert.True(found > PlanCheckPanel.MostListed, $"{found} findings");
+
+        _app.Play("call CheckPlan", "frames 1");
+
+        List<SceneObject> entries = Window.FindDescendant("ProblemList")!.Children.Where(e => e.ActiveSelf).ToList();
+        Assert.Equal(PlanCheckPanel.MostListed + 1, entries.Count);
+        Assert.Equal("Problem499", entries[^2].Name);
+        Assert.Equal($"and {found - PlanCheckPanel.MostListed} more", entries[^1].FindDescendant("Title")!.GetComponent<UiText>()!.Text);
+        Assert.False(entries[^1].FindDescendant("Show")!.ActiveSelf || entries[^1].FindDescendant("Fix")!.ActiveSelf);
+        Assert.Equal($"Problems found: {found}", Summary);
+    }
 }

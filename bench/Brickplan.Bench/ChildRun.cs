@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Brickplan.Bench;
+
+/// <summary>
+/// A measurement run in a fresh process of the bench, so that its peak memory and its first-time
+/// costs are its own: the child prints its figures as its last line of output.
+/// </summary>
+public static class ChildRun
+{
+    public const string Flag = "--child";
+
+    /// <summary>Runs the bench again with the flag, the child's name and its arguments; its last line, or why it failed.</summary>
+    public static string Run(string child, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in new[] { Flag, child }.Concat(arguments))
+            start.ArgumentList.Add(argument);
+        using Process process = Process.Start(start)!;
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        string last = output.TrimEnd().Split('\n')[^1];
+        return process.ExitCode == 0 ? last : $"failed ({process.ExitCode}): {errors.Result.Trim().Split('\n')[0]}";
+    }
+
+    /// <summary>What a child run prints, by its name.</summary>
+    public static string Answer(string[] args) => args[0] switch
+    {
+        WindowFrameBenchmark.Child => WindowFrameBenchmark.MeasureIn(args[1], args[2], Size(args[3])),
+        HeadlessPlanBenchmark.Child => HeadlessPlanBenchmark.MeasureIn(args[1], args[2], Size(args[3])),
+        _ => throw new ArgumentException($"no child run {args[0]}"),
+    };
+
+    public static string Argument(PlanSize size) => size == PlanSize.Huge ? "huge" : "big";
+
+    private static PlanSize Size(string name) => name == "huge" ? PlanSize.Huge : PlanSize.Big;
+}
