@@ -9,7 +9,7 @@ public static class PlanBill
     public static BillOfQuantities Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
     {
         EstimateValues values = EstimateValues.Current;
-        return BillBuilder.Build(PlanPieces.Of(planRoot, leaving), PlanPieces.RoomsArea(planRoot, leaving),
-            values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
+        PlanBrickwork brickwork = PlanPieces.Of(planRoot, leaving);
+        return BillBuilder.Build(brickwork.Pieces, brickwork.RoomsSquareMetres, values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
     }
 }
