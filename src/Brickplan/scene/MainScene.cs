@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Output;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
@@ -18,6 +19,7 @@ public static class MainScene
 {
     public const string Name = "Main";
     public const string PlanRootName = "LineParent";
+    public const string PlanDrawingName = "PlanDrawing";
     public const float DefaultHalfHeight = 5f;
 
     public static void Build(Engine engine)
@@ -72,6 +74,9 @@ public static class MainScene
         history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
         hub.topbuttons.AddComponent<UndoKey>();
 
+        var drawingObject = new SceneObject(PlanDrawingName);
+        drawingObject.AddComponent<PlanDrawing>().planRoot = planRoot;
+
         var viewObject = new SceneObject("PanZoom");
         viewObject.AddComponent<PanZoom>();
         viewObject.AddComponent<CameraSizeChangeEvent>();
@@ -79,6 +84,7 @@ public static class MainScene
         engine.Add(historyObject);
         engine.Add(planRoot);
         engine.Add(hubObject);
+        engine.Add(drawingObject);
         engine.Add(viewObject);
         engine.Add(lesson);
         engine.Add(reports);

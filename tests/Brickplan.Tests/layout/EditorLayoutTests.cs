@@ -3,6 +3,7 @@ using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;
+using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 using static Brickplan.Tests.Support.ShownInterface;
 
@@ -123,12 +124,12 @@ public sealed class EditorLayoutTests
     [Fact]
     public void A_window_that_fits_keeps_its_size_and_the_middle_of_the_screen()
     {
-        using AppFixture app = Opened(1280, 720, InterfaceLanguages.English);
+        using AppFixture app = Opened(1280, 800, InterfaceLanguages.English);
         app.Play("call OpenDrawModeWindow", "frames 1");
 
         ScreenRect shown = RectOf(app.Hub.drawModeWindow);
-        Assert.Equal(new Vector2(640f, 360f), shown.Center);
-        Assert.Equal(540f, shown.Height);
+        Assert.Equal(new Vector2(640f, 400f), shown.Center);
+        Assert.Equal(ModesWindowBuilder.Height, shown.Height);
         Assert.Equal(0f, app.Hub.drawModeWindow.GetComponent<ScrollView>()!.Overflow);
     }
 
