@@ -106,6 +106,7 @@ public sealed class EditorLayoutTests
 
         Assert.True(Inside(shown, Window(app)));
         Assert.True(shown.Y + shown.Height <= height - TopBarHeight, $"{shown} covers the top bar");
+        Assert.False(Overlap(shown, RectOf(app.Hub.mainButton)), $"{shown} covers the tool column");
         Assert.True(page.Overflow > 0f);
         SceneObject last = modes.FindDescendant("KeepDrawing")!;
 
@@ -120,6 +121,20 @@ public sealed class EditorLayoutTests
         Vector2 press = app.Engine.View.ScreenToPlan(RectOf(last).Center);
         app.Play($"down {AppFixture.At(press)}", $"up {AppFixture.At(press)}");
         Assert.NotEqual(keepDrawing, Brickplan.App.ApplicationManager.keepDrawing);
+    }
+
+    [Theory]
+    [InlineData(800, 600, InterfaceLanguages.English)]
+    [InlineData(800, 600, InterfaceLanguages.Arabic)]
+    public void The_notice_of_a_written_file_stands_beside_the_tool_column(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        app.Play("call CsvWrtter.ShareCsv", "frames 2");
+        SceneObject notice = app.Engine.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(n => n.Name == "WrittenFileNotice");
+
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.True(Inside(RectOf(notice), Window(app)));
+        Assert.False(Overlap(RectOf(notice), RectOf(app.Hub.mainButton)));
     }
 
     [Fact]
