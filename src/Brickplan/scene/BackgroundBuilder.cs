@@ -117,6 +117,8 @@ public static class BackgroundBuilder
         SceneObject window = StyledWidgets.Dialog(panel, BackgroundTexts.Title, WindowWidth, WindowHeight);
         StyledWidgets.CloseButton(window).OnClick.Add(() => panel.SetActive(false));
         hub.backgroundWindow = panel;
+        // Right to left, the columns of buttons run from the right.
+        window.AddComponent<MirroredLayout>();
 
         UiText status = StyledWidgets.Label(window, "Status", "", UiStyle.TextBody, UiStyle.InkMuted);
         UiLayout.TopRow(status.Owner, 64f, 28f, UiStyle.SpaceXl);
