@@ -18,7 +18,7 @@ public static class HeadlessPlanBenchmark
 
     private const int GestureFrames = 120;
 
-    public static string Run(string folder, string planName, PlanSize size) => ChildRun.Run(Child, folder, planName, ChildRun.Argument(size));
+    public static string Run(string folder, string planName, PlanSize size) => ChildRun.OnCopy(Child, folder, planName, ChildRun.Argument(size));
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {
