@@ -50,7 +50,7 @@ public static class PlanPicture
         {
             ApplicationManager.WallTag => index is 1 or 2,
             ApplicationManager.RoomTag => index is 1 or 4 or 5,
-            ApplicationManager.AreaObjectTag => index is >= AreaObjectParts.CloneControl and <= AreaObjectParts.RotateControl,
+            ApplicationManager.AreaObjectTag or Plan.Dimensions.Dimension.Tag => index is >= AreaObjectParts.CloneControl and <= AreaObjectParts.RotateControl,
             _ => false,
         };
     }

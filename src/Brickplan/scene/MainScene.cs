@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Output;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
@@ -72,7 +73,15 @@ public static class MainScene
         history.window = hub.window;
         history.room = hub.room;
         history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
+        SceneObject dimension = DimensionTemplate.Build();
+        history.dimension = dimension;
+        planRoot.GetComponent<SaveAndLoadData>()!.dimension = dimension;
         hub.topbuttons.AddComponent<UndoKey>();
+
+        var placerObject = new SceneObject("DimensionPlacer");
+        DimensionPlacer placer = placerObject.AddComponent<DimensionPlacer>();
+        placer.planRoot = planRoot;
+        placer.template = dimension;
 
         var drawingObject = new SceneObject(PlanDrawingName);
         drawingObject.AddComponent<PlanDrawing>().planRoot = planRoot;
@@ -85,6 +94,7 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(drawingObject);
+        engine.Add(placerObject);
         engine.Add(viewObject);
         engine.Add(lesson);
         engine.Add(reports);

@@ -26,6 +26,21 @@ public sealed class ShapeSet
         _root.AttachTo(parent);
     }
 
+    /// <summary>A set over an object that may already hold the drawables of one, as a copied plan object does.</summary>
+    public ShapeSet(SceneObject root)
+    {
+        _root = root;
+        foreach (SceneObject child in root.Children)
+        {
+            if (child.GetComponent<TriangleMesh>() is { } mesh)
+                _fill ??= mesh;
+            else if (child.GetComponent<Stroke>() is { } stroke)
+                _lines.Add(stroke);
+            else if (child.GetComponent<WorldText>() is { } text)
+                _texts.Add(text);
+        }
+    }
+
     public SceneObject Root => _root;
 
     public bool IsEmpty => !_filled && _usedLines == 0 && _usedTexts == 0;
