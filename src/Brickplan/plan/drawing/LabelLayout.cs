@@ -25,7 +25,7 @@ public sealed class LabelLayout
     public const float SamePlace = 0.15f;
 
     /// <summary>The free space kept round a label, as a share of its height.</summary>
-    public const float Margin = 0.05f;
+    public const float Margin = 0.2f;
 
     private readonly HashSet<WorldText> _moved = new();
 
@@ -162,10 +162,11 @@ public sealed class LabelLayout
         return new LineLabel(text, (from + to) / 2f, direction, length, size, roomSide);
     }
 
-    /// <summary>The user's text labels, which stay where they are put and are kept clear of.</summary>
+    /// <summary>The user's text labels and the dimensions' lengths, which stay where they are put and are kept clear of.</summary>
     private static IEnumerable<WorldText> TextLabels(SceneObject planRoot) =>
-        planRoot.Children.Where(o => o.Tag == ApplicationManager.AreaObjectTag && o.ActiveSelf && o.ChildCount > 0)
-            .Select(o => o.GetChild(0).GetComponent<WorldText>()).OfType<WorldText>();
+        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag is ApplicationManager.AreaObjectTag or Dimensions.Dimension.Tag)
+            .SelectMany(o => o.Tag == Dimensions.Dimension.Tag ? o.GetChild(0).Children : [o.GetChild(0)])
+            .Select(o => o.GetComponent<WorldText>()).OfType<WorldText>();
 
     private static bool Shown(WorldText text) => text.IsActiveAndEnabled && text.Text.Length > 0;
 
