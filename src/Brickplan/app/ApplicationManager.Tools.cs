@@ -68,6 +68,21 @@ public sealed partial class ApplicationManager
         }
     }
 
+    /// <summary>No tool: a press on the plan draws, picks and pans nothing, as while the Calibrate tool marks its points.</summary>
+    public void EnterNoTool()
+    {
+        Unselect();
+        activeTool = EditorTool.None;
+        canline = false;
+        drawbuttonpress2 = false;
+        resizer = false;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
+                SwitchWall(new WallParts(planObject), detector: false, handles: false);
+        }
+    }
+
     /// <summary>Endpoint editing for every wall; walls only, so it is refused in pencil mode.</summary>
     public void Resizing()
     {

@@ -143,7 +143,9 @@ public sealed class Undo : Behaviour
 
     private void Apply(UndoObject record, UndoObject below)
     {
-        if (record.restyle)
+        if (record.isbackground)
+            BackgroundUndo.Apply(this, record, _undoing!);
+        else if (record.restyle)
             StyleUndo.Apply(this, record);
         else if (record.isline)
             WallUndo.Apply(this, record, below);

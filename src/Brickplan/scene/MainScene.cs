@@ -55,6 +55,7 @@ public static class MainScene
         FileChooser chooser = FileChooserBuilder.Build(canvas);
         written.chooser = chooser;
         ProjectFilesBuilder.Build(hub, planRoot, chooser);
+        SceneObject background = BackgroundBuilder.Build(hub, canvas, planRoot.GetComponent<SaveAndLoadData>()!);
         EditorLayoutBuilder.Build(hub, canvas, lesson.GetComponent<RuntimeLesson>()!);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
@@ -91,6 +92,7 @@ public static class MainScene
         viewObject.AddComponent<CameraSizeChangeEvent>();
 
         engine.Add(historyObject);
+        engine.Add(background);
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(drawingObject);

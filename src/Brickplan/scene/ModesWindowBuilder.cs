@@ -52,8 +52,9 @@ public static class ModesWindowBuilder
         }
 
         Section(window, "Drawing help", 434f);
-        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 2, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
-        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 2, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 3, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
+        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 3, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        Choice(hub, window, "BackgroundPicture", "Background...", 2, 0, 462f, 3, nameof(ApplicationManager.OpenBackgroundWindow));
 
         Section(window, "Walls", 514f);
         marks.Add(Choice(hub, window, "WallStyle0", "Lines", 0, 0, 542f, 3, "SetWallStyle", DrawingStyle.Lines), () => DrawingStyle.Walls == DrawingStyle.Lines);
