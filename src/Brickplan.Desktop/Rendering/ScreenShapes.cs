@@ -105,7 +105,7 @@ public sealed class ScreenShapes
             return 0f;
         style = _layouts.Directed(text, style);
         TextLayout layout = _layouts.Get(text, style);
-        float boxWidth = MathF.Max(layout.Width, style.WrapWidth);
+        float boxWidth = MathF.Max(layout.Width, layout.Style.WrapWidth);
         Vector2 point = TextAnchors.InBox(anchor, rect.Width, rect.Height);
         Vector2 own = TextAnchors.InBox(anchor, boxWidth, layout.Height);
         PixelRect target = Space.ToPicture(rect);

@@ -33,6 +33,9 @@ public sealed class PdfSharpComposer : IPdfComposer
     private PdfPage? _pdfPage;
     private XGraphics? _page;
 
+    /// <summary>Measures text between pages.</summary>
+    private XGraphics? _measuring;
+
     /// <summary>Without a viewer, as headless, a written file is only logged, never opened.</summary>
     public PdfSharpComposer(TextShaper shaper, PictureLibrary pictures, AppLog log, ProcessLauncher? viewer = null)
     {
@@ -76,6 +79,12 @@ public sealed class PdfSharpComposer : IPdfComposer
     {
         if (_page is not null)
             _text.Draw(_page, text, x, y, fontSize, fontFamily, style, new XSolidBrush(ColorOf(colorHex)));
+    }
+
+    public float TextWidth(string text, float fontSize, string fontFamily, PdfFontStyle style)
+    {
+        _measuring ??= XGraphics.CreateMeasureContext(new XSize(1000, 1000), XGraphicsUnit.Point, XPageDirection.Downwards);
+        return (float)_text.Measure(_page ?? _measuring, text, fontSize, fontFamily, style).Width;
     }
 
     public void DrawPicture(string pngPath, float x, float y, float width, float height)

@@ -16,6 +16,10 @@ public static class AtomicFile
     public static void WriteAllText(IFileWriter files, string path, string text) =>
         Replace(path, temporary => files.Open(temporary, FileMode.CreateNew), file => file.Write(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>Writes the bytes; on failure the old file is untouched and the temporary file gone.</summary>
+    public static void WriteAllBytes(IFileWriter files, string path, byte[] bytes) =>
+        Replace(path, temporary => files.Open(temporary, FileMode.CreateNew), file => file.Write(bytes));
+
     /// <summary>Copies a file over the path; on failure what was at the path is untouched and the temporary file gone.</summary>
     public static void Copy(string source, string path)
     {

@@ -15,6 +15,9 @@ public interface IPdfComposer
     /// <summary>Draws a line of text with its top-left corner at the position; the colour is "#" and six hexadecimal digits.</summary>
     void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex);
 
+    /// <summary>How wide DrawText sets the line, in page units.</summary>
+    float TextWidth(string text, float fontSize, string fontFamily, PdfFontStyle style);
+
     /// <summary>Draws the PNG file scaled into the box; within one document a path is read once, the first time it is drawn.</summary>
     void DrawPicture(string pngPath, float x, float y, float width, float height);
 

@@ -156,6 +156,7 @@ public sealed partial class ApplicationManager
     {
         foreach (SceneObject planObject in lineParent.Children)
             Destroy(planObject);
+        backgroundPicture.Show(null);
         Undo.instance!.Clear();
         EditJournal.instance?.End();
     }

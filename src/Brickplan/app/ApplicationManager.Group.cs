@@ -7,6 +7,9 @@ public sealed partial class ApplicationManager
     /// <summary>The selection of several objects at once, wired by the scene set-up.</summary>
     public GroupSelection groupSelection = null!;
 
+    /// <summary>The pointer in select mode, past a press on one object; wired by the scene set-up.</summary>
+    public SelectTool selectTool = null!;
+
     /// <summary>Selects every drawn object of the plan.</summary>
     public void SelectAll() => groupSelection.SelectAll();
 

@@ -63,8 +63,23 @@ public sealed partial class ApplicationManager
                 SwitchLineDetector(planObject.GetChild(0), true);
             else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, true);
-            else if (planObject.Tag == AreaObjectTag)
+            else if (IsAreaLike(planObject))
                 new AreaObjectParts(planObject).SwitchDetector(true);
+        }
+    }
+
+    /// <summary>No tool: a press on the plan draws, picks and pans nothing, as while the Calibrate tool marks its points.</summary>
+    public void EnterNoTool()
+    {
+        Unselect();
+        activeTool = EditorTool.None;
+        canline = false;
+        drawbuttonpress2 = false;
+        resizer = false;
+        foreach (SceneObject planObject in lineParent.Children)
+        {
+            if (planObject.Tag == WallTag)
+                SwitchWall(new WallParts(planObject), detector: false, handles: false);
         }
     }
 
@@ -102,6 +117,7 @@ public sealed partial class ApplicationManager
         EditorTool.Ends => activeTool == EditorTool.Ends && resizer,
         EditorTool.Pan => activeTool == EditorTool.Pan && panallow,
         EditorTool.Pencil => drawMode == PencilDrawMode,
+        EditorTool.Dimension => activeTool == EditorTool.Dimension,
         _ => false,
     };
 

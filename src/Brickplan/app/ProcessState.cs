@@ -1,4 +1,5 @@
 using Brickplan.History;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Selection;
 using Brickplan.Shell;
@@ -13,6 +14,7 @@ public static class ProcessState
         ApplicationManager.ResetSharedState();
         EstimateValues.Reset();
         PlanRevision.Reset();
+        DrawingStyle.Reset();
         line.runtimehelpeper = -1;
         Undo.instance = null;
         EditJournal.instance = null;

@@ -48,14 +48,26 @@ public sealed class TotalsCard : Behaviour, IFoldingCard
         StartCoroutine(FollowThePlan());
     }
 
-    /// <summary>Opens or folds the card; the choice is kept for the next run.</summary>
+    /// <summary>
+    /// Opens or folds the card; the choice is kept for the next run. A card folded for want of
+    /// room opens over what lies below it, as asked, until it is folded again.
+    /// </summary>
     public void Toggle()
     {
-        collapsed = !collapsed;
-        Engine.Services.Preferences.SetInt(CollapsedKey, collapsed ? 1 : 0);
-        Engine.Services.Preferences.Flush();
+        if (!collapsed && !body.ActiveSelf)
+            _openOverOthers = true;
+        else
+        {
+            collapsed = !collapsed;
+            _openOverOthers = false;
+            Engine.Services.Preferences.SetInt(CollapsedKey, collapsed ? 1 : 0);
+            Engine.Services.Preferences.Flush();
+        }
         FitWithin(_room);
     }
+
+    /// <summary>The user opened the card where the layout had folded it.</summary>
+    private bool _openOverOthers;
 
     private IEnumerator FollowThePlan()
     {
@@ -86,7 +98,7 @@ public sealed class TotalsCard : Behaviour, IFoldingCard
         _room = room;
         int shownRows = rows.Count(r => r.ActiveSelf);
         float bodyHeight = shownRows * RowHeight + UiStyle.SpaceS;
-        bool open = !collapsed && HeaderHeight + bodyHeight <= room;
+        bool open = !collapsed && (_openOverOthers || HeaderHeight + bodyHeight <= room);
         bool placed = room >= HeaderHeight;
         if (Owner.GetComponent<Image>() is { } face)
             face.Enabled = placed;

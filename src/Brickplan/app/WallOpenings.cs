@@ -60,7 +60,8 @@ public static class WallOpenings
     private static WallOpening Opening(SceneObject root, Symbol symbol, WallLine wall, Dictionary<SceneObject, float> taken)
     {
         float along = Vector2.Dot(symbol.Centre - wall.From, wall.Direction);
-        float width = MathF.Max(0f, MathF.Min(along + symbol.Width / 2f, wall.Length) - MathF.Max(along - symbol.Width / 2f, 0f));
+        float from = MathF.Max(along - symbol.Width / 2f, 0f);
+        float width = MathF.Max(0f, MathF.Min(along + symbol.Width / 2f, wall.Length) - from);
         EstimateValues values = EstimateValues.Current;
         float standard = root.GetComponent<door>() is not null ? values.DoorHeightMetres : values.WindowHeightMetres;
         float height = MathF.Min(standard, values.WallHeightFeet / UnitText.FeetPerMetre);
@@ -68,7 +69,7 @@ public static class WallOpenings
         float before = taken.GetValueOrDefault(wall.Root);
         bricks = MathF.Min(bricks, MathF.Max(0f, wall.Bricks - before));
         taken[wall.Root] = before + bricks;
-        return new WallOpening(root, wall.Root, width, height, bricks);
+        return new WallOpening(root, wall.Root, width, height, bricks, from);
     }
 
     /// <summary>A drawn wall as a line on the plan, with its bricks.</summary>

@@ -85,7 +85,7 @@ public static class BoqWorkbook
         {
             PieceQuantities piece = bill.Pieces[i];
             int r = i + 2;
-            sheet.Cell(r, 1).SetValue(BillText.Words(piece.Name, language));
+            sheet.Cell(r, 1).SetValue(BillText.Words(piece.Name.ToString(), language));
             sheet.Cell(r, 2).Value = Number(piece.LengthM);
             sheet.Cell(r, 3).Value = Number(piece.Net.Bricks);
             sheet.Cell(r, 4).Value = Number(VolumeUnits.FromCubicFeet(piece.Net.WetMortarCubicFeet, bill.VolumeUnit));

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Brickplan.Plan.Background;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
@@ -13,37 +14,45 @@ public static class ProjectFile
 {
     public const string Extension = ".brickplan";
     public const string FormatName = "brickplan-project";
-    public const int Version = 1;
+    /// <summary>The newest version this app reads.</summary>
+    public const int Version = 2;
 
-    /// <summary>Far beyond any plan; a bigger file is refused before it is read into memory.</summary>
-    public const long MaxBytes = 64L * 1024 * 1024;
+    /// <summary>The version before dimensions; a plan without any is written as that, so older copies of the app still read it.</summary>
+    public const int VersionWithoutDimensions = 1;
+
+    /// <summary>Far beyond any plan with its traced picture inside; a bigger file is refused before it is read into memory.</summary>
+    public const long MaxBytes = 256L * 1024 * 1024;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static void Write(IFileWriter files, string path, string project, IEnumerable<StoredObject> objects)
+    public static void Write(IFileWriter files, string path, string project, IEnumerable<StoredObject> objects, KeptBackground? background = null)
     {
+        List<StoredObject> kept = objects.ToList();
+        int version = kept.Any(o => o.Tag == Plan.Dimensions.Dimension.Tag) ? Version : VersionWithoutDimensions;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteString("format", FormatName);
-            json.WriteNumber("version", Version);
+            json.WriteNumber("version", version);
             json.WriteString("project", project);
             json.WriteStartArray("objects");
-            foreach (StoredObject stored in objects)
+            foreach (StoredObject stored in kept)
                 StoredObjectJson.Write(json, stored);
             json.WriteEndArray();
+            if (background is not null)
+                WriteBackground(json, background);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllText(files, path, Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
     /// <summary>
-    /// The project's name and objects; throws ProjectFileRefusal saying why the file is no project.
-    /// Only a regular file under the size limit is read (a pipe or a device reads as nothing), and
-    /// its text must be UTF-8 whose every text is whole Unicode.
+    /// The project's name, objects and traced picture; throws ProjectFileRefusal saying why the
+    /// file is no project. Only a regular file under the size limit is read (a pipe or a device
+    /// reads as nothing), and its text must be UTF-8 whose every text is whole Unicode.
     /// </summary>
-    public static (string Project, List<StoredObject> Objects) Read(string path)
+    public static ProjectFileContents Read(string path)
     {
         byte[] bytes;
         try
@@ -85,7 +94,7 @@ public static class ProjectFile
         }
     }
 
-    private static (string Project, List<StoredObject> Objects) Read(JsonElement root)
+    private static ProjectFileContents Read(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
             throw new ProjectFileRefusal(ProjectFileTexts.NotAProject);
@@ -103,6 +112,44 @@ public static class ProjectFile
                 ?? throw new ProjectFileRefusal(ProjectFileTexts.Damaged, $"object {objects.Count}: {problem}");
             objects.Add(stored);
         }
-        return (project, objects);
+        return new ProjectFileContents(project, objects, ReadBackground(root));
+    }
+
+
+    /// <summary>An earlier version's file has none; a reader of this version before the picture came ignores it.</summary>
+    private static void WriteBackground(Utf8JsonWriter json, KeptBackground background)
+    {
+        json.WriteStartObject("background");
+        json.WriteBase64String("picture", background.Png);
+        json.WriteStartArray("position");
+        json.WriteNumberValue(background.Position.X);
+        json.WriteNumberValue(background.Position.Y);
+        json.WriteEndArray();
+        json.WriteNumber("scale", background.Scale);
+        json.WriteNumber("opacity", background.Opacity);
+        json.WriteBoolean("visible", background.Visible);
+        json.WriteBoolean("locked", background.Locked);
+        json.WriteEndObject();
+    }
+
+    private static KeptBackground? ReadBackground(JsonElement root)
+    {
+        if (!root.TryGetProperty("background", out JsonElement kept) || kept.ValueKind == JsonValueKind.Null)
+            return null;
+        try
+        {
+            JsonElement position = kept.GetProperty("position");
+            var at = new System.Numerics.Vector2(position[0].GetSingle(), position[1].GetSingle());
+            float scale = kept.GetProperty("scale").GetSingle();
+            float opacity = kept.GetProperty("opacity").GetSingle();
+            if (!PlanLimits.IsCoordinate(new System.Numerics.Vector3(at, 0f)) || !(scale > 0f) || !float.IsFinite(scale) || !float.IsFinite(opacity))
+                throw new FormatException("its numbers are no place on the plan");
+            return new KeptBackground(kept.GetProperty("picture").GetBytesFromBase64(), at, scale, Math.Clamp(opacity, 0f, 1f),
+                kept.GetProperty("visible").GetBoolean(), kept.GetProperty("locked").GetBoolean());
+        }
+        catch (Exception failure) when (failure is KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException)
+        {
+            throw new ProjectFileRefusal(ProjectFileTexts.Damaged, "its background picture is damaged");
+        }
     }
 }

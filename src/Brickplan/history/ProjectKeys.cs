@@ -45,6 +45,9 @@ public sealed partial class ProjectKeys(string project)
     /// <summary>Line, pencil line and room outline: stroke width (negative: the template's).</summary>
     public string LineWidth(int i) => Obj(i) + "_LineWidth";
 
+    /// <summary>Dimension: the offset of its dimension line; its measured points are kept as a wall's ends are.</summary>
+    public string DimensionOffset(int i) => Obj(i) + "_DimensionOffset";
+
     /// <summary>Room: fill palette number, 21 for none, -1 for the template's.</summary>
     public string FillColor(int i) => Obj(i) + "_FillColor";
 
@@ -69,9 +72,13 @@ public sealed partial class ProjectKeys(string project)
                && int.TryParse(index.ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
     }
 
+    /// <summary>A field of the picture traced under the project's plan: File, X, Y, Scale, Opacity, Shown, Locked, Width or Height.</summary>
+    public string Background(string field) => project + "_Background_" + field;
+
     private string Obj(int i) => project + "_Obj" + Number(i);
 
     [GeneratedRegex(@"^(?:_Obj_Number|Time|totalpencileLinesPoints(?<object>0|[1-9][0-9]*)"
+        + @"|_Background_(?:File|X|Y|Scale|Opacity|Shown|Locked|Width|Height)"
         + @"|_Obj(?:0|[1-9][0-9]*)_Pos[XYZ](?<object>0|[1-9][0-9]*)"
         + @"|_Obj(?<object>0|[1-9][0-9]*)(?:_Name|_Tag|_Pos[XYZ]_[01]|_Rot[XYZ]_0|_Scale[XYZ]_0|ArrayNumber|Arrayindex|String"
         + @"|_LineColor|_LineWidth|_FillColor|_FillPicture))\z", RegexOptions.CultureInvariant | RegexOptions.ExplicitCapture)]

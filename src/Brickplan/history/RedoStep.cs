@@ -16,6 +16,7 @@ internal sealed class RedoStep
     private readonly bool _lineObjectFree;
     private readonly SceneObject? _selected;
     private List<SceneObject> _rebuilt = new();
+    private readonly List<Action> _alsoRedo = new();
 
     private RedoStep(List<(SceneObject, int, ObjectSnapshot)> before)
     {
@@ -41,6 +42,9 @@ internal sealed class RedoStep
         HistoryLength = history.objects.Count;
     }
 
+    /// <summary>What redo does besides putting objects back: for a change that is no plan object, such as the traced picture.</summary>
+    public void AlsoRedo(Action redo) => _alsoRedo.Add(redo);
+
     /// <summary>Whether the object waits on the shelf for this step.</summary>
     public bool Keeps(SceneObject planObject) => _before.Any(b => ReferenceEquals(b.Object, planObject));
 
@@ -58,6 +62,8 @@ internal sealed class RedoStep
             }
             state.RestoreOnto(planObject);
         }
+        foreach (Action redo in _alsoRedo)
+            redo();
         ApplicationManager.drawbuttonpress = _lineObjectFree;
         // A clone is selected as it is made; it comes back selected unless something else is now.
         if (_selected is not null && ApplicationManager.pickObject == null)

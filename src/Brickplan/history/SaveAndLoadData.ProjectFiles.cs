@@ -1,3 +1,4 @@
+using Brickplan.Plan.Background;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
@@ -27,9 +28,10 @@ public sealed partial class SaveAndLoadData
         string project = ProjectLoaded ? textMeshPro.Text : Path.GetFileNameWithoutExtension(file);
         PlanObjectCapture capture = Capture();
         List<StoredObject> objects = PlanObjects().Select(capture.Capture).OfType<StoredObject>().ToList();
+        KeptBackground? picture = BackgroundForFile();
         try
         {
-            ProjectFile.Write(Engine.Services.FileWriter, file, project, objects);
+            ProjectFile.Write(Engine.Services.FileWriter, file, project, objects, picture);
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
@@ -49,11 +51,10 @@ public sealed partial class SaveAndLoadData
     public void ImportProject(string path)
     {
         string file = Path.GetFullPath(path);
-        string project;
-        List<StoredObject> objects;
+        ProjectFileContents contents;
         try
         {
-            (project, objects) = ProjectFile.Read(file);
+            contents = ProjectFile.Read(file);
         }
         catch (ProjectFileRefusal refusal)
         {
@@ -65,6 +66,7 @@ public sealed partial class SaveAndLoadData
             Refuse(ProjectFileTexts.Unreadable, [file, failure.Message]);
             return;
         }
+        (string project, List<StoredObject> objects) = (contents.Project, contents.Objects);
         // Whole or not at all: one object that cannot be made as written refuses the file, the plan untouched.
         ProjectBuilder builder = Builder();
         for (int i = 0; i < objects.Count; i++)
@@ -77,6 +79,7 @@ public sealed partial class SaveAndLoadData
         }
         Engine.Log.Info("Project imported from " + file);
         EmptyPlanForLoad(NewFileName);
+        ImportBackgroundFrom(contents.Background, file);
         for (int i = 0; i < objects.Count; i++)
         {
             builder.Build(objects[i], ProjectBuilder.LoadName(objects[i], i), ProjectBuilder.Describe(objects[i], i));

@@ -29,6 +29,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     public List<SceneObject> structural = new();
     public List<SceneObject> room = new();
     public SceneObject? label;
+    public SceneObject? dimension;
     public SceneObject textPrefab = null!;
 
     /// <summary>The colour palette and fill pictures the editor offers: a kept fill is a number of these.</summary>
@@ -203,6 +204,7 @@ public sealed partial class SaveAndLoadData : Behaviour
                 unreadable++;
             linenumber = i;
         }
+        LoadBackground(saveName);
         ApplicationManager.objectnumber = linenumber + 1;
         ReportUnreadable(saveName, unreadable, saved);
         if (!counted && saved == 0 && loadedNameData.names.Contains(saveName) && !Listing.SavedEmpty(saveName))
@@ -230,6 +232,7 @@ public sealed partial class SaveAndLoadData : Behaviour
         mainButton.SetActive(true);
         foreach (SceneObject planObject in LineParent.Children.ToArray())
             Destroy(planObject);
+        background?.Show(null);
     }
 
     /// <summary>One message after the load, when objects of the saved ones could not be read.</summary>
@@ -393,6 +396,7 @@ public sealed partial class SaveAndLoadData : Behaviour
         Engine.Log.Info("totalObject" + planObjects.Count);
         objectsToSave.AddRange(planObjects);
         new ProjectWriter(Store, Capture()).Write(name, objectsToSave, DateTime.Now);
+        WriteBackground(name);
         if (Store.Flush())
             return true;
         Engine.Log.Error("The project " + name + " could not be saved.");

@@ -36,6 +36,9 @@ public sealed class Undo : Behaviour
     /// <summary>The text label template.</summary>
     public SceneObject label = null!;
 
+    /// <summary>The dimension template, that undoing a dimension's deletion rebuilds from.</summary>
+    public SceneObject? dimension;
+
     private readonly List<RedoStep> _redo = new();
     private RedoStep? _undoing;
     private List<UndoObject>? _gathering;
@@ -140,7 +143,9 @@ public sealed class Undo : Behaviour
 
     private void Apply(UndoObject record, UndoObject below)
     {
-        if (record.restyle)
+        if (record.isbackground)
+            BackgroundUndo.Apply(this, record, _undoing!);
+        else if (record.restyle)
             StyleUndo.Apply(this, record);
         else if (record.isline)
             WallUndo.Apply(this, record, below);

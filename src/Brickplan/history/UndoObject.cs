@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Plan.Background;
 using Brickplan.Platform.Drawing;
 
 namespace Brickplan.History;
@@ -38,6 +39,10 @@ public sealed class UndoObject
     public bool restyle;
     public Color lineColor;
     public float lineWidth;
+
+    /// <summary>A change of the picture traced under the plan: how it lay before, null for none.</summary>
+    public bool isbackground;
+    public BackgroundState? background;
 
     /// <summary>The records of a group edit, in the order they were made; null for an edit of one object.</summary>
     public List<UndoObject>? group;

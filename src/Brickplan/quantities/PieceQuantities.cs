@@ -6,7 +6,7 @@ namespace Brickplan.Quantities;
 /// Mortar goes with the bricks laid, so a piece's mortar shrinks with its bricks.
 /// </summary>
 public sealed record PieceQuantities(
-    string Name,
+    PieceName Name,
     float LengthM,
     float GrossBricks,
     float OpeningBricks,

@@ -18,8 +18,8 @@ public static class PlanBill
         if (asked is { } key && _last is { } last && last.Key == key && last.Root.TryGetTarget(out SceneObject? root) && root == planRoot)
             return last.Bill;
         EstimateValues values = EstimateValues.Current;
-        BillOfQuantities bill = BillBuilder.Build(PlanPieces.Of(planRoot, leaving), PlanPieces.RoomsArea(planRoot, leaving),
-            values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
+        PlanBrickwork brickwork = PlanPieces.Of(planRoot, leaving);
+        BillOfQuantities bill = BillBuilder.Build(brickwork.Pieces, brickwork.RoomsSquareMetres, values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
         _last = asked is { } known ? new Answer(new WeakReference<SceneObject>(planRoot), known, bill) : null;
         return bill;
     }

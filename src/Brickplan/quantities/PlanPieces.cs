@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Masonry;
@@ -12,22 +11,21 @@ namespace Brickplan.Quantities;
 /// The plan's brickwork as the bill counts it: every drawn wall (named as the report numbers
 /// them, "Wall 1" on) with the doors and windows in it, then every side of every room ("Room 1,
 /// side 1" on), each with the figures the plan worked out for it; a room side drawn on walls
-/// counts only the run they leave, the walls already counting the rest. And the area the rooms
-/// cover. Objects on their way out are left out.
+/// counts only the run they leave, the walls already counting the rest. And the area the rooms'
+/// outlines cover. Objects on their way out are left out. One walk over the plan, as the totals
+/// card takes it in every frame a drag changes the plan.
 /// </summary>
 public static class PlanPieces
 {
-    public const string WallName = "Wall {0}";
-    public const string RoomSideName = "Room {0}, side {1}";
-
-    public static IReadOnlyList<WallPiece> Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
+    public static PlanBrickwork Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
     {
         ILookup<SceneObject, PieceOpening> openings = WallOpenings.Find(planRoot, leaving)
             .Where(o => o.InWall is not null)
             .ToLookup(o => o.InWall!.Wall, o => new PieceOpening(o.InWall!.Width, o.InWall.Height, o.InWall.Bricks));
+        ILookup<(SceneObject Room, int Side), SharedRun> shared = MasonryOverlaps.Of(planRoot, leaving).Runs.ToLookup(r => (r.Room, r.Side));
         float wetPerBrick = WallEstimate.WetMortarPerBrick;
-        SharedMasonry shared = MasonryOverlaps.Of(planRoot, leaving);
         var pieces = new List<WallPiece>();
+        float area = 0f;
         int walls = 0, rooms = 0;
         foreach (SceneObject planObject in planRoot.Children)
         {
@@ -39,41 +37,33 @@ public static class PlanPieces
                 line figures = wall.Line;
                 var gross = new MasonryFigures(figures.TotalBricksUseForThisWall, figures.TotalBricksUseForThisWall * wetPerBrick,
                     figures.TotalCementUseForThisWallcubicfeet, figures.TotalCementUseForThisRoom_Kg, figures.TotalCementUseBag, figures.TotalSandCubicFeet);
-                pieces.Add(new WallPiece(Name(WallName, ++walls), length, length, gross, openings[planObject].ToList()));
+                IReadOnlyList<PieceOpening> inWall = openings.Contains(planObject) ? openings[planObject].ToList() : [];
+                pieces.Add(new WallPiece(PieceName.Wall(++walls), length, length, gross, inWall));
             }
             else if (planObject.Tag == ApplicationManager.RoomTag && planObject.GetComponent<RoomShapesController>() is { } room)
             {
-                rooms++;
-                pieces.AddRange(Sides(room, rooms, wetPerBrick, shared));
+                var corners = room.points.Select(c => new Vector2(c.Transform.Position.X, c.Transform.Position.Y)).ToList();
+                area += OutlineArea.Of(corners);
+                Sides(pieces, room, corners, ++rooms, wetPerBrick, shared);
             }
         }
-        return pieces;
+        return new PlanBrickwork(pieces, area);
     }
 
-    /// <summary>The area the rooms of the plan cover, in square metres: each room's outline as drawn.</summary>
-    public static float RoomsArea(SceneObject planRoot, Func<SceneObject, bool> leaving) =>
-        planRoot.Children
-            .Where(o => !leaving(o) && o.Tag == ApplicationManager.RoomTag)
-            .Select(o => o.GetComponent<RoomShapesController>())
-            .OfType<RoomShapesController>()
-            .Sum(room => OutlineArea.Of(room.points.Select(p => new Vector2(p.Transform.Position.X, p.Transform.Position.Y)).ToList()));
-
-    private static IEnumerable<WallPiece> Sides(RoomShapesController room, int number, float wetPerBrick, SharedMasonry shared)
+    private static void Sides(List<WallPiece> pieces, RoomShapesController room, List<Vector2> corners, int number, float wetPerBrick,
+        ILookup<(SceneObject Room, int Side), SharedRun> shared)
     {
-        int sides = Math.Min(room.points.Count, Math.Min(room.TotalBricksUseForThisWall.Count, room.TotalCementUseForThisWall.Count));
+        int sides = Math.Min(corners.Count, Math.Min(room.TotalBricksUseForThisWall.Count, room.TotalCementUseForThisWall.Count));
         for (int i = 0; i < sides; i++)
         {
-            (Vector3 p, Vector3 q) = RoomGeometry.Side(room.points, i);
-            float length = Vector3.Distance(p, q);
+            Vector2 from = corners[i];
+            float length = Vector2.Distance(from, corners[(i + 1) % corners.Count]);
             float bricks = room.TotalBricksUseForThisWall[i];
             float cement = room.TotalCementUseForThisWall[i];
             (float kg, float bags, float sand) = WallEstimate.WithCement(cement);
             var gross = new MasonryFigures(bricks, bricks * wetPerBrick, cement, kg, bags, sand);
-            float counted = MathF.Max(0f, length - shared.LeftOutOf(room.Owner, i, new Vector2(p.X, p.Y)));
-            yield return new WallPiece(Name(RoomSideName, number, i + 1), length, counted, gross, []);
+            float counted = MathF.Max(0f, length - MasonryOverlaps.Covered(from, shared[(room.Owner, i)]));
+            pieces.Add(new WallPiece(PieceName.RoomSide(number, i + 1), length, counted, gross, []));
         }
     }
-
-    private static string Name(string template, params int[] numbers) =>
-        string.Format(CultureInfo.InvariantCulture, template, numbers.Cast<object>().ToArray());
 }

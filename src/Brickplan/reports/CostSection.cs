@@ -9,6 +9,7 @@ public static class CostSection
     public static void Lay(PdfCustom report, ReportSheet sheet)
     {
         List<string> labels = report.Labels;
+        ReportWording words = sheet.Wording;
         SectionTitle title = report.CostTitle;
         int[] left = ReportColumns.Left;
         sheet.BeginSection(title);
@@ -19,13 +20,13 @@ public static class CostSection
             WallHeadings(sheet, labels);
             sheet.RuleBelowHeadings(title);
             sheet.Heading(labels[8] + PlanSection.Number(i), left[0]);
-            sheet.Value(report.wallLengthlist[i], left[1]);
+            sheet.Value(words.Measure(report.wallLengthlist[i]), left[1]);
             sheet.Value(NumberText.F2(wall.TotalBricksUseForThisWall), left[2]);
             sheet.Value(NumberText.F2(wall.TotalBricksUseForThisWall * 0.5f), left[3]);
-            Row(sheet, title, labels[19], (NumberText.General(wall.TotalCementUseForThisWallcubicfeet) + "cft", left[2]));
-            Row(sheet, title, labels[20], (NumberText.General(wall.TotalCementUseForThisRoom_Kg) + "Kg", left[2]));
-            Row(sheet, title, labels[21], (NumberText.General(wall.TotalCementUseBag) + "pcs", left[2]));
-            Row(sheet, title, labels[22], (NumberText.General(wall.TotalSandCubicFeet) + "cft", left[2]));
+            Row(sheet, title, labels[19], (words.Figure(NumberText.General(wall.TotalCementUseForThisWallcubicfeet), "cft"), left[2]));
+            Row(sheet, title, labels[20], (words.Figure(NumberText.General(wall.TotalCementUseForThisRoom_Kg), "Kg"), left[2]));
+            Row(sheet, title, labels[21], (words.Figure(NumberText.General(wall.TotalCementUseBag), "pcs"), left[2]));
+            Row(sheet, title, labels[22], (words.Figure(NumberText.General(wall.TotalSandCubicFeet), "cft"), left[2]));
             sheet.Cursor += 20;
             if (sheet.Check(title))
                 WallHeadings(sheet, labels);
@@ -40,19 +41,20 @@ public static class CostSection
     private static void Room(ReportSheet sheet, SectionTitle title, List<string> labels, ReportRoom room, int n)
     {
         int[] left = ReportColumns.Left;
+        ReportWording words = sheet.Wording;
         for (int i = 0; i < 6; i++)
             sheet.Heading(labels[23 + i], left[i]);
         sheet.RuleBelowHeadings(title);
         sheet.Value(labels[29] + PlanSection.Number(n), left[0]);
-        sheet.Value(room.Area, left[2]);
-        sheet.Value(room.Type, left[5]);
+        sheet.Value(words.Measure(room.Area), left[2]);
+        sheet.Value(words.RoomKind(room.Type), left[5]);
         for (int side = 0; side < room.Corners; side++)
         {
             sheet.Check(title);
             float sideBricks = room.SideBricks(side);
-            sheet.Value(NumberText.F1(sideBricks) + "Pcs", left[3]);
-            sheet.Value(NumberText.F1(sideBricks * 0.5f) + "Pcs", left[4]);
-            sheet.Value(room.Side(side), left[1]);
+            sheet.Value(words.Figure(NumberText.F1(sideBricks), "Pcs"), left[3]);
+            sheet.Value(words.Figure(NumberText.F1(sideBricks * 0.5f), "Pcs"), left[4]);
+            sheet.Value(words.Measure(room.Side(side)), left[1]);
             sheet.Cursor += 20;
         }
         sheet.Check(title);
@@ -60,16 +62,16 @@ public static class CostSection
         sheet.Check(title);
         float bricks = room.Figures.totolBrickforroom;
         sheet.Heading(labels[30], left[0]);
-        sheet.Value(NumberText.F1(bricks) + "Pcs", left[3]);
-        sheet.Value(NumberText.F1(bricks * 0.5f) + "Pcs", left[4]);
-        Row(sheet, title, labels[31], Halved(BrickCosts.BrickCost(bricks), BrickCosts.Currency));
-        Row(sheet, title, labels[32], Halved(BrickCosts.LabourCost(bricks), BrickCosts.Currency));
-        Row(sheet, title, labels[33], Halved(BrickCosts.WorkingHours(bricks), "hours"));
+        sheet.Value(words.Figure(NumberText.F1(bricks), "Pcs"), left[3]);
+        sheet.Value(words.Figure(NumberText.F1(bricks * 0.5f), "Pcs"), left[4]);
+        Row(sheet, title, labels[31], Halved(BrickCosts.BrickCost(bricks), value => value + BrickCosts.Currency));
+        Row(sheet, title, labels[32], Halved(BrickCosts.LabourCost(bricks), value => value + BrickCosts.Currency));
+        Row(sheet, title, labels[33], Halved(BrickCosts.WorkingHours(bricks), value => words.Figure(value, "hours")));
         Row(sheet, title, labels[34]);
-        Row(sheet, title, labels[35], (NumberText.General(room.Figures.TotalCementUseForThisRoomcubicfeet) + "cft", left[3]));
-        Row(sheet, title, labels[36], (NumberText.General(room.Figures.TotalCementUseForThisRoom_Kg) + "kg", left[3]));
-        Row(sheet, title, labels[37], (NumberText.General(room.Figures.TotalCementUseBag) + "pcs", left[3]));
-        Row(sheet, title, labels[38], (NumberText.General(room.Figures.TotalSandCubicFeet) + "cft", left[3]));
+        Row(sheet, title, labels[35], (words.Figure(NumberText.General(room.Figures.TotalCementUseForThisRoomcubicfeet), "cft"), left[3]));
+        Row(sheet, title, labels[36], (words.Figure(NumberText.General(room.Figures.TotalCementUseForThisRoom_Kg), "kg"), left[3]));
+        Row(sheet, title, labels[37], (words.Figure(NumberText.General(room.Figures.TotalCementUseBag), "pcs"), left[3]));
+        Row(sheet, title, labels[38], (words.Figure(NumberText.General(room.Figures.TotalSandCubicFeet), "cft"), left[3]));
         sheet.Cursor += 30;
         sheet.Check(title);
     }
@@ -84,11 +86,11 @@ public static class CostSection
             sheet.Value(text, left);
     }
 
-    /// <summary>A figure at the bricks column and its half at the half-bricks column, in the general form.</summary>
-    private static (string, int)[] Halved(float value, string unit) =>
+    /// <summary>A figure at the bricks column and its half at the half-bricks column, in the general form with their unit.</summary>
+    private static (string, int)[] Halved(float value, Func<string, string> withUnit) =>
     [
-        (NumberText.General(value) + unit, ReportColumns.Left[3]),
-        (NumberText.General(value * 0.5f) + unit, ReportColumns.Left[4]),
+        (withUnit(NumberText.General(value)), ReportColumns.Left[3]),
+        (withUnit(NumberText.General(value * 0.5f)), ReportColumns.Left[4]),
     ];
 
     private static void WallHeadings(ReportSheet sheet, List<string> labels)

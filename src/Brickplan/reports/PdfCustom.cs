@@ -87,6 +87,9 @@ public sealed class PdfCustom : Behaviour
     /// <summary>The walls whose length labels <see cref="wallLengthlist"/> holds, entry for entry.</summary>
     public IReadOnlyList<SceneObject> LabelledWalls => _labelledWalls;
 
+    /// <summary>The cover's title, which the drawing page shows too.</summary>
+    public SectionTitle CoverTitle => new(sampleImage1, 350, 120);
+
     public SectionTitle PlanTitle => new(planreporttextImage, 350, 120);
 
     public SectionTitle CostTitle => new(costreporttextImage, 280, 240);
@@ -175,7 +178,7 @@ public sealed class PdfCustom : Behaviour
         CountingEachObject();
         string dataFolder = Engine.Services.Folders.PersistentDataPath;
         var sheet = new ReportSheet(this, Engine.Services.Pdf, dataFolder,
-            ApplicationManager.DecortionTextNumber, ApplicationManager.TextColor);
+            ApplicationManager.DecortionTextNumber, ApplicationManager.TextColor, new ReportWording(ReportLanguage));
         SetCaptureHidden(true);
         if (!Try(() => Cover(sheet)))
             yield break;
@@ -204,8 +207,8 @@ public sealed class PdfCustom : Behaviour
         sheet.Pdf.BeginDocument();
         sheet.Pdf.Describe(ProjectName, AppName, InterfaceLanguages.All[InterfaceTexts.Current(Engine)].Code);
         sheet.BeginPage();
-        sheet.Picture(sampleImage, leftMargin, 0, 800, 100);
-        sheet.Picture(sampleImage1, 350, 100, 120, 50);
+        sheet.BannerPicture();
+        sheet.Title(CoverTitle, 100);
     }
 
     private void Layout(ReportSheet sheet)

@@ -27,7 +27,7 @@ public static class PlanSection
         {
             sheet.Cursor += 20;
             sheet.Heading(labels[8] + Number(i), left[0]);
-            sheet.Value(report.wallLengthlist[i], left[1]);
+            sheet.Value(sheet.Wording.Measure(report.wallLengthlist[i]), left[1]);
             if (sheet.Check(title))
                 WallHeadings(sheet, labels);
         }
@@ -46,12 +46,12 @@ public static class PlanSection
         sheet.RuleBelowHeadings(title);
         sheet.Value(labels[14] + Number(n), left[0]);
         sheet.Value(room.Corners.ToString(CultureInfo.InvariantCulture), left[2]);
-        sheet.Value(room.Area, left[3]);
-        sheet.Value(room.Type, left[4]);
+        sheet.Value(sheet.Wording.Measure(room.Area), left[3]);
+        sheet.Value(sheet.Wording.RoomKind(room.Type), left[4]);
         for (int side = 0; side < room.Corners; side++)
         {
             sheet.Check(title);
-            sheet.Value(room.Side(side), left[1]);
+            sheet.Value(sheet.Wording.Measure(room.Side(side)), left[1]);
             sheet.Cursor += 20;
         }
         sheet.Check(title);

@@ -20,17 +20,17 @@ public static class ScaleBar
         float length = metres * scale.PointsPerMetre;
         float block = length / Blocks;
         for (int i = 0; i < Blocks; i++)
-            sheet.Pdf.FillRectangle(left + i * block, top, block, Height, i % 2 == 0 ? ReportInk.Dark : ReportInk.Paper);
+            sheet.Fill(left + i * block, top, block, Height, i % 2 == 0 ? ReportInk.Dark : ReportInk.Paper);
         sheet.Outline(left, top, length, Height, ReportInk.Dark, 0.5f);
         Mark(sheet, "0", left, top);
         Mark(sheet, Metres(metres / 2f), left + length / 2f, top);
-        Mark(sheet, Metres(metres) + " m", left + length, top);
+        Mark(sheet, Metres(metres) + " " + sheet.Wording.Unit("m"), left + length, top);
         return length;
     }
 
     private static void Mark(ReportSheet sheet, string text, float x, float top)
     {
-        sheet.Pdf.DrawLine(x, top + Height, x, top + Height + 3f, 0.5f, ReportInk.Dark);
+        sheet.Line(x, top + Height, x, top + Height + 3f, 0.5f, ReportInk.Dark);
         sheet.Text(text, x - 2f, top + Height + 4f, MarkSize, ReportInk.Dark, PdfFontStyle.Regular);
     }
 

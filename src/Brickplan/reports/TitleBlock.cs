@@ -24,8 +24,8 @@ public static class TitleBlock
     public static void Draw(ReportSheet sheet, Func<string, string> translate, string project, string drawing, DrawingScale scale, DateTime date)
     {
         sheet.Outline(Left, Top, Width, 2f * RowHeight, ReportInk.Dark, 1f);
-        sheet.Pdf.DrawLine(Left, Top + RowHeight, Left + Width, Top + RowHeight, 0.5f, ReportInk.Dark);
-        sheet.Pdf.DrawLine(Left + ProjectCell, Top, Left + ProjectCell, Top + RowHeight, 0.5f, ReportInk.Dark);
+        sheet.Line(Left, Top + RowHeight, Left + Width, Top + RowHeight, 0.5f, ReportInk.Dark);
+        sheet.Line(Left + ProjectCell, Top, Left + ProjectCell, Top + RowHeight, 0.5f, ReportInk.Dark);
         Cell(sheet, translate("Project"), project, Left, Top, 14f);
         sheet.Text(translate("Drawn with Brickplan"), Left + ProjectCell + Padding, Top + RowHeight / 2f - 6f, ValueSize, ReportInk.Caption, PdfFontStyle.Regular);
 
@@ -36,7 +36,7 @@ public static class TitleBlock
         for (int i = 0; i < LowerCells.Length; i++)
         {
             if (i > 0)
-                sheet.Pdf.DrawLine(left, Top + RowHeight, left, Top + 2f * RowHeight, 0.5f, ReportInk.Dark);
+                sheet.Line(left, Top + RowHeight, left, Top + 2f * RowHeight, 0.5f, ReportInk.Dark);
             Cell(sheet, captions[i], values[i], left, Top + RowHeight, ValueSize);
             left += LowerCells[i];
         }

@@ -108,7 +108,7 @@ public sealed class TotalsPage
         {
             (_, int edge, bool figure) = Columns[i];
             if (cells[i].Length > 0)
-                Text(cells[i], figure ? edge - PdfTextWidth.Of(cells[i], ReportSheet.TextSize) : edge, ReportSheet.TextSize, bold);
+                Text(cells[i], figure ? edge - _sheet.Width(cells[i], ReportSheet.TextSize, Style(bold)) : edge, ReportSheet.TextSize, bold);
         }
         _sheet.Cursor += RowStep;
     }
@@ -161,11 +161,11 @@ public sealed class TotalsPage
     private string CheckLine(int problems) =>
         Said("Plan check") + " · " + PlanCheckPanel.Summary(problems, Said);
 
-    private void Text(string text, float left, float size, bool bold)
-    {
-        PdfFontStyle style = bold ? (_sheet.Style is PdfFontStyle.Italic or PdfFontStyle.BoldItalic ? PdfFontStyle.BoldItalic : PdfFontStyle.Bold) : _sheet.Style;
-        _sheet.Text(text, left, _sheet.Cursor, size, _sheet.Color, style);
-    }
+    private void Text(string text, float left, float size, bool bold) =>
+        _sheet.Text(text, left, _sheet.Cursor, size, _sheet.Color, Style(bold));
+
+    private PdfFontStyle Style(bool bold) =>
+        bold ? (_sheet.Style is PdfFontStyle.Italic or PdfFontStyle.BoldItalic ? PdfFontStyle.BoldItalic : PdfFontStyle.Bold) : _sheet.Style;
 
     /// <summary>An English text in the report language, where the app has it translated.</summary>
     private string Said(string english) => BillText.Words(english, _language);

@@ -69,7 +69,10 @@ public static class EditorLayoutBuilder
 
         Mirroring(layout, editor);
         foreach (WindowFit window in canvas.SelfAndDescendants().Select(n => n.GetComponent<WindowFit>()).OfType<WindowFit>())
+        {
             window.keepOff.Add(bar);
+            window.keepBeside.Add(hub.mainButton);
+        }
         return layout;
     }
 

@@ -3,6 +3,8 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Output;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
@@ -18,6 +20,7 @@ public static class MainScene
 {
     public const string Name = "Main";
     public const string PlanRootName = "LineParent";
+    public const string PlanDrawingName = "PlanDrawing";
     public const float DefaultHalfHeight = 5f;
 
     public static void Build(Engine engine)
@@ -52,6 +55,7 @@ public static class MainScene
         FileChooser chooser = FileChooserBuilder.Build(canvas);
         written.chooser = chooser;
         ProjectFilesBuilder.Build(hub, planRoot, chooser);
+        SceneObject background = BackgroundBuilder.Build(hub, canvas, planRoot.GetComponent<SaveAndLoadData>()!);
         EditorLayoutBuilder.Build(hub, canvas, lesson.GetComponent<RuntimeLesson>()!);
         SceneObject languageObject = LanguageWindowBuilder.Build(hub, canvas);
 
@@ -70,15 +74,29 @@ public static class MainScene
         history.window = hub.window;
         history.room = hub.room;
         history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
+        SceneObject dimension = DimensionTemplate.Build();
+        history.dimension = dimension;
+        planRoot.GetComponent<SaveAndLoadData>()!.dimension = dimension;
         hub.topbuttons.AddComponent<UndoKey>();
+
+        var placerObject = new SceneObject("DimensionPlacer");
+        DimensionPlacer placer = placerObject.AddComponent<DimensionPlacer>();
+        placer.planRoot = planRoot;
+        placer.template = dimension;
+
+        var drawingObject = new SceneObject(PlanDrawingName);
+        drawingObject.AddComponent<PlanDrawing>().planRoot = planRoot;
 
         var viewObject = new SceneObject("PanZoom");
         viewObject.AddComponent<PanZoom>();
         viewObject.AddComponent<CameraSizeChangeEvent>();
 
         engine.Add(historyObject);
+        engine.Add(background);
         engine.Add(planRoot);
         engine.Add(hubObject);
+        engine.Add(drawingObject);
+        engine.Add(placerObject);
         engine.Add(viewObject);
         engine.Add(lesson);
         engine.Add(reports);

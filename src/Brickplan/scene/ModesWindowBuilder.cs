@@ -1,4 +1,5 @@
 using Brickplan.App;
+using Brickplan.Plan.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 
@@ -6,12 +7,13 @@ namespace Brickplan.SceneSetup;
 
 /// <summary>
 /// The Modes window: what the pointer draws (walls or pencil lines), where walls snap, whether
-/// wall ends show, the length unit and the drawing helps; the current choice of each group is marked.
+/// wall ends show, the length unit, the drawing helps, and how walls are drawn; the current choice
+/// of each group is marked.
 /// </summary>
 public static class ModesWindowBuilder
 {
     public const float Width = 540f;
-    public const float Height = 540f;
+    public const float Height = 620f;
 
     private const float Row = 40f;
     private const float Gap = 8f;
@@ -50,8 +52,14 @@ public static class ModesWindowBuilder
         }
 
         Section(window, "Drawing help", 434f);
-        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 2, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
-        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 2, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        marks.Add(Choice(hub, window, "JoinWallEnds", "Join wall ends", 0, 0, 462f, 3, "SwitchJoinWallEnds"), () => ApplicationManager.joinWallEnds);
+        marks.Add(Choice(hub, window, "KeepDrawing", "Keep drawing", 1, 0, 462f, 3, "SwitchKeepDrawing"), () => ApplicationManager.keepDrawing);
+        Choice(hub, window, "BackgroundPicture", "Background...", 2, 0, 462f, 3, nameof(ApplicationManager.OpenBackgroundWindow));
+
+        Section(window, "Walls", 514f);
+        marks.Add(Choice(hub, window, "WallStyle0", "Lines", 0, 0, 542f, 3, "SetWallStyle", DrawingStyle.Lines), () => DrawingStyle.Walls == DrawingStyle.Lines);
+        marks.Add(Choice(hub, window, "WallStyle1", "Thick walls", 1, 0, 542f, 3, "SetWallStyle", DrawingStyle.ThickWalls), () => DrawingStyle.Walls == DrawingStyle.ThickWalls);
+        marks.Add(Choice(hub, window, "OverallDimensions", "Overall dimensions", 2, 0, 542f, 3, "SwitchOverallDimensions"), () => DrawingStyle.OverallDimensions);
     }
 
     /// <summary>The snapping walls use: the draw mode, or in pencil mode the one the Walls choice goes back to.</summary>

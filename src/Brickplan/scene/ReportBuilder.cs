@@ -20,10 +20,10 @@ public static class ReportBuilder
     {
         var node = new SceneObject("PdfCustom");
         PdfCustom report = node.AddComponent<PdfCustom>();
-        report.sampleImage = Picture("s5.png");
-        report.sampleImage1 = Picture("ps.png");
-        report.planreporttextImage = Picture("planreport.png");
-        report.costreporttextImage = Picture("C&ER.png");
+        report.sampleImage = Worded("s5", "reportWords.banner");
+        report.sampleImage1 = Worded("ps", "report.planPage");
+        report.planreporttextImage = Worded("planreport", "reportWords.details");
+        report.costreporttextImage = Worded("C&ER", "reportWords.costs");
         report.lineImage = Picture("Line.png");
         report.pngHideGameobject.AddRange([hub.topbuttons, hub.mainButton]);
         report.pdfWindow = hub.prograssWindow;
@@ -45,6 +45,10 @@ public static class ReportBuilder
     }
 
     private static ReportPicture Picture(string fileName) => new(ReportPicture.Asset(fileName), fileName);
+
+    /// <summary>A picture with English words, its plain copy beside it ("name-plain.png") and the id of its words.</summary>
+    private static ReportPicture Worded(string name, string wordsKey) =>
+        new(ReportPicture.Asset(name + ".png"), name + ".png", ReportPicture.Asset(name + "-plain.png"), wordsKey);
 
     private static SceneObject FailureWindow(SceneObject parent, out UiText message)
     {

@@ -65,6 +65,7 @@ public static class SelectionBuilder
         tool.group = group;
         tool.planRoot = hub.lineParent;
         tool.rectangle = Rectangle(marks);
+        hub.selectTool = tool;
     }
 
     /// <summary>The rectangle, hidden: a translucent fill under its outline.</summary>

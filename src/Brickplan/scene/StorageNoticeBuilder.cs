@@ -26,6 +26,7 @@ public static class StorageNoticeBuilder
             data.storageNotice = notice;
         StyledWidgets.CloseButton(window).OnClick.Add(notice.Close);
         notice.message = StyledWidgets.Label(window, "Message", "", UiStyle.TextBody, UiStyle.Ink, TextAnchor.TopLeft);
+        MirroredAlignment.On(notice.message);
         UiLayout.Between(notice.message.Owner, new(0, 0), new(1, 1), new(UiStyle.SpaceXl, UiStyle.SpaceXl + 56f), new(UiStyle.SpaceXl, 72f));
         Button ok = StyledWidgets.Action(window, "Ok", "OK", primary: true);
         ok.OnClick.Add(notice.Close);

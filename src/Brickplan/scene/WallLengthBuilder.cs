@@ -23,6 +23,8 @@ public static class WallLengthBuilder
     public static void Build(ApplicationManager hub)
     {
         SceneObject layer = Widgets.Object(hub.mainButton.Parent!, "WallLengthLayer");
+        // Over the editor's bars, under the panels and windows that open over them, as the card may stand under the top bar.
+        layer.SetSiblingIndex(hub.ColorSlider.SiblingIndex);
         SceneObject card = StyledWidgets.Card(Widgets.Panel(layer, "WallLength", UiStyle.Surface, active: false), UiStyle.Radius);
         UiLayout.TopRight(card, Right, (EditorPanelsBuilder.TopBarHeight - Height) / 2f, Width, Height);
 

@@ -29,6 +29,7 @@ public static class PlanDump
         WritePrefs(json, engine);
         TotalsDump.Write(json, engine);
         ChecksDump.Write(json, engine);
+        BackgroundDump.Write(json, engine);
         BoqDump.Write(json, engine);
         json.WritePropertyName("log");
         JsonValues.Write(json, engine.Log.Lines);

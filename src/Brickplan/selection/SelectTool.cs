@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.History;
 using Brickplan.Plan;
+using Brickplan.Plan.Background;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Input;
 using Brickplan.Platform.Scene;
@@ -27,11 +29,15 @@ public sealed class SelectTool : Behaviour
     public SceneObject planRoot = null!;
     public SelectionRectangle rectangle = null!;
 
+    /// <summary>The picture traced under the plan, which moves in select mode while it is unlocked.</summary>
+    public BackgroundPicture background = null!;
+
     private enum Gesture
     {
         None,
         Rectangle,
         GroupDrag,
+        BackgroundDrag,
     }
 
     private Gesture _gesture;
@@ -98,7 +104,8 @@ public sealed class SelectTool : Behaviour
             hub.EndSelection();
             hub.EnterSelectMode();
         }
-        Begin(Gesture.Rectangle, point, input, adding: false);
+        bool onPicture = background.State is { Visible: true, Locked: false } picture && picture.Covers(point);
+        Begin(onPicture ? Gesture.BackgroundDrag : Gesture.Rectangle, point, input, adding: false);
     }
 
     private void Begin(Gesture gesture, Vector2 point, InputState input, bool adding)
@@ -117,6 +124,23 @@ public sealed class SelectTool : Behaviour
             rectangle.Show(_pressedAt, point);
         else if (_gesture == Gesture.GroupDrag)
             Carry(point);
+        else if (_gesture == Gesture.BackgroundDrag)
+            CarryBackground(point);
+    }
+
+    /// <summary>Carries the unlocked picture with the pointer; the record of where it lay goes in at the first step.</summary>
+    private void CarryBackground(Vector2 point)
+    {
+        Vector2 step = point - _pressedAt - _carried;
+        if (step == Vector2.Zero)
+            return;
+        if (!_recorded)
+        {
+            Undo.instance!.Append(background.Record());
+            _recorded = true;
+        }
+        background.MoveBy(step);
+        _carried += step;
     }
 
     /// <summary>Carries the group to the pointer, in steps of the draw mode's grid where it has one; the record goes in at the first step.</summary>

@@ -88,10 +88,17 @@ public sealed class AppFixture : IDisposable
 
     public void Dispose()
     {
+        bool last;
         lock (Running)
+        {
             Running[DataPath].Remove(this);
+            last = Running.Values.All(apps => apps.Count == 0);
+        }
         _app.Dispose();
         _folder?.Dispose();
+        // The next test starts from a fresh process's values, whether or not it starts an app.
+        if (last)
+            ProcessState.Reset();
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class RecordingPdfComposer : IPdfComposer
     public void DrawText(string text, float x, float y, float fontSize, string fontFamily, PdfFontStyle style, string colorHex) =>
         _calls.Add(Line("text", x, y, fontSize) + $" {fontFamily} {style} {colorHex} {text}");
 
+    /// <summary>The widths of the report's font for the figures and units it sets flush right, a typical one for other letters.</summary>
+    public float TextWidth(string text, float fontSize, string fontFamily, PdfFontStyle style) => ArialWidths.Of(text, fontSize);
+
     public void DrawPicture(string pngPath, float x, float y, float width, float height) =>
         _calls.Add(Line("picture", x, y, width, height) + $" {pngPath}");
 

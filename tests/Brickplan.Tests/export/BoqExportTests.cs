@@ -85,6 +85,26 @@ public sealed class BoqExportTests : IDisposable
         Assert.Contains("info: File written: " + FileAt("bill.csv"), _app.Engine.Log.Lines);
     }
 
+    [Theory]
+    [InlineData("Site", "Site.xlsx")]
+    [InlineData("Site.csv", "Site.csv")]
+    public void Export_bill_asks_for_a_name_and_writes_a_workbook_unless_a_table_is_named(string typed, string written)
+    {
+        PricedPlan();
+        Directory.CreateDirectory(FileAt("out"));
+        Brickplan.Shell.FileChooser chooser = _app.Engine.Scene.FindComponent<Brickplan.History.SaveAndLoadData>()!.fileChooser!;
+
+        _app.Play("call ShowBoq", "frames 1");
+        _app.Hub.boqWindow!.Owner.FindDescendant("ExportBill")!.GetComponent<Brickplan.Platform.Ui.Button>()!.OnClick.Invoke();
+        _app.Play($"call FileChooser.EnterFolder {FileAt("out")}", "frames 1");
+        Assert.True(chooser.window.ActiveSelf);
+        Assert.Equal("Bill.xlsx", chooser.nameInput.Text);
+        _app.Play($"type FileChooser.nameInput {typed}", "call FileChooser.Choose", "frames 1");
+
+        Assert.Equal([written], Directory.GetFiles(FileAt("out")).Select(Path.GetFileName));
+        Assert.Contains("info: File written: " + FileAt(Path.Combine("out", written)), _app.Engine.Log.Lines);
+    }
+
     [Fact]
     public void A_path_of_another_kind_is_refused_and_nothing_is_written()
     {

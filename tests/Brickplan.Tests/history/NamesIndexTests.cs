@@ -25,6 +25,17 @@ public sealed class NamesIndexTests : IDisposable
 
     private static SaveAndLoadData Data(AppFixture app) => app.SaveData();
 
+    /// <summary>A run on the full-disk writer with one room saved under each name, the disk not yet full.</summary>
+    private AppFixture StartWithRoomSavedAs(params string[] names)
+    {
+        AppFixture app = Start(_disk);
+        app.InEditor();
+        app.Play("call RoomShapeCreate 0", "frames 1");
+        foreach (string name in names)
+            app.SaveAs(name);
+        return app;
+    }
+
     /// <summary>Home and Shop saved, each with one room, Home's save time later than Shop's.</summary>
     private void SaveHomeThenShopWithHomeNewer()
     {
@@ -89,7 +100,7 @@ public sealed class NamesIndexTests : IDisposable
                 File.WriteAllBytes(IndexPath, list);
                 break;
             case "pipe":
-                System.Diagnostics.Process.Start("mkfifo", [IndexPath])!.WaitForExit();
+                SpecialFiles.Pipe(IndexPath);
                 break;
             case "link to a device":
                 File.CreateSymbolicLink(IndexPath, "/dev/zero");
@@ -131,10 +142,7 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_save_whose_index_cannot_be_replaced_keeps_the_old_file_whole_and_is_listed_at_the_next_start()
     {
-        AppFixture app = Start(_disk);
-        app.InEditor();
-        app.Play("call RoomShapeCreate 0", "frames 1");
-        app.SaveAs("Home");
+        AppFixture app = StartWithRoomSavedAs("Home");
         _disk.Full = true;
 
         app.Play("call SaveAndLoadData.CloseloadSceance");
@@ -155,11 +163,7 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_delete_whose_index_was_not_written_leaves_the_list_at_the_next_start()
     {
-        AppFixture app = Start(_disk);
-        app.InEditor();
-        app.Play("call RoomShapeCreate 0", "frames 1");
-        app.SaveAs("Home");
-        app.SaveAs("Shop");
+        AppFixture app = StartWithRoomSavedAs("Home", "Shop");
         _disk.Full = true;
 
         app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
@@ -178,10 +182,7 @@ public sealed class NamesIndexTests : IDisposable
     [Fact]
     public void A_project_saved_again_after_its_delete_note_stays_listed()
     {
-        AppFixture app = Start(_disk);
-        app.InEditor();
-        app.Play("call RoomShapeCreate 0", "frames 1");
-        app.SaveAs("Home");
+        AppFixture app = StartWithRoomSavedAs("Home");
         _disk.Full = true;
         app.Play("call SaveAndLoadData.DeleteName Home", "frames 1");
         _disk.Full = false;

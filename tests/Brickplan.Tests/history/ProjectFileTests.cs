@@ -119,7 +119,7 @@ public sealed class ProjectFileTests : IDisposable
                 File.WriteAllBytes(file, [.. "{\"format\":\"brickplan-project\",\"version\":1,\"project\":\"H"u8, 0xFF, .. "\",\"objects\":[]}"u8]);
                 break;
             case "pipe":
-                System.Diagnostics.Process.Start("mkfifo", [file])!.WaitForExit();
+                SpecialFiles.Pipe(file);
                 break;
             case "link to a device":
                 File.CreateSymbolicLink(file, "/dev/zero");

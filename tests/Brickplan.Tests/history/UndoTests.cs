@@ -19,7 +19,7 @@ public sealed class UndoTests : IDisposable
             ["isline", "isPencileline", "isdecortionObject", "isroom", "name", "start_position", "end_position",
              "isnew", "isdelete", "editMove", "rotate", "isscale", "clone", "position", "rotation", "scale",
              "arraynumber", "arrayindex", "labeltext", "pencileLinepoint", "shapeRoomPoints", "RoomPointParent",
-             "RoomPointParentrotation", "restyle", "lineColor", "lineWidth", "group"],
+             "RoomPointParentrotation", "restyle", "lineColor", "lineWidth", "isbackground", "background", "group"],
             names);
         var record = new UndoObject();
         Assert.Null(record.name);

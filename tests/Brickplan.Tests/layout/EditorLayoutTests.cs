@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json;
 using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;
+using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 using static Brickplan.Tests.Support.ShownInterface;
 
@@ -104,6 +106,7 @@ public sealed class EditorLayoutTests
 
         Assert.True(Inside(shown, Window(app)));
         Assert.True(shown.Y + shown.Height <= height - TopBarHeight, $"{shown} covers the top bar");
+        Assert.False(Overlap(shown, RectOf(app.Hub.mainButton)), $"{shown} covers the tool column");
         Assert.True(page.Overflow > 0f);
         SceneObject last = modes.FindDescendant("KeepDrawing")!;
 
@@ -120,15 +123,29 @@ public sealed class EditorLayoutTests
         Assert.NotEqual(keepDrawing, Brickplan.App.ApplicationManager.keepDrawing);
     }
 
+    [Theory]
+    [InlineData(800, 600, InterfaceLanguages.English)]
+    [InlineData(800, 600, InterfaceLanguages.Arabic)]
+    public void The_notice_of_a_written_file_stands_beside_the_tool_column(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        app.Play("call CsvWrtter.ShareCsv", "frames 2");
+        SceneObject notice = app.Engine.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(n => n.Name == "WrittenFileNotice");
+
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.True(Inside(RectOf(notice), Window(app)));
+        Assert.False(Overlap(RectOf(notice), RectOf(app.Hub.mainButton)));
+    }
+
     [Fact]
     public void A_window_that_fits_keeps_its_size_and_the_middle_of_the_screen()
     {
-        using AppFixture app = Opened(1280, 720, InterfaceLanguages.English);
+        using AppFixture app = Opened(1280, 800, InterfaceLanguages.English);
         app.Play("call OpenDrawModeWindow", "frames 1");
 
         ScreenRect shown = RectOf(app.Hub.drawModeWindow);
-        Assert.Equal(new Vector2(640f, 360f), shown.Center);
-        Assert.Equal(540f, shown.Height);
+        Assert.Equal(new Vector2(640f, 400f), shown.Center);
+        Assert.Equal(ModesWindowBuilder.Height, shown.Height);
         Assert.Equal(0f, app.Hub.drawModeWindow.GetComponent<ScrollView>()!.Overflow);
     }
 
@@ -142,6 +159,14 @@ public sealed class EditorLayoutTests
 
         Assert.False(card.FindDescendant("TotalsBody")!.ActiveSelf);
         Assert.False(app.Hub.totalsCard.collapsed);
+
+        // Pressed, the folded card opens over what lies below it, and pressed again folds as the user's choice.
+        app.Play("call ToggleTotals", "frames 1");
+        Assert.True(card.FindDescendant("TotalsBody")!.ActiveSelf);
+        Assert.Equal(0, app.Services.Preferences.GetInt(Brickplan.App.TotalsCard.CollapsedKey));
+        app.Play("call ToggleTotals", "frames 1");
+        Assert.False(card.FindDescendant("TotalsBody")!.ActiveSelf);
+        Assert.True(app.Hub.totalsCard.collapsed);
 
         using AppFixture wide = Opened(1280, 720, InterfaceLanguages.English);
         Assert.True(wide.Hub.totalsCard!.Owner.FindDescendant("TotalsBody")!.ActiveSelf);
@@ -160,6 +185,36 @@ public sealed class EditorLayoutTests
         ScreenRect bar = RectOf(app.Hub.topbuttons);
         Assert.Equal(width >= 1024, Inside(card, bar));
         Assert.Empty(Overlapping(Buttons(app.Hub.topbuttons).Append(("WallLength", card)).ToList()));
+    }
+
+    /// <summary>An ellipsis, a full stop or a question mark that ends an Arabic text stands where Arabic reads last: at the left end.</summary>
+    [Fact]
+    public void In_arabic_every_closing_mark_ends_its_line_on_the_left()
+    {
+        using var app = new AppFixture(1024, 600);
+        app.Play($"call AppLanguage.ChnageMainMenu {InterfaceLanguages.Arabic}", "frames 1");
+        var seen = new List<(string Text, string Display)>();
+        void Look(params string[] steps)
+        {
+            app.Play([.. steps, "frames 2"]);
+            string path = Path.Combine(app.DataPath, "screen.json");
+            app.Play($"dump {path}");
+            using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (JsonElement entry in dump.RootElement.GetProperty("ui").EnumerateArray())
+            {
+                if (entry.TryGetProperty("display", out JsonElement display))
+                    seen.Add((entry.GetProperty("text").GetString()!, display.GetString()!));
+            }
+        }
+        Look("call LetsOpenSaveFiles");
+        Look("call SaveAndLoadData.CloseloadSceance", "call LetsDrawMap");
+        Look("call OpenDrawModeWindow");
+        Look("call CloseDrawModeWindow", "call OpenAppliactionExitDrawModeWindow");
+
+        string[] marks = ["...", "…", ".", "؟", "!"];
+        var closing = seen.Where(s => !s.Text.Contains('\n') && marks.Any(m => s.Text.TrimEnd().EndsWith(m))).ToList();
+        Assert.Contains(closing, s => s.Text.EndsWith("..."));
+        Assert.All(closing, s => Assert.True(marks.Any(m => s.Text.TrimEnd().EndsWith(m) && s.Display.TrimStart().StartsWith(m)), $"{s.Text} shows as {s.Display}"));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class BillBuilderTests
 
     /// <summary>The default 5 m wall as counted today: 1,312.336 bricks, 4.5509 bags and 33.482 cft of sand, with a door taking 162.75 bricks.</summary>
     private static WallPiece Wall() =>
-        new("Wall 1", 5f, 5f, new MasonryFigures(1312.336f, 61.515f, 5.58036f, 227.546f, 4.5509f, 33.482f), [new PieceOpening(0.9f, 2.1f, 162.75f)]);
+        new(PieceName.Wall(1), 5f, 5f, new MasonryFigures(1312.336f, 61.515f, 5.58036f, 227.546f, 4.5509f, 33.482f), [new PieceOpening(0.9f, 2.1f, 162.75f)]);
 
     private static readonly BillPrices Prices = new(Brick: 0.9f, CementBag: 10f, SandPerCubicFoot: 2f, LabourPerHour: 25f, BricksPerHour: 250f);
 

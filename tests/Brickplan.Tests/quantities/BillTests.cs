@@ -130,7 +130,7 @@ public sealed class BillTests : IDisposable
         Assert.Equal(RoomBricks, Quantity(boq, "1.1"), 0.05f);
         Assert.Equal(14f * 3.048f, Quantity(boq, "4.1"), 0.001f);
         Assert.Equal(12f, boq.GetProperty("coveredArea").GetProperty("m2").GetSingle(), 0.0001f);
-        IEnumerable<PieceQuantities> sides = PlanBill.Of(_app.Hub.lineParent, _app.Engine.IsBeingDestroyed).Pieces.Where(p => p.Name.StartsWith("Room"));
+        IEnumerable<PieceQuantities> sides = PlanBill.Of(_app.Hub.lineParent, _app.Engine.IsBeingDestroyed).Pieces.Where(p => p.Name.Room > 0);
         Assert.All(sides, side => Assert.Equal(0f, side.GrossBricks, 0.001f));
     }
 

@@ -24,7 +24,7 @@ public sealed class OpeningRulesTests
         BrickMasonry.For(cubicMetres * CubicMetre, BrickSizes.FirstClass, 10f, 6, 1.27f);
 
     private static WallPiece Wall(params (float Width, float Height)[] openings) =>
-        new("Wall 1", 5f, 5f, Brickwork(5f * 3f * 0.23f),
+        new(PieceName.Wall(1), 5f, 5f, Brickwork(5f * 3f * 0.23f),
             openings.Select(o => new PieceOpening(o.Width, o.Height, Brickwork(o.Width * o.Height * 0.23f).Bricks)).ToList());
 
     private static BillOfQuantities Bill(BillSettings settings, params WallPiece[] pieces) =>
@@ -88,7 +88,7 @@ public sealed class OpeningRulesTests
     public void Two_openings_get_lintels_bearing_150_mm_each_side()
     {
         var size = new WallSize(3.048f, 0.2286f);
-        var wall = new WallPiece("Wall 1", 5f, 5f, Brickwork(5f * 3.048f * 0.2286f),
+        var wall = new WallPiece(PieceName.Wall(1), 5f, 5f, Brickwork(5f * 3.048f * 0.2286f),
             [new PieceOpening(0.9f, 2.1f, 10f), new PieceOpening(1.2f, 1.2f, 10f)]);
 
         BillOfQuantities bill = BillBuilder.Build([wall], 0f, size, Settings(faces: 0, lintels: true),

@@ -81,7 +81,7 @@ public sealed class PdfLogoPickerTests : IDisposable
     {
         string path = _files.File(kind.Replace(' ', '-') + ".png");
         if (kind == "pipe")
-            System.Diagnostics.Process.Start("mkfifo", [path])!.WaitForExit();
+            SpecialFiles.Pipe(path);
         else
             File.CreateSymbolicLink(path, "/dev/zero");
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brickplan.Reports;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
@@ -37,7 +36,7 @@ public sealed class ReportTextTests
         app.RunReport();
 
         string path = Path.Combine(app.DataPath, "ScriboPdf", "Vondrel.pdf");
-        string text = Extracted(path);
+        string text = PdfToText.Of(path);
         List<string> labels = app.Engine.Scene.FindComponent<PdfLaunagechange>()!.whichlanguageChoose;
         // Side lengths, room type and cement in cubic feet: words in order, brackets round their unit.
         foreach (int label in new[] { 10, 13, 19 })
@@ -46,17 +45,5 @@ public sealed class ReportTextTests
         Assert.Equal("Cottage", document.Info.Title);
         Assert.Equal("Brickplan", document.Info.Author);
         Assert.Equal(code, document.Language);
-    }
-
-    /// <summary>The text of every page as pdftotext reads it, without the direction marks it puts round right-to-left words.</summary>
-    private static string Extracted(string path)
-    {
-        var info = new ProcessStartInfo("/usr/bin/pdftotext") { RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(path);
-        info.ArgumentList.Add("-");
-        using Process process = Process.Start(info)!;
-        string text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return new string(text.Where(c => c is not (>= '\u202A' and <= '\u202E') and not ('\u200E' or '\u200F')).ToArray());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Shell;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Reports;
@@ -25,13 +26,14 @@ public sealed class TotalsPageTests : IDisposable
     }
 
     /// <summary>The last page's texts, one entry per line of the page: its texts left to right joined by " | ".</summary>
-    private List<string> TotalsPageLines()
+    /// <summary>The page's texts line by line, each line's texts in reading order: from the right in a right-to-left report.</summary>
+    private List<string> TotalsPageLines(bool rightToLeft = false)
     {
         List<string> calls = _app.LastDocument();
         var texts = calls.Skip(calls.LastIndexOf("page 792 1120")).Where(c => c.StartsWith("text ")).Select(c => c.Split(' ', 8));
         return texts.GroupBy(p => float.Parse(p[2]))
             .OrderBy(g => g.Key)
-            .Select(g => string.Join(" | ", g.OrderBy(p => float.Parse(p[1])).Select(p => p[7])))
+            .Select(g => string.Join(" | ", g.OrderBy(p => (rightToLeft ? -1f : 1f) * float.Parse(p[1])).Select(p => p[7])))
             .ToList();
     }
 
@@ -122,7 +124,10 @@ public sealed class TotalsPageTests : IDisposable
 
         _app.RunReport();
 
-        List<string> lines = TotalsPageLines();
+        // The banner's words are written over its picture in every language but English, whose picture carries them.
+        List<string> lines = TotalsPageLines(rightToLeft: language == InterfaceLanguages.Arabic);
+        Assert.Equal(TranslationTables.Default.Text("reportWords.banner", language), lines[0]);
+        lines = lines.Skip(1).ToList();
         Assert.Equal(title, lines[0]);
         if (check is not null)
             Assert.Equal(check, lines[2]);

@@ -19,13 +19,14 @@ public sealed class ModesWindowTests : IDisposable
             .Select(c => c.Name).ToArray();
 
     [Theory]
-    [InlineData("frames 1", "DrawWalls Mode2 ShowHandles Unit1 JoinWallEnds")]
-    [InlineData("call DrawMode 4", "DrawWalls Mode4 ShowHandles Unit1 JoinWallEnds")]
-    [InlineData("call DrawMode 5;call DrawMode 6", "Mode6 Mode5 ShowHandles Unit1 JoinWallEnds")]
-    [InlineData("call DrawMode 3;call DrawMode 6;call DrawWalls", "DrawWalls Mode3 ShowHandles Unit1 JoinWallEnds")]
-    [InlineData("call DotMode 2;call ChangeUnits 3", "DrawWalls Mode2 HideHandles Unit3 JoinWallEnds")]
-    [InlineData("call ChangeUnits 4;call SetJoinWallEnds 0;call SetKeepDrawing 1", "DrawWalls Mode2 ShowHandles Unit4 KeepDrawing")]
-    [InlineData("call DrawMode 1;call SwitchJoinWallEnds;call SwitchKeepDrawing", "DrawWalls Mode1 ShowHandles Unit1 KeepDrawing")]
+    [InlineData("frames 1", "DrawWalls Mode2 ShowHandles Unit1 JoinWallEnds WallStyle0")]
+    [InlineData("call DrawMode 4", "DrawWalls Mode4 ShowHandles Unit1 JoinWallEnds WallStyle0")]
+    [InlineData("call DrawMode 5;call DrawMode 6", "Mode6 Mode5 ShowHandles Unit1 JoinWallEnds WallStyle0")]
+    [InlineData("call DrawMode 3;call DrawMode 6;call DrawWalls", "DrawWalls Mode3 ShowHandles Unit1 JoinWallEnds WallStyle0")]
+    [InlineData("call DotMode 2;call ChangeUnits 3", "DrawWalls Mode2 HideHandles Unit3 JoinWallEnds WallStyle0")]
+    [InlineData("call ChangeUnits 4;call SetJoinWallEnds 0;call SetKeepDrawing 1", "DrawWalls Mode2 ShowHandles Unit4 KeepDrawing WallStyle0")]
+    [InlineData("call DrawMode 1;call SwitchJoinWallEnds;call SwitchKeepDrawing", "DrawWalls Mode1 ShowHandles Unit1 KeepDrawing WallStyle0")]
+    [InlineData("call SetWallStyle 1;call SwitchOverallDimensions", "DrawWalls Mode2 ShowHandles Unit1 JoinWallEnds WallStyle1 OverallDimensions")]
     public void The_window_marks_the_current_choice_of_every_group(string commands, string marked)
     {
         _app.Play(commands.Split(';'));

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Brickplan.App;
-using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Masonry;
 
@@ -15,8 +13,4 @@ public sealed record SharedMasonry(IReadOnlyList<SharedRun> Runs, float LeftOutL
 
     /// <summary>The figures of the masonry to leave out, worked out as for a wall of that length.</summary>
     public WallEstimate LeftOut => LeftOutLength > 0f ? WallEstimate.ForLength(LeftOutLength) : default;
-
-    /// <summary>The length of one room side, starting at the point, that walls cover and so count already.</summary>
-    public float LeftOutOf(SceneObject room, int side, Vector2 sideStart) =>
-        MasonryOverlaps.Covered(sideStart, Runs.Where(r => r.Room == room && r.Side == side));
 }

@@ -1,12 +1,11 @@
-namespace Brickplan.Reports;
+namespace Brickplan.Tests.Support;
 
 /// <summary>
-/// How wide the report's font sets a line, for figures set flush right. The report's face has
-/// Arial's widths (its stand-in Liberation Sans shares them): every digit 0.556 of the size, ","
-/// and "." 0.278. Letters are taken at a typical width; only the short signs and units beside a
-/// figure ever need them.
+/// How wide the report's font sets a line, as the recording composer answers: Arial's widths
+/// (its stand-in Liberation Sans shares them), every digit 0.556 of the size, "," and "." 0.278;
+/// letters at a typical width.
 /// </summary>
-public static class PdfTextWidth
+public static class ArialWidths
 {
     public static float Of(string text, float size) => text.Sum(Advance) * size;
 

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Brickplan.Plan.Drawing;
+using Brickplan.Plan.Rooms;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Scene;
+using Brickplan.Tests.Plan.Rooms;
+using Brickplan.Tests.Support;
+
+namespace Brickplan.Tests.Plan.Drawing;
+
+public sealed class LabelLayoutTests : IDisposable
+{
+    private readonly AppFixture _app = new AppFixture().InEditor();
+
+    public void Dispose() => _app.Dispose();
+
+    /// <summary>Four walls round a rectangle, and the room of the catalogue of that size made on them: the 4 by 3 bedroom or the 6 by 3.5 hall.</summary>
+    private RoomParts RoomOnWalls(int room = 1, float width = 4f, float depth = 3f)
+    {
+        // Free drawing, so the ends land on the room's corners off the 10 cm grid.
+        _app.Play("call DrawMode 1");
+        Vector2[] corners = [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
+        for (int i = 0; i < 4; i++)
+        {
+            if (i > 0)
+                _app.Play("call Draw", "frames 1");
+            _app.DrawWall(corners[i], corners[(i + 1) % 4]);
+        }
+        _app.Play($"call RoomShapeCreate {room}", "frames 2");
+        return new RoomParts(_app.PlanObjects[^1]);
+    }
+
+    private PlanText[] Texts(float halfHeight)
+    {
+        _app.Play($"view 0 0 {halfHeight}", "frames 1");
+        return _app.Engine.PlanFrames.Build(new PlanShot(PlanViewport.Of(_app.Engine.View))).Shapes.OfType<PlanText>().ToArray();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_room_on_walls_shows_each_length_once_where_its_side_and_the_wall_say_the_same(int style)
+    {
+        RoomParts room = RoomOnWalls();
+        _app.Play($"call SetWallStyle {style}", "frames 1");
+
+        PlanText[] texts = Texts(5f);
+
+        Assert.Equal(2, texts.Count(t => t.Text == "4.00 m"));
+        Assert.Equal(2, texts.Count(t => t.Text == "3.00 m"));
+        Assert.Single(texts, t => t.Text == "12.00ms");
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(room.SideLabel(i).IsActiveAndEnabled));
+    }
+
+    [Fact]
+    public void A_room_moved_off_the_walls_shows_its_side_lengths_again()
+    {
+        RoomParts room = RoomOnWalls();
+
+        _app.Play("call Remove", "down 0 1", "up 0 1", "frames 1");
+        Assert.Equal(room.Root, Brickplan.App.ApplicationManager.pickObject);
+        _app.Play("call MoveRoom", "frames 1", "down 0 0", "move 0 2.5", "move 0 5", "up 0 5", "frames 1");
+
+        Assert.Equal(4, Texts(8f).Count(t => t.Text == "4.00 m"));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(room.SideLabel(i).IsActiveAndEnabled));
+    }
+
+    [Fact]
+    public void In_thick_walls_labels_keep_one_size_on_screen_and_none_covers_another_at_any_zoom()
+    {
+        RoomOnWalls(room: 2, width: 6f, depth: 3.5f);
+        _app.Play("call Draw", "frames 1");
+        _app.DrawWall(new Vector2(-3, 0), new Vector2(3, 0));
+        _app.Play("call SetWallStyle 1");
+
+        // At the start view every length finds a place; zoomed far out they crowd the little room, and those with none drop out.
+        Assert.Equal(5, Texts(5f).Count(t => t.Text.EndsWith(" m")));
+        foreach (float halfHeight in (ReadOnlySpan<float>)[2.5f, 5f, 8f, 12f])
+        {
+            PlanText[] texts = Texts(halfHeight);
+            float pixelsPerUnit = PlanViewport.Of(_app.Engine.View).PixelsPerUnit;
+            PlanText area = Assert.Single(texts, t => t.Text == "21.00ms");
+            Assert.Equal(Brickplan.SceneSetup.RoomTemplates.LabelSize * LabelLayout.ReferencePixelsPerUnit, area.Size * pixelsPerUnit, 2);
+            for (int i = 0; i < texts.Length; i++)
+            {
+                for (int j = i + 1; j < texts.Length; j++)
+                    Assert.False(Box(texts[i]).Overlaps(Box(texts[j]), 0f), $"at {halfHeight}: {texts[i].Text} covers {texts[j].Text}");
+            }
+        }
+    }
+
+    private static LabelBox Box(PlanText text)
+    {
+        float radians = text.RotationDegrees * MathF.PI / 180f;
+        var across = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var up = new Vector2(-across.Y, across.X);
+        Vector2 anchor = TextAnchors.FromMiddle(text.Anchor, text.Measured);
+        return new LabelBox(text.Position - across * anchor.X - up * anchor.Y, text.Measured / 2f, across);
+    }
+}
