@@ -36,6 +36,7 @@ public static class EditorPanelsBuilder
     [
         ("trash", "Clear", "OpenClearWindow", null),
         ("camera", "Picture", "TakeScreenShort", null),
+        ("export", "Drawing", "OpenDrawingExport", null),
         ("table", "Materials", "ShareCsv", null),
         ("report", "Report", "PDFButton", null),
         ("folder", "Open", "LetsOpenSaveFiles", null),

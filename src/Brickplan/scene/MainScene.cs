@@ -49,6 +49,7 @@ public static class MainScene
         // Before the language window, which collects the interface's texts.
         SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
         JournalOfferBuilder.Build(hub, canvas, planRoot);
+        DrawingExportBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
         WrittenFileNotice written = WrittenFileNoticeBuilder.Build(canvas, hub.messageWindowForFileFailure);
         // After the notices, so the chooser and its waiting layer lie over them.

@@ -123,7 +123,12 @@ public sealed class ShapeSet
     /// <summary>The texts laid out in this refresh, in order.</summary>
     public IEnumerable<WorldText> Texts => _texts.Take(_usedTexts);
 
-    public void Destroy() => _root.Engine?.Destroy(_root);
+    /// <summary>Gone from every picture at once, though the engine lets the objects go only at the frame's end.</summary>
+    public void Destroy()
+    {
+        _root.SetActive(false);
+        _root.Engine?.Destroy(_root);
+    }
 
     private SceneObject Child(string name)
     {
