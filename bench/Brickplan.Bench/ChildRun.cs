@@ -10,6 +10,25 @@ public static class ChildRun
 {
     public const string Flag = "--child";
 
+    /// <summary>
+    /// Runs a child on a copy of the data folder, made afresh for it, so that what an earlier run
+    /// left (its edit journal, offered back at the next start) changes nothing the child measures.
+    /// </summary>
+    public static string OnCopy(string child, string folder, params string[] arguments)
+    {
+        string copy = Directory.CreateTempSubdirectory("brickplan-bench-copy").FullName;
+        try
+        {
+            foreach (string file in Directory.GetFiles(folder))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            return Run(child, [copy, .. arguments]);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     /// <summary>Runs the bench again with the flag, the child's name and its arguments; its last line, or why it failed.</summary>
     public static string Run(string child, params string[] arguments)
     {

@@ -18,7 +18,7 @@ public static class HeadlessPlanBenchmark
 
     private const int GestureFrames = 120;
 
-    public static string Run(string folder, string planName, PlanSize size) => ChildRun.Run(Child, folder, planName, ChildRun.Argument(size));
+    public static string Run(string folder, string planName, PlanSize size) => ChildRun.OnCopy(Child, folder, planName, ChildRun.Argument(size));
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {
@@ -37,6 +37,7 @@ public static class HeadlessPlanBenchmark
         int findings = hub.PlanProblems.Count;
         double check = Measure.MedianMicroseconds(() => _ = hub.PlanProblems.Count, warmups: 1, samples: 5) / 1000;
         double[] saves = SaveBenchmark.SaveAsTimes(app, "Copy");
+        SaveBenchmark.DeleteCopies(app, "Copy");
         double[] reports = ReportBenchmark.Times(stepper, app.Engine.Scene.FindComponent<PdfCustom>()!);
         return string.Create(CultureInfo.InvariantCulture,
             $"load with first frame {load:F0} ms, update step at rest {update:F2} ms, while a wall end is dragged {drag:F2} ms, "

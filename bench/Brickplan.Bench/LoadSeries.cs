@@ -14,20 +14,30 @@ public static class LoadSeries
 
     private static readonly int[] Walls = [300, 1000, 3000, 10000];
 
-    public static string Run(string folder)
+    public static string Run()
     {
         var loads = new double[Walls.Length];
         var saves = new double[Walls.Length];
         for (int i = 0; i < Walls.Length; i++)
         {
-            string name = $"Walls{Walls[i]}";
-            using (var builder = new BenchApp(folder))
+            // Each size in a store of its own holding it once, as a user's store holds a plan.
+            string folder = Directory.CreateTempSubdirectory("brickplan-bench-series").FullName;
+            try
             {
-                BigPlan.Build(builder, PlanSize.WallsOnly(Walls[i]));
-                saves[i] = SaveBenchmark.SaveAsTimes(builder, name)[SaveBenchmark.Runs / 2];
-                builder.Engine.Services.Preferences.Flush();
+                string name = $"Walls{Walls[i]}";
+                using (var builder = new BenchApp(folder))
+                {
+                    BigPlan.Build(builder, PlanSize.WallsOnly(Walls[i]));
+                    saves[i] = SaveBenchmark.SaveAsTimes(builder, name)[SaveBenchmark.Runs / 2];
+                    SaveBenchmark.DeleteCopies(builder, name);
+                    builder.Engine.Services.Preferences.Flush();
+                }
+                loads[i] = Load(folder, name + "0");
             }
-            loads[i] = Load(folder, name + "0");
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
         return "load series: " + Series(loads) + "; save as series: " + Series(saves);
     }

@@ -27,7 +27,7 @@ public sealed class PlanBenchmark(string label, PlanSize size) : IBenchmark
                 string.Create(CultureInfo.InvariantCulture, $"built through the editor in {built:F0} s"),
                 "  window: " + WindowFrameBenchmark.Run(folder, PlanName, size),
                 "  headless: " + HeadlessPlanBenchmark.Run(folder, PlanName, size),
-                "  " + LoadSeries.Run(folder),
+                "  " + LoadSeries.Run(),
                 "  start: " + StartBenchmark.Run());
         }
         finally

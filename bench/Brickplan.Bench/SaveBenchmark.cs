@@ -40,6 +40,14 @@ public sealed class SaveBenchmark : IBenchmark
         });
     }
 
+    /// <summary>Deletes the copies Save as made but the first, so the store holds the plan once for the loads after.</summary>
+    public static void DeleteCopies(BenchApp app, string prefix)
+    {
+        SaveAndLoadData data = Data(app);
+        for (int run = 1; run < Runs; run++)
+            data.DeleteName(prefix + run);
+    }
+
     private static SaveAndLoadData Data(BenchApp app) => app.Hub.lineParent.GetComponent<SaveAndLoadData>()!;
 
     private static double[] Times(Action<int> save)

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Brickplan.Bench;
 
 /// <summary>
-/// The app's start as `./brickplan` runs it once built: from the command to its first frame and
+/// The app's start as `./brickplan` builds and runs it: from the command to its first frame and
 /// its exit, with an empty script, in the window (where there is a display) and headless.
 /// </summary>
 public static class StartBenchmark
@@ -20,7 +20,7 @@ public static class StartBenchmark
             : $"headless first frame and exit {headless} (no display for the window)";
     }
 
-    /// <summary>The app the repository's ./brickplan runs, built in Release beside the bench.</summary>
+    /// <summary>The app the repository's ./brickplan runs, built as it builds it.</summary>
     private static string AppPath()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
@@ -28,7 +28,13 @@ public static class StartBenchmark
             folder = folder.Parent;
         if (folder is null)
             throw new InvalidOperationException("the repository holding the bench was not found");
-        return Path.Combine(folder.FullName, "src", "Brickplan.Desktop", "bin", "Release", "net10.0", "Brickplan.Desktop.dll");
+        var build = new ProcessStartInfo(Path.Combine(folder.FullName, "scripts", "build-app.sh")) { RedirectStandardOutput = true };
+        using Process process = Process.Start(build)!;
+        string app = process.StandardOutput.ReadToEnd().Trim();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException("the app could not be built");
+        return app;
     }
 
     private static string Median(string app, bool headless)

@@ -27,7 +27,7 @@ public static class WindowFrameBenchmark
     public static string Run(string folder, string planName, PlanSize size) =>
         Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }
             ? "skipped: no display (run the bench under xvfb-run -s \"-screen 0 1280x720x24\")"
-            : ChildRun.Run(Child, folder, planName, ChildRun.Argument(size));
+            : ChildRun.OnCopy(Child, folder, planName, ChildRun.Argument(size));
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {

@@ -40,6 +40,8 @@ public sealed class EngineServices
 
     public IFileWriter FileWriter { get; init; } = new DiskFileWriter();
 
+    public IVectorExport Vectors { get; init; } = new NoVectorExport();
+
     public const string PreferencesFileName = "preferences.sqlite";
 
     public const string LogFileName = "brickplan.log";

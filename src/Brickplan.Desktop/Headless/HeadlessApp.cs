@@ -59,6 +59,7 @@ public sealed class HeadlessApp : IDisposable
             Pdf = pdf ?? new PdfSharpComposer(shaper, pictures, log),
             Gallery = new PicturesFolderSaver(picturesFolder ?? Path.Combine(folders.PersistentDataPath, "Pictures"), log),
             FileWriter = files ?? new DiskFileWriter(),
+            Vectors = new SkiaVectorExport(pictures, shaper.Fonts),
         };
         try
         {

@@ -69,18 +69,23 @@ public sealed class PictureRasterizer
     }
 
     /// <summary>The SVG's drawing, parsed again only when the file was written since; null when it cannot be read.</summary>
-    private SKPicture? Svg(string path)
+    private SKPicture? Svg(string path) => Document(path)?.Picture;
+
+    /// <summary>An SVG file as loaded, its drawing and its shapes, kept while the file stays as it is; null for other files.</summary>
+    public SKSvg? Document(string path)
     {
+        if (!IsSvg(path) || !File.Exists(path))
+            return null;
         DateTime written = File.GetLastWriteTimeUtc(path);
         if (_svgs.TryGetValue(path, out var known) && known.Written == written)
-            return known.Svg.Picture;
+            return known.Svg;
         if (_svgs.Remove(path))
             known.Svg.Dispose();
         // The loader is kept: its picture lives as long as it does.
         var svg = new SKSvg();
         svg.Load(path);
         _svgs[path] = (written, svg);
-        return svg.Picture;
+        return svg;
     }
 
     private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);

@@ -76,6 +76,9 @@ public sealed class PictureLibrary
         return _rasterizer.Render(key.Path, key.Width, key.Height);
     }
 
+    /// <summary>A picture asset that is an SVG, as loaded, for painters that draw its shapes rather than its pixels; null otherwise.</summary>
+    public Svg.Skia.SKSvg? SvgDocument(string name) => _assets.Resolve(name) is { } path ? _rasterizer.Document(path) : null;
+
     public (float Width, float Height)? NaturalSize(string name)
     {
         if (_naturalSizes.TryGetValue(name, out var known))

@@ -119,6 +119,7 @@ public sealed class WindowApp : IDisposable
             Pictures = new SkiaPictureDecoder(),
             FilePicker = new Brickplan.Shell.ChooserFilePicker(),
             FileDialog = ZenityFileDialog.Find(),
+            Vectors = new SkiaVectorExport(pictures, shaper.Fonts),
         };
     }
 }

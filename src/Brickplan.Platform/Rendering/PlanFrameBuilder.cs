@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Spatial;
 using Brickplan.Platform.Ui;
 
 namespace Brickplan.Platform.Rendering;
@@ -31,7 +32,15 @@ public sealed class PlanFrameBuilder
     /// <summary>More drawables changing in one edit than this and the plan is drawn whole, as it is when many change at once.</summary>
     private const int MostMoving = 4096;
 
+    /// <summary>The side of the index's cells, in plan units: a few walls' worth of a plan to a cell.</summary>
+    private const float IndexCell = 2f;
+
     private static readonly Comparer<KeptShape> FarToNear = Comparer<KeptShape>.Create(Compare);
+
+    /// <summary>Where the shown drawables reach on the plan, kept as they change.</summary>
+    private readonly SpatialGrid<KeptShape> _index = new(IndexCell);
+    private readonly List<KeptShape> _near = new();
+    private readonly HashSet<SceneObject> _nearOwners = new();
 
     private readonly List<KeptShape> _order = new();
     private readonly List<KeptShape> _changed = new();
@@ -96,6 +105,23 @@ public sealed class PlanFrameBuilder
         return extent;
     }
 
+    /// <summary>
+    /// Adds the objects holding a shown drawable that may reach into the box, each once, in no
+    /// particular order: the plan's neighbours of a point or a box, found without a walk over the plan.
+    /// </summary>
+    public void ObjectsNear(PlanBounds box, List<SceneObject> found)
+    {
+        Refresh();
+        _near.Clear();
+        _nearOwners.Clear();
+        _index.Query(box, _near);
+        foreach (KeptShape kept in _near)
+        {
+            if (_nearOwners.Add(kept.Drawable.Owner))
+                found.Add(kept.Drawable.Owner);
+        }
+    }
+
     /// <summary>A component joined the running scene: drawables are kept in drawing order from now on.</summary>
     internal void Joined(Component component)
     {
@@ -141,12 +167,21 @@ public sealed class PlanFrameBuilder
     internal void Sweep()
     {
         // What stood still is no longer what shows once a drawable of it is gone.
-        if (_order.RemoveAll(kept => kept.Drawable.IsDestroyed) > 0)
+        if (_order.RemoveAll(Gone) > 0)
             _stillVersion++;
         // Where no frame is built, changes wait unseen; the destroyed among them are let go too.
         _changed.RemoveAll(kept => kept.Drawable.IsDestroyed);
         _moving.RemoveAll(kept => kept.Drawable.IsDestroyed);
         _last = null;
+    }
+
+    /// <summary>Whether the drawable is destroyed, let go of by the index as it is found so.</summary>
+    private bool Gone(KeptShape kept)
+    {
+        if (!kept.Drawable.IsDestroyed)
+            return false;
+        _index.Remove(kept);
+        return true;
     }
 
     /// <summary>
@@ -228,6 +263,10 @@ public sealed class PlanFrameBuilder
                 continue;
             float depth = kept.Depth;
             kept.Refresh();
+            if (kept.On && kept.InPlan && !kept.Drawable.IsDestroyed)
+                _index.Set(kept, kept.Reach);
+            else
+                _index.Remove(kept);
             if (sortWhole)
             {
                 Place(kept, sorted: false);

@@ -68,7 +68,7 @@ public sealed partial class ApplicationManager
         WallTag => CloneWall(new WallParts(source), offset),
         PencilTag => ClonePencil(source, offset),
         RoomTag => CloneRoom(source, offset),
-        AreaObjectTag => source.GetComponentInChildren<DecorationClone>(includeInactive: true)
+        AreaObjectTag or Plan.Dimensions.Dimension.Tag => source.GetComponentInChildren<DecorationClone>(includeInactive: true)
             ?.CloneAt(source.Transform.Position + new Vector3(offset, 0f), source.Transform.Rotation),
         _ => null,
     };
@@ -76,7 +76,7 @@ public sealed partial class ApplicationManager
     /// <summary>Ends the selection the way its Done button does.</summary>
     public void EndSelection()
     {
-        if (pickObject != null && pickObject.Tag == AreaObjectTag && !PlanSelection.IsGroup)
+        if (pickObject != null && IsAreaLike(pickObject) && !PlanSelection.IsGroup)
             UnselectForDecorationObject();
         else
             Unselect();

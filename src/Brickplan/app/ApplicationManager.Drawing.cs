@@ -1,4 +1,5 @@
 using Brickplan.Plan.Drawing;
+using Brickplan.Platform.Scene;
 
 namespace Brickplan.App;
 
@@ -17,6 +18,17 @@ public sealed partial class ApplicationManager
 
     /// <summary>1 dimensions the plan's overall width and height outside its walls, 0 leaves them off; kept for the next start.</summary>
     public void SetOverallDimensions(int on) => DrawingStyle.SetOverallDimensions(Engine.Services.Preferences, on != 0);
+
+    /// <summary>The window of the drawing exports, opened by the top bar's Drawing button.</summary>
+    public SceneObject? drawingExportWindow;
+
+    public void OpenDrawingExport()
+    {
+        playClickSound();
+        drawingExportWindow?.SetActive(true);
+    }
+
+    public void CloseDrawingExport() => drawingExportWindow?.SetActive(false);
 
     public void SwitchOverallDimensions() => SetOverallDimensions(DrawingStyle.OverallDimensions ? 0 : 1);
 }

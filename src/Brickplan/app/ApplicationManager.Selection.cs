@@ -67,7 +67,7 @@ public sealed partial class ApplicationManager
         {
             if (planObject.Tag == WallTag || planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), false);
-            else if (planObject.Tag == AreaObjectTag)
+            else if (IsAreaLike(planObject))
                 SwitchOffAreaObject(planObject);
             else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, false);
@@ -89,7 +89,7 @@ public sealed partial class ApplicationManager
             return;
         }
         seletedobjectdescrtionBoard.SetActive(false);
-        if (pickObject.Tag == AreaObjectTag)
+        if (IsAreaLike(pickObject))
         {
             var parts = new AreaObjectParts(pickObject);
             parts.SwitchDetector(false);
@@ -103,7 +103,7 @@ public sealed partial class ApplicationManager
         {
             if (planObject.Tag == WallTag || planObject.Tag == PencilTag)
                 SwitchLineDetector(planObject.GetChild(0), false);
-            else if (planObject.Tag == AreaObjectTag)
+            else if (IsAreaLike(planObject))
                 SwitchOffAreaObject(planObject);
         }
     }

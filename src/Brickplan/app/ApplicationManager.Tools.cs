@@ -63,7 +63,7 @@ public sealed partial class ApplicationManager
                 SwitchLineDetector(planObject.GetChild(0), true);
             else if (planObject.Tag == RoomTag)
                 SwitchRoomOutline(planObject, true);
-            else if (planObject.Tag == AreaObjectTag)
+            else if (IsAreaLike(planObject))
                 new AreaObjectParts(planObject).SwitchDetector(true);
         }
     }
@@ -117,6 +117,7 @@ public sealed partial class ApplicationManager
         EditorTool.Ends => activeTool == EditorTool.Ends && resizer,
         EditorTool.Pan => activeTool == EditorTool.Pan && panallow,
         EditorTool.Pencil => drawMode == PencilDrawMode,
+        EditorTool.Dimension => activeTool == EditorTool.Dimension,
         _ => false,
     };
 

@@ -114,7 +114,7 @@ public sealed class EditorKeys : Behaviour
         }
         if (ApplicationManager.pickObject is not { } picked)
             return;
-        if (picked.Tag == ApplicationManager.AreaObjectTag)
+        if (ApplicationManager.IsAreaLike(picked))
             picked.GetComponentInChildren<DecorationDelete>(includeInactive: true)?.DeleteTarget();
         else
             hub.Removeline();

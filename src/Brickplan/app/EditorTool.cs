@@ -9,4 +9,5 @@ public enum EditorTool
     Ends,
     Pan,
     Pencil,
+    Dimension,
 }

@@ -22,6 +22,7 @@ public sealed record ObjectKind(string WordKey, string Icon)
     public static readonly ObjectKind Structure = new("kind.structure", "objects");
     public static readonly ObjectKind Pool = new("kind.pool", "objects");
     public static readonly ObjectKind Label = new("kind.label", "text");
+    public static readonly ObjectKind Dimension = new("kind.dimension", "dimension");
 
     /// <summary>The kind by the object's tag, and an area object's by its kind number; null for anything else.</summary>
     public static ObjectKind? Of(SceneObject planObject) => planObject.Tag switch
@@ -29,6 +30,7 @@ public sealed record ObjectKind(string WordKey, string Icon)
         ApplicationManager.WallTag => Wall,
         ApplicationManager.PencilTag => Pencil,
         ApplicationManager.RoomTag => Room,
+        Plan.Dimensions.Dimension.Tag => Dimension,
         ApplicationManager.AreaObjectTag => planObject.GetComponent<DecortionMoveObject>()?.arraynumber switch
         {
             AreaKinds.Door => Door,

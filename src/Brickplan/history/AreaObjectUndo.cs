@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -45,6 +46,16 @@ internal static class AreaObjectUndo
     private static void Rebuild(Undo history, UndoObject record)
     {
         SceneObject rebuilt;
+        if (record.arraynumber == Dimension.Kind && history.dimension is { } template)
+        {
+            rebuilt = history.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            rebuilt.SetParent(history.areaObject);
+            rebuilt.Name = record.name!;
+            rebuilt.Tag = Dimension.Tag;
+            Vector2 from = Flat(record.start_position), to = Flat(record.end_position);
+            rebuilt.GetComponent<Dimension>()!.Place(from, to, Dimension.OffsetAt(from, to, Flat(record.position)));
+            return;
+        }
         if (record.arraynumber == AreaKinds.Label)
         {
             rebuilt = history.Instantiate(history.label, record.position, record.rotation);
@@ -67,6 +78,8 @@ internal static class AreaObjectUndo
             mover.arrayindex = record.arrayindex;
         }
     }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     private static List<SceneObject> Templates(Undo history, int kind) => kind switch
     {

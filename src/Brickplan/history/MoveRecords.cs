@@ -30,7 +30,7 @@ public static class MoveRecords
                 record.isroom = true;
                 record.RoomPointParent = new RoomParts(planObject).Corners.Transform.Position;
                 return record;
-            case ApplicationManager.AreaObjectTag:
+            case ApplicationManager.AreaObjectTag or Plan.Dimensions.Dimension.Tag:
                 record.isdecortionObject = true;
                 record.position = planObject.Transform.Position;
                 return record;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
@@ -33,6 +34,13 @@ public sealed class PlanObjectCapture(StoredStyles styles)
                 stored.TemplateIndex = fields.arrayindex;
                 if (fields.arraynumber == ProjectBuilder.LabelKind)
                     stored.Text = fields.printText;
+                return stored;
+            case Plan.Dimensions.Dimension.Tag:
+                Plan.Dimensions.Dimension dimension = planObject.GetComponent<Plan.Dimensions.Dimension>()!;
+                float depth = planObject.Transform.Position.Z;
+                stored.Start = new Vector3(dimension.StartOnPlan, depth);
+                stored.End = new Vector3(dimension.EndOnPlan, depth);
+                stored.Offset = dimension.offset;
                 return stored;
             case ApplicationManager.RoomTag:
                 stored.Points = new RoomParts(planObject).Corners.Children.Select(c => c.Transform.Position).ToList();

@@ -29,13 +29,19 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
     {
         ApplicationManager.RoomTag => "Room" + i,
         ApplicationManager.AreaObjectTag when stored.Kind == LabelKind => "label" + i,
+        Plan.Dimensions.Dimension.Tag => Plan.Dimensions.Dimension.NamePrefix + i,
         ApplicationManager.AreaObjectTag => (Array.Find(Kinds, k => k.Kind == stored.Kind).Name ?? "") + i,
         _ => ApplicationManager.LineNamePrefix + i,
     };
 
     /// <summary>How object i is named in the log when it cannot be made.</summary>
     public static string Describe(StoredObject stored, int i) =>
-        (stored.Tag == ApplicationManager.RoomTag ? "room " : "area object ") + i;
+        stored.Tag switch
+        {
+            ApplicationManager.RoomTag => "room ",
+            Plan.Dimensions.Dimension.Tag => "dimension ",
+            _ => "area object ",
+        } + i;
 
     /// <summary>
     /// The corner count of room template i, or for a room traced from walls the count it kept;
@@ -62,6 +68,8 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
                 return data.label is null ? Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]) : null;
             case ApplicationManager.AreaObjectTag:
                 return stored.TemplateIndex < TemplatesOf(stored.Kind).Count ? null : Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]);
+            case Plan.Dimensions.Dimension.Tag:
+                return data.dimension is null ? Shell.TextMatch.Fill(ProjectFileTexts.NoTemplate, [place]) : null;
             case ApplicationManager.RoomTag:
                 int corners = RoomCorners(stored.TemplateIndex, stored.Points.Count);
                 if (corners < 0)
@@ -83,6 +91,7 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
             ApplicationManager.PencilTag => BuildPencil(stored, name),
             ApplicationManager.AreaObjectTag => BuildAreaObject(stored, name, what),
             ApplicationManager.RoomTag => BuildRoom(stored, name, what),
+            Plan.Dimensions.Dimension.Tag => BuildDimension(stored, name),
             _ => null,
         };
         if (built is not null)
@@ -181,6 +190,21 @@ public sealed class ProjectBuilder(SaveAndLoadData data, StoredStyles styles)
         label.Transform.Rotation = rotation;
         label.SetParent(data.LineParent);
         return label;
+    }
+
+    private SceneObject? BuildDimension(StoredObject stored, string name)
+    {
+        if (data.dimension is null)
+        {
+            Log.Warning("No dimension template; " + name + " is not loaded.");
+            return null;
+        }
+        SceneObject dimension = data.Engine.Instantiate(data.dimension, Vector3.Zero, Quaternion.Identity);
+        dimension.Name = name;
+        dimension.Tag = Plan.Dimensions.Dimension.Tag;
+        dimension.SetParent(data.LineParent);
+        dimension.GetComponent<Plan.Dimensions.Dimension>()!.Place(new Vector2(stored.Start.X, stored.Start.Y), new Vector2(stored.End.X, stored.End.Y), stored.Offset);
+        return dimension;
     }
 
     private SceneObject? BuildRoom(StoredObject stored, string name, string what)

@@ -14,7 +14,11 @@ public static class ProjectFile
 {
     public const string Extension = ".brickplan";
     public const string FormatName = "brickplan-project";
-    public const int Version = 1;
+    /// <summary>The newest version this app reads.</summary>
+    public const int Version = 2;
+
+    /// <summary>The version before dimensions; a plan without any is written as that, so older copies of the app still read it.</summary>
+    public const int VersionWithoutDimensions = 1;
 
     /// <summary>Far beyond any plan with its traced picture inside; a bigger file is refused before it is read into memory.</summary>
     public const long MaxBytes = 256L * 1024 * 1024;
@@ -23,15 +27,17 @@ public static class ProjectFile
 
     public static void Write(IFileWriter files, string path, string project, IEnumerable<StoredObject> objects, KeptBackground? background = null)
     {
+        List<StoredObject> kept = objects.ToList();
+        int version = kept.Any(o => o.Tag == Plan.Dimensions.Dimension.Tag) ? Version : VersionWithoutDimensions;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteString("format", FormatName);
-            json.WriteNumber("version", Version);
+            json.WriteNumber("version", version);
             json.WriteString("project", project);
             json.WriteStartArray("objects");
-            foreach (StoredObject stored in objects)
+            foreach (StoredObject stored in kept)
                 StoredObjectJson.Write(json, stored);
             json.WriteEndArray();
             if (background is not null)

@@ -45,6 +45,9 @@ public sealed partial class ProjectKeys(string project)
     /// <summary>Line, pencil line and room outline: stroke width (negative: the template's).</summary>
     public string LineWidth(int i) => Obj(i) + "_LineWidth";
 
+    /// <summary>Dimension: the offset of its dimension line; its measured points are kept as a wall's ends are.</summary>
+    public string DimensionOffset(int i) => Obj(i) + "_DimensionOffset";
+
     /// <summary>Room: fill palette number, 21 for none, -1 for the template's.</summary>
     public string FillColor(int i) => Obj(i) + "_FillColor";
 

@@ -44,6 +44,7 @@ public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func
             ApplicationManager.PencilTag => Pencil(i),
             ApplicationManager.AreaObjectTag => AreaObject(i),
             ApplicationManager.RoomTag => Room(i),
+            Plan.Dimensions.Dimension.Tag => Dimension(i),
             _ => null,
         };
         unreadable = stored is null;
@@ -59,6 +60,20 @@ public sealed class ProjectKeysReader(IPreferences store, ProjectKeys keys, Func
             End = ReadVector(axis => keys.Pos(i, axis, 1)),
         };
         return PlanLimits.IsCoordinate(wall.Start) && PlanLimits.IsCoordinate(wall.End) ? WithStyle(wall, i) : null;
+    }
+
+    private StoredObject? Dimension(int i)
+    {
+        var dimension = new StoredObject
+        {
+            Tag = Plan.Dimensions.Dimension.Tag,
+            Start = ReadVector(axis => keys.Pos(i, axis, 0)),
+            End = ReadVector(axis => keys.Pos(i, axis, 1)),
+            Offset = store.GetFloat(keys.DimensionOffset(i)),
+        };
+        return PlanLimits.IsCoordinate(dimension.Start) && PlanLimits.IsCoordinate(dimension.End) && PlanLimits.IsCoordinate(dimension.Offset)
+            ? dimension
+            : null;
     }
 
     private StoredObject? Pencil(int i)

@@ -51,6 +51,11 @@ public sealed class ProjectWriter(IPreferences store, PlanObjectCapture capture)
                 if (stored.Kind == ProjectBuilder.LabelKind)
                     store.SetString(keys.Text(i), stored.Text);
                 break;
+            case Plan.Dimensions.Dimension.Tag:
+                WriteVector(axis => keys.Pos(i, axis, 0), stored.Start);
+                WriteVector(axis => keys.Pos(i, axis, 1), stored.End);
+                store.SetFloat(keys.DimensionOffset(i), stored.Offset);
+                break;
             case ApplicationManager.RoomTag:
                 // The count is read back only for a room traced from walls, whose corners no template fixes.
                 store.SetInt(keys.PointCount(i), stored.Points.Count);
@@ -63,7 +68,7 @@ public sealed class ProjectWriter(IPreferences store, PlanObjectCapture capture)
         }
         // Every object of a tag writes its style keys, so no key of an earlier save under the
         // same name and index is left to be read as this object's.
-        if (stored.Tag != ApplicationManager.AreaObjectTag)
+        if (stored.Tag is ApplicationManager.WallTag or ApplicationManager.PencilTag or ApplicationManager.RoomTag)
         {
             store.SetString(keys.LineColor(i), stored.LineColor is { } color ? color.ToHex() : "");
             store.SetFloat(keys.LineWidth(i), stored.LineWidth ?? -1f);

@@ -29,6 +29,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     public List<SceneObject> structural = new();
     public List<SceneObject> room = new();
     public SceneObject? label;
+    public SceneObject? dimension;
     public SceneObject textPrefab = null!;
 
     /// <summary>The colour palette and fill pictures the editor offers: a kept fill is a number of these.</summary>

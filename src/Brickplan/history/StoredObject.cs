@@ -17,9 +17,12 @@ public sealed class StoredObject
     /// <summary>The object's name when it was kept; loading a project names objects afresh by index.</summary>
     public string Name = "";
 
-    /// <summary>Wall: world positions of the start and end handles.</summary>
+    /// <summary>Wall: world positions of the start and end handles; dimension: the measured points.</summary>
     public Vector3 Start;
     public Vector3 End;
+
+    /// <summary>Dimension: how far its dimension line lies from the measured line, to the left from start to end.</summary>
+    public float Offset;
 
     /// <summary>Pencil line: its stroke positions; room: the world positions of its corners.</summary>
     public List<Vector3> Points = new();

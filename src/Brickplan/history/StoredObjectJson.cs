@@ -40,6 +40,11 @@ public static class StoredObjectJson
                 if (stored.Kind == ProjectBuilder.LabelKind)
                     json.WriteString("text", stored.Text);
                 break;
+            case Plan.Dimensions.Dimension.Tag:
+                Point(json, "start", stored.Start);
+                Point(json, "end", stored.End);
+                json.WriteNumber("offset", stored.Offset);
+                break;
             case ApplicationManager.RoomTag:
                 Points(json, stored.Points);
                 json.WriteNumber("kind", stored.Kind);
@@ -93,6 +98,11 @@ public static class StoredObjectJson
                 if (!AreaKinds.IsKnown(stored.Kind) || stored.TemplateIndex < 0)
                     throw new FormatException($"kind {stored.Kind}, template {stored.TemplateIndex} is no object of the catalogue");
                 stored.Text = stored.Kind == ProjectBuilder.LabelKind ? Text(element, "text") : "";
+                break;
+            case Plan.Dimensions.Dimension.Tag:
+                stored.Start = Point(element, "start");
+                stored.End = Point(element, "end");
+                stored.Offset = Number(element, "offset");
                 break;
             case ApplicationManager.RoomTag:
                 stored.Points = Points(element);
@@ -150,6 +160,12 @@ public static class StoredObjectJson
         element.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)
             ? number
             : throw new FormatException($"\"{name}\" is missing or not a whole number");
+
+    private static float Number(JsonElement element, string name) =>
+        element.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number)
+        && PlanLimits.IsCoordinate(number)
+            ? number
+            : throw new FormatException($"\"{name}\" is missing or not a plan distance");
 
     private static Vector3 Point(JsonElement element, string name) =>
         element.TryGetProperty(name, out JsonElement value)

@@ -36,6 +36,9 @@ public sealed class Undo : Behaviour
     /// <summary>The text label template.</summary>
     public SceneObject label = null!;
 
+    /// <summary>The dimension template, that undoing a dimension's deletion rebuilds from.</summary>
+    public SceneObject? dimension;
+
     private readonly List<RedoStep> _redo = new();
     private RedoStep? _undoing;
     private List<UndoObject>? _gathering;

@@ -39,7 +39,7 @@ public static class PlanShift
                 RoomGeometry.Recentre(room);
                 HitLineRelay.Relay(room.OutlineObject.GetComponent<RoomWallDetecter>());
                 break;
-            case ApplicationManager.AreaObjectTag:
+            case ApplicationManager.AreaObjectTag or Dimensions.Dimension.Tag:
                 planObject.Transform.Position += step;
                 break;
         }

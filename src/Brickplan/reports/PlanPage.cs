@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickplan.Plan.Drawing;
 using Brickplan.Platform;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
@@ -7,8 +8,10 @@ using Brickplan.Platform.Services;
 namespace Brickplan.Reports;
 
 /// <summary>
-/// The page "Plan" after the report's sections: the plan drawn as lines at the largest standard
-/// scale that fits, its scale written and a scale bar, and the title block at the foot.
+/// The page "Plan" after the report's sections: the builder's drawing of the plan (walls at their
+/// thickness with their openings cut, the overall dimensions, the rooms named with their areas) at
+/// the largest standard scale that fits, its scale written and a scale bar, and the title block
+/// at the foot.
 /// </summary>
 public static class PlanPage
 {
@@ -46,6 +49,12 @@ public static class PlanPage
 
     /// <summary>Draws the plan centred in the frame at the scale that fits, or says there is nothing yet; returns the scale.</summary>
     private static DrawingScale Drawing(PdfCustom report, ReportSheet sheet, Func<string, string> translate)
+    {
+        PlanDrawing? drawing = report.Engine.Scene.FindComponent<PlanDrawing>();
+        return drawing is null ? DrawPlan(report, sheet, translate) : drawing.OnPaper(() => DrawPlan(report, sheet, translate), sheet.Wording.RoomKind);
+    }
+
+    private static DrawingScale DrawPlan(PdfCustom report, ReportSheet sheet, Func<string, string> translate)
     {
         Engine engine = report.Engine;
         Func<SceneObject, bool> include = PlanPicture.Include(report.lists);

@@ -1,5 +1,6 @@
 using Brickplan.App;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Drawing;
@@ -37,8 +38,13 @@ public static class PlanPicture
         Unselected(planRoot, () => engine.PlanFrames.Build(shot));
 
     /// <summary>The plan root and what lies under it, without the editing aids of its objects.</summary>
-    public static Func<SceneObject, bool> Include(SceneObject planRoot) =>
-        node => node == planRoot || planRoot.IsDescendantOf(node) || (node.IsDescendantOf(planRoot) && !IsEditingAid(node));
+    public static Func<SceneObject, bool> Include(SceneObject planRoot)
+    {
+        // The builder's drawing of the plan lies beside it: its bands, overall dimensions and room names.
+        SceneObject? drawing = planRoot.Engine?.Scene.FindComponent<PlanDrawing>()?.Owner;
+        return node => node == planRoot || planRoot.IsDescendantOf(node) || (node.IsDescendantOf(planRoot) && !IsEditingAid(node))
+                       || (drawing is not null && (node == drawing || drawing.IsDescendantOf(node) || node.IsDescendantOf(drawing)));
+    }
 
     /// <summary>Handles, move and turn markers, and the controls of a symbol: children of a plan object by their place.</summary>
     private static bool IsEditingAid(SceneObject node)
@@ -50,7 +56,7 @@ public static class PlanPicture
         {
             ApplicationManager.WallTag => index is 1 or 2,
             ApplicationManager.RoomTag => index is 1 or 4 or 5,
-            ApplicationManager.AreaObjectTag => index is >= AreaObjectParts.CloneControl and <= AreaObjectParts.RotateControl,
+            ApplicationManager.AreaObjectTag or Plan.Dimensions.Dimension.Tag => index is >= AreaObjectParts.CloneControl and <= AreaObjectParts.RotateControl,
             _ => false,
         };
     }

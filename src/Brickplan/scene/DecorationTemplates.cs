@@ -88,7 +88,8 @@ public static class DecorationTemplates
         Control(root, "Rotate", "control-rotate", new Vector2(half.X, -half.Y), scale).AddComponent<ObjectAreaRotation>().targetObject = root;
     }
 
-    private static SceneObject Control(SceneObject root, string name, string symbol, Vector2 at, float scale)
+    /// <summary>A control handle of a plan object: its symbol and hit circle, hidden until the object is selected.</summary>
+    public static SceneObject Control(SceneObject root, string name, string symbol, Vector2 at, float scale)
     {
         var control = new SceneObject(name);
         control.Transform.LocalPosition = new Vector3(at, ControlDepth * scale);

@@ -23,6 +23,7 @@ public static class EditorPanelsBuilder
         ("DrawButton", "draw", "Draw", "Draw", EditorTool.Draw),
         ("SelectButton", "select", "Select", "Remove", EditorTool.Select),
         ("EndsButton", "ends", "Ends", "Resizing", EditorTool.Ends),
+        ("DimensionButton", "dimension", "Dimension", "DimensionTool", EditorTool.Dimension),
         ("PanButton", "pan", "Pan", "PanandZoom", EditorTool.Pan),
         ("FitButton", "fit", "Fit", "ZoomToFit", EditorTool.None),
         ("ObjectsButton", "objects", "Objects", "CatagoryWindowOpen", EditorTool.None),
@@ -35,6 +36,7 @@ public static class EditorPanelsBuilder
     [
         ("trash", "Clear", "OpenClearWindow", null),
         ("camera", "Picture", "TakeScreenShort", null),
+        ("export", "Drawing", "OpenDrawingExport", null),
         ("table", "Materials", "ShareCsv", null),
         ("report", "Report", "PDFButton", null),
         ("folder", "Open", "LetsOpenSaveFiles", null),

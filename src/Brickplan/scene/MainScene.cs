@@ -3,6 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Output;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
@@ -48,6 +49,7 @@ public static class MainScene
         // Before the language window, which collects the interface's texts.
         SceneObject reports = ReportsBuilder.Build(hub, canvas, planRoot);
         JournalOfferBuilder.Build(hub, canvas, planRoot);
+        DrawingExportBuilder.Build(hub, canvas, planRoot);
         StorageNoticeBuilder.Build(canvas, planRoot);
         WrittenFileNotice written = WrittenFileNoticeBuilder.Build(canvas, hub.messageWindowForFileFailure);
         // After the notices, so the chooser and its waiting layer lie over them.
@@ -73,7 +75,15 @@ public static class MainScene
         history.window = hub.window;
         history.room = hub.room;
         history.label = canvas.GetComponentInChildren<LabelText>(includeInactive: true)!.length;
+        SceneObject dimension = DimensionTemplate.Build();
+        history.dimension = dimension;
+        planRoot.GetComponent<SaveAndLoadData>()!.dimension = dimension;
         hub.topbuttons.AddComponent<UndoKey>();
+
+        var placerObject = new SceneObject("DimensionPlacer");
+        DimensionPlacer placer = placerObject.AddComponent<DimensionPlacer>();
+        placer.planRoot = planRoot;
+        placer.template = dimension;
 
         var drawingObject = new SceneObject(PlanDrawingName);
         drawingObject.AddComponent<PlanDrawing>().planRoot = planRoot;
@@ -87,6 +97,7 @@ public static class MainScene
         engine.Add(planRoot);
         engine.Add(hubObject);
         engine.Add(drawingObject);
+        engine.Add(placerObject);
         engine.Add(viewObject);
         engine.Add(lesson);
         engine.Add(reports);

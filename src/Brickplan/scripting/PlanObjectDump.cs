@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brickplan.App;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -28,6 +29,8 @@ public static class PlanObjectDump
             RoomDump.Write(json, new RoomParts(planObject));
         else if (planObject.Tag == ApplicationManager.AreaObjectTag)
             AreaObjectDump.Write(json, new AreaObjectParts(planObject));
+        else if (planObject.Tag == Dimension.Tag && planObject.GetComponent<Dimension>() is { } dimension)
+            WriteDimension(json, dimension);
         json.WriteEndObject();
     }
 
@@ -41,6 +44,16 @@ public static class PlanObjectDump
         json.WritePropertyName("label");
         WriteLabel(json, wall.Label);
         PlanDump.Entry(json, "estimate", wall.Line.Estimate);
+    }
+
+    /// <summary>A dimension's measured points on the plan, its offset and the length it writes.</summary>
+    private static void WriteDimension(Utf8JsonWriter json, Dimension dimension)
+    {
+        float depth = dimension.Transform.Position.Z;
+        PlanDump.Entry(json, "start", new System.Numerics.Vector3(dimension.StartOnPlan, depth));
+        PlanDump.Entry(json, "end", new System.Numerics.Vector3(dimension.EndOnPlan, depth));
+        PlanDump.Entry(json, "offset", dimension.offset);
+        PlanDump.Entry(json, "text", dimension.Text);
     }
 
     private static void WriteStroke(Utf8JsonWriter json, Stroke? stroke)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Drawing;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
@@ -28,7 +30,7 @@ public static class PlanExtent
                 continue;
             foreach (Component part in node.Components)
             {
-                if (!part.Enabled)
+                if (!part.Enabled && !DrawnAsBand(part))
                     continue;
                 IEnumerable<Vector3> points = part switch
                 {
@@ -42,6 +44,11 @@ public static class PlanExtent
             }
         }
     }
+
+    /// <summary>A wall's line or a room's outline the thick-wall drawing stands in for: it still covers the plan it drew.</summary>
+    private static bool DrawnAsBand(Component part) =>
+        part is Stroke && DrawingStyle.Walls == DrawingStyle.ThickWalls && part.Owner.Parent?.Tag is ApplicationManager.WallTag or ApplicationManager.RoomTag
+        && !Plan.Walls.LineState.IsUndrawn(part.Owner.Parent);
 
     private static Vector3[] Corners(Vector2 half) =>
         [new(-half.X, -half.Y, 0f), new(half.X, -half.Y, 0f), new(half.X, half.Y, 0f), new(-half.X, half.Y, 0f)];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Drawing;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Rendering;
 using Brickplan.Reports;
@@ -30,7 +31,7 @@ public sealed class PlanPageTests : IDisposable
         calls.Where(c => c.StartsWith("text ")).Select(c => c.Split(' ', 8)[7]).ToList();
 
     [Fact]
-    public void The_drawing_page_holds_the_plan_alone_at_the_scale_that_fits_with_its_lengths_and_areas()
+    public void The_drawing_page_holds_the_builders_drawing_alone_at_the_scale_that_fits_with_its_lengths_areas_names_and_overall_width()
     {
         ReportScene.SmallPlan(_app);
         // Picked, so its handles and highlight show on screen.
@@ -46,10 +47,13 @@ public sealed class PlanPageTests : IDisposable
             + scale.PointsPerMetre.ToString(CultureInfo.InvariantCulture), string.Join(' ', plan.Split(' ')[..6]));
         PlanFrame frame = Pdf.Plans[^1];
         Assert.False(frame.Grid);
-        Assert.Equal(["12.00ms", "3.00 m", "3.00 m", "3.00 m", "4.00 m", "4.00 m"], frame.Shapes.OfType<PlanText>().Select(t => t.Text).Order());
+        Assert.Equal(["12.00ms", "3.00 m", "3.00 m", "3.00 m", "3.00 m", "4.00 m", "4.00 m", "Test Room"], frame.Shapes.OfType<PlanText>().Select(t => t.Text).Order());
         Assert.Equal(["symbols/door-single-80", "symbols/window-single"], frame.Shapes.OfType<PlanSprite>().Select(s => s.Picture).Order());
-        PlanStroke wall = frame.Shapes.OfType<PlanStroke>().First();
-        Assert.Equal(Color.Black, wall.Color);
+        // The wall is a band in its own colour, though it is picked on screen.
+        PlanMesh band = Assert.Single(frame.Shapes.OfType<PlanMesh>(), m => m.Color == DrawingInk.FillOf(Color.Black));
+        Assert.Equal(4, band.Points.Length);
+        Assert.Equal((0f, 3f), (band.Points.Min(p => p.X), band.Points.Max(p => p.X)));
+        Assert.DoesNotContain(frame.Shapes.OfType<PlanStroke>(), s => s.StartWidth == Brickplan.SceneSetup.WallTemplate.StrokeWidth);
         Assert.Contains("1:50", Texts(page).TakeWhile(t => t != "PROJECT"));
     }
 
@@ -85,8 +89,8 @@ public sealed class PlanPageTests : IDisposable
 
         PlanFrame frame = Pdf.Plans[^1];
         Assert.Equal(new DrawingScale(denominator).PointsPerMetre, frame.Viewport.PixelsPerUnit, 3);
-        PlanStroke wall = Assert.Single(frame.Shapes.OfType<PlanStroke>());
-        Assert.All(wall.Points.Select(frame.Viewport.ToPixels), p => Assert.InRange(p.X, 0f, frame.Viewport.Width));
+        PlanMesh band = Assert.Single(frame.Shapes.OfType<PlanMesh>());
+        Assert.All(band.Points.Select(frame.Viewport.ToPixels), p => Assert.InRange(p.X, 0f, frame.Viewport.Width));
         Assert.Contains($"1:{denominator}", Texts(DrawingPage()));
     }
 }

@@ -20,7 +20,8 @@ public sealed class DecorationClone : Behaviour
         SceneObject source = Owner.Parent!;
         ApplicationManager? hub = Engine.Scene.FindComponent<ApplicationManager>();
         SceneObject copy = Instantiate(source, position, rotation, source.Parent);
-        copy.Name = AreaKinds.CloneWord + ApplicationManager.objectnumber;
+        // A copy of an area object is named as a door whatever its kind; a dimension stays a dimension.
+        copy.Name = (copy.Tag == Dimensions.Dimension.Tag ? Dimensions.Dimension.NamePrefix : AreaKinds.CloneWord) + ApplicationManager.objectnumber;
 
         if (ApplicationManager.pickObject is { } picked)
         {
@@ -36,7 +37,7 @@ public sealed class DecorationClone : Behaviour
         parts.SwitchDetector(true);
         parts.ShowControls(true);
         parts.AllowScale(true);
-        hub?.SetDecorationOptionSlots(true, DecortionObjectDetection.OptionSlots);
+        hub?.SetDecorationOptionSlots(true, copy.Tag == Dimensions.Dimension.Tag ? DecortionObjectDetection.DimensionSlots : DecortionObjectDetection.OptionSlots);
         hub?.ShowNameBar(copy);
         ApplicationManager.objectnumber++;
         Undo.instance!.Append(new UndoObject { name = copy.Name, isdecortionObject = true, clone = true });

@@ -33,6 +33,7 @@ public sealed class DecorationDelete : Behaviour
             rotation = target.Transform.Rotation,
             position = target.Transform.Position,
         };
+        target.GetComponent<Dimensions.Dimension>()?.Describe(record);
         Undo.instance!.Append(record);
 
         ApplicationManager.pickObject = null;

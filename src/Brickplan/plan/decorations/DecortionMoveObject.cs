@@ -29,8 +29,9 @@ public sealed class DecortionMoveObject : Behaviour
 
     protected override void OnPointerDown()
     {
-        // With Shift or Control the press picks; in a selected group the group moves it.
-        if (Engine.Input.ShiftHeld || Engine.Input.ControlHeld || PlanSelection.IsGroup && PlanSelection.Holds(Owner))
+        // With Shift or Control the press picks; in a selected group the group moves it; the Dimension tool measures.
+        if (Engine.Input.ShiftHeld || Engine.Input.ControlHeld || PlanSelection.IsGroup && PlanSelection.Holds(Owner)
+            || App.ApplicationManager.activeTool == App.EditorTool.Dimension)
             return;
         Vector2 pointer = PlanPointer.Of(Engine);
         Vector3 position = Transform.Position;

@@ -12,6 +12,9 @@ public sealed class DecortionObjectDetection : Behaviour
 {
     public static readonly int[] OptionSlots = [0, 1, 2];
 
+    /// <summary>A dimension is set by its points, not turned: it offers only Done.</summary>
+    public static readonly int[] DimensionSlots = [0];
+
     public SceneObject? mainbutton;
     public ApplicationManager? applicationmformainbutton;
 
@@ -33,7 +36,7 @@ public sealed class DecortionObjectDetection : Behaviour
         ApplicationManager.pickObject = areaObject;
         ApplicationManager.panallow = false;
         hub?.mainButton.SetActive(false);
-        hub?.SetDecorationOptionSlots(true, OptionSlots);
+        hub?.SetDecorationOptionSlots(true, areaObject.Tag == Dimensions.Dimension.Tag ? DimensionSlots : OptionSlots);
         var parts = new AreaObjectParts(areaObject);
         parts.AllowScale(true);
         hub?.ShowNameBar(areaObject);

@@ -3,7 +3,9 @@ using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Spatial;
 using Brickplan.SceneSetup;
 
 namespace Brickplan.Plan.Drawing;
@@ -25,7 +27,7 @@ public sealed class LabelLayout
     public const float SamePlace = 0.15f;
 
     /// <summary>The free space kept round a label, as a share of its height.</summary>
-    public const float Margin = 0.05f;
+    public const float Margin = 0.2f;
 
     private readonly HashSet<WorldText> _moved = new();
 
@@ -50,11 +52,17 @@ public sealed class LabelLayout
     /// <summary>A room side's label gives way to a wall's label of the same text in the same place along the same line.</summary>
     private static void LeaveOutRepeats(List<LineLabel> labels)
     {
-        LineLabel[] walls = labels.Where(l => !l.RoomSide && Shown(l.Text)).ToArray();
+        // The walls' labels by where they stand, so each side asks only those near it.
+        var walls = new SpatialGrid<LineLabel>(SamePlace * 4f);
+        foreach (LineLabel wall in labels.Where(l => !l.RoomSide && Shown(l.Text)))
+            walls.Set(wall, PlanBounds.Around(wall.Natural, Vector2.Zero));
+        var near = new List<LineLabel>();
         foreach (LineLabel side in labels.Where(l => l.RoomSide))
         {
-            bool repeat = walls.Any(w => w.Text.Text == side.Text.Text && Vector2.Distance(w.Natural, side.Natural) <= SamePlace
-                                         && MathF.Abs(Cross(w.Direction, side.Direction)) < 0.05f);
+            near.Clear();
+            walls.Query(PlanBounds.Around(side.Natural, new Vector2(SamePlace)), near);
+            bool repeat = near.Any(w => w.Text.Text == side.Text.Text && Vector2.Distance(w.Natural, side.Natural) <= SamePlace
+                                        && MathF.Abs(Cross(w.Direction, side.Direction)) < 0.05f);
             side.Text.Enabled = !repeat;
         }
         foreach (LineLabel wall in labels.Where(l => !l.RoomSide))
@@ -162,10 +170,11 @@ public sealed class LabelLayout
         return new LineLabel(text, (from + to) / 2f, direction, length, size, roomSide);
     }
 
-    /// <summary>The user's text labels, which stay where they are put and are kept clear of.</summary>
+    /// <summary>The user's text labels and the dimensions' lengths, which stay where they are put and are kept clear of.</summary>
     private static IEnumerable<WorldText> TextLabels(SceneObject planRoot) =>
-        planRoot.Children.Where(o => o.Tag == ApplicationManager.AreaObjectTag && o.ActiveSelf && o.ChildCount > 0)
-            .Select(o => o.GetChild(0).GetComponent<WorldText>()).OfType<WorldText>();
+        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag is ApplicationManager.AreaObjectTag or Dimensions.Dimension.Tag)
+            .SelectMany(o => o.Tag == Dimensions.Dimension.Tag ? o.GetChild(0).Children : [o.GetChild(0)])
+            .Select(o => o.GetComponent<WorldText>()).OfType<WorldText>();
 
     private static bool Shown(WorldText text) => text.IsActiveAndEnabled && text.Text.Length > 0;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brickplan.App;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
@@ -19,9 +20,13 @@ public sealed class PlanDrawing : Behaviour
     public SceneObject planRoot = null!;
 
     private WallBandLayer _bands = null!;
+    private OverallDimensions _overall = null!;
+    private RoomOutlineLayer _roomOutlines = null!;
     private readonly LabelLayout _labels = new();
     private long _seen = long.MinValue;
     private bool _paper;
+    private Func<string, string>? _roomNames;
+    private RoomNames _names = null!;
 
     /// <summary>The walls' bands as last laid out, with the input they were made from.</summary>
     public (DrawingInput Input, WallBand[] Bands)? Laid { get; private set; }
@@ -30,6 +35,9 @@ public sealed class PlanDrawing : Behaviour
     {
         DrawingStyle.Read(Engine.Services.Preferences);
         _bands = new WallBandLayer(Owner);
+        _overall = new OverallDimensions(Owner);
+        _roomOutlines = new RoomOutlineLayer(Owner);
+        _names = new RoomNames(Owner);
     }
 
     protected override void Start() => StartCoroutine(AfterEveryUpdate());
@@ -49,9 +57,10 @@ public sealed class PlanDrawing : Behaviour
     /// Runs the drawing of paper with the plan as paper shows it: thick walls with their openings
     /// cut, nothing selected; afterwards the window's drawing is put back.
     /// </summary>
-    public T OnPaper<T>(Func<T> draw)
+    public T OnPaper<T>(Func<T> draw, Func<string, string>? roomNames = null)
     {
         _paper = true;
+        _roomNames = roomNames;
         LayOut();
         try
         {
@@ -60,6 +69,7 @@ public sealed class PlanDrawing : Behaviour
         finally
         {
             _paper = false;
+            _roomNames = null;
             LayOut();
         }
     }
@@ -77,28 +87,41 @@ public sealed class PlanDrawing : Behaviour
     {
         bool thick = ThickWalls;
         DrawingInput input = DrawingInput.Read(Engine, planRoot);
+        bool overall = _paper || DrawingStyle.OverallDimensions;
+        WallBand[]? bands = thick || overall ? WallBands.Build(input.Walls, input.Openings, WallThickness, WallEndJoin.Reach) : null;
         if (thick)
         {
-            WallBand[] bands = WallBands.Build(input.Walls, input.Openings, WallThickness, WallEndJoin.Reach);
-            _bands.Show(input, bands, _paper);
-            Laid = (input, bands);
+            _bands.Show(input, bands!, _paper);
+            _roomOutlines.Show(Rooms(), _paper);
+            Laid = (input, bands!);
         }
         else
         {
             _bands.Clear();
+            _roomOutlines.Clear();
             Laid = null;
         }
+        if (overall)
+            _overall.Show(bands!, WallThickness);
+        else
+            _overall.Hide();
+        _names.Show(planRoot, _roomNames);
         ShowOwnDrawings(input, thick);
-        _labels.Apply(planRoot, thick, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit, WallThickness / 2f, []);
+        _labels.Apply(planRoot, thick, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit, WallThickness / 2f, _overall.Texts.Concat(_names.Texts));
         _seen = PlanLookSignature.Of(planRoot, _paper, ThickWalls);
     }
 
     /// <summary>The estimate's wall thickness in plan units.</summary>
     public static float WallThickness => EstimateValues.Current.WallThicknessFeet / UnitText.FeetPerMetre;
 
-    /// <summary>A wall's own line and a seated opening's symbol show unless the band drawing stands in for them.</summary>
+    private IEnumerable<SceneObject> Rooms() =>
+        planRoot.Children.Where(o => o.Tag == ApplicationManager.RoomTag && o.ActiveSelf && o.ChildCount >= 4 && !Engine.IsBeingDestroyed(o));
+
+    /// <summary>A wall's own line, a room's outline and a seated opening's symbol show unless the band drawing stands in for them.</summary>
     private void ShowOwnDrawings(DrawingInput input, bool thick)
     {
+        foreach (SceneObject room in planRoot.Children.Where(o => o.Tag == ApplicationManager.RoomTag && o.ChildCount >= 4))
+            new RoomParts(room).Outline.Enabled = !thick;
         var seated = new HashSet<SceneObject>(thick ? input.OpeningRoots : []);
         foreach (SceneObject wall in input.WallRoots)
             new WallParts(wall).Stroke.Enabled = !thick;

@@ -26,6 +26,21 @@ public sealed class ShapeSet
         _root.AttachTo(parent);
     }
 
+    /// <summary>A set over an object that may already hold the drawables of one, as a copied plan object does.</summary>
+    public ShapeSet(SceneObject root)
+    {
+        _root = root;
+        foreach (SceneObject child in root.Children)
+        {
+            if (child.GetComponent<TriangleMesh>() is { } mesh)
+                _fill ??= mesh;
+            else if (child.GetComponent<Stroke>() is { } stroke)
+                _lines.Add(stroke);
+            else if (child.GetComponent<WorldText>() is { } text)
+                _texts.Add(text);
+        }
+    }
+
     public SceneObject Root => _root;
 
     public bool IsEmpty => !_filled && _usedLines == 0 && _usedTexts == 0;
@@ -108,7 +123,12 @@ public sealed class ShapeSet
     /// <summary>The texts laid out in this refresh, in order.</summary>
     public IEnumerable<WorldText> Texts => _texts.Take(_usedTexts);
 
-    public void Destroy() => _root.Engine?.Destroy(_root);
+    /// <summary>Gone from every picture at once, though the engine lets the objects go only at the frame's end.</summary>
+    public void Destroy()
+    {
+        _root.SetActive(false);
+        _root.Engine?.Destroy(_root);
+    }
 
     private SceneObject Child(string name)
     {

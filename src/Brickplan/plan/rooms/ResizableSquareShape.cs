@@ -27,6 +27,7 @@ public sealed class ResizableSquareShape : Behaviour
     public ApplicationManager? am;
 
     private bool _measuredSincePress;
+    private bool _taken;
 
     /// <summary>The pointer's screen position at the press or the last drag step.</summary>
     private Vector2 _steppedAt;
@@ -42,6 +43,10 @@ public sealed class ResizableSquareShape : Behaviour
 
     protected override void OnPointerDown()
     {
+        // The Dimension tool measures from a corner rather than dragging it.
+        _taken = ApplicationManager.activeTool != EditorTool.Dimension;
+        if (!_taken)
+            return;
         if (ApplicationManager.seletedemo)
             SetDetector(false);
         Sprite sprite = Owner.GetComponent<Sprite>()!;
@@ -61,7 +66,11 @@ public sealed class ResizableSquareShape : Behaviour
         }
     }
 
-    protected override void OnPointerDrag() => Step();
+    protected override void OnPointerDrag()
+    {
+        if (_taken)
+            Step();
+    }
 
     private void Step()
     {
@@ -74,6 +83,9 @@ public sealed class ResizableSquareShape : Behaviour
 
     protected override void OnPointerUp()
     {
+        if (!_taken)
+            return;
+        _taken = false;
         if (ApplicationManager.seletedemo)
             SetDetector(true);
         Sprite sprite = Owner.GetComponent<Sprite>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Walls;
@@ -30,7 +31,7 @@ public static class WallEndJoin
             return null;
         Vector2? nearest = null;
         float best = Reach;
-        foreach (SceneObject other in planRoot.Children)
+        foreach (SceneObject other in PlanNeighbours.Near(planRoot, PlanBounds.Around(point, new Vector2(Reach))))
         {
             if (other == wallRoot || other.Tag != ApplicationManager.WallTag || !other.ActiveSelf || LineState.IsUndrawn(other)
                 || following?.Contains(other) == true)

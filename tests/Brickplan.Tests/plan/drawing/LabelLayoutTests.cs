@@ -15,17 +15,19 @@ public sealed class LabelLayoutTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    /// <summary>Four walls round a 4 by 3 rectangle, and the 4 by 3 room of the catalogue made on them.</summary>
-    private RoomParts RoomOnWalls()
+    /// <summary>Four walls round a rectangle, and the room of the catalogue of that size made on them: the 4 by 3 bedroom or the 6 by 3.5 hall.</summary>
+    private RoomParts RoomOnWalls(int room = 1, float width = 4f, float depth = 3f)
     {
-        Vector2[] corners = [new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f)];
+        // Free drawing, so the ends land on the room's corners off the 10 cm grid.
+        _app.Play("call DrawMode 1");
+        Vector2[] corners = [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
         for (int i = 0; i < 4; i++)
         {
             if (i > 0)
                 _app.Play("call Draw", "frames 1");
             _app.DrawWall(corners[i], corners[(i + 1) % 4]);
         }
-        _app.Play("call RoomShapeCreate 1", "frames 2");
+        _app.Play($"call RoomShapeCreate {room}", "frames 2");
         return new RoomParts(_app.PlanObjects[^1]);
     }
 
@@ -67,9 +69,9 @@ public sealed class LabelLayoutTests : IDisposable
     [Fact]
     public void In_thick_walls_labels_keep_one_size_on_screen_and_none_covers_another_at_any_zoom()
     {
-        RoomOnWalls();
+        RoomOnWalls(room: 2, width: 6f, depth: 3.5f);
         _app.Play("call Draw", "frames 1");
-        _app.DrawWall(new Vector2(-2, 0), new Vector2(2, 0));
+        _app.DrawWall(new Vector2(-3, 0), new Vector2(3, 0));
         _app.Play("call SetWallStyle 1");
 
         // At the start view every length finds a place; zoomed far out they crowd the little room, and those with none drop out.
@@ -78,7 +80,7 @@ public sealed class LabelLayoutTests : IDisposable
         {
             PlanText[] texts = Texts(halfHeight);
             float pixelsPerUnit = PlanViewport.Of(_app.Engine.View).PixelsPerUnit;
-            PlanText area = Assert.Single(texts, t => t.Text == "12.00ms");
+            PlanText area = Assert.Single(texts, t => t.Text == "21.00ms");
             Assert.Equal(Brickplan.SceneSetup.RoomTemplates.LabelSize * LabelLayout.ReferencePixelsPerUnit, area.Size * pixelsPerUnit, 2);
             for (int i = 0; i < texts.Length; i++)
             {

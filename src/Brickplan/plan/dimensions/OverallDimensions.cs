@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brickplan.App;
+using Brickplan.Plan.Drawing;
+using Brickplan.Platform.Scene;
+
+namespace Brickplan.Plan.Dimensions;
+
+/// <summary>
+/// The plan's overall width and height, dimensioned outside its walls: the width under them and
+/// the height to their left, from outer face to outer face.
+/// </summary>
+public sealed class OverallDimensions(SceneObject parent)
+{
+    /// <summary>How far outside the walls' outer faces the dimension lines lie.</summary>
+    public const float Clearance = 0.8f;
+
+    private ShapeSet? _set;
+
+    /// <summary>
+    /// The width's and the height's dimensions for the walls' bands; none when there are no walls,
+    /// and none across a plan no deeper than a few walls' thickness, which would only say that.
+    /// </summary>
+    public static IReadOnlyList<DimensionGeometry> Of(IEnumerable<WallBand> bands, float thickness)
+    {
+        Vector2[] points = bands.SelectMany(b => b.Pieces).SelectMany(p => p).ToArray();
+        if (points.Length == 0)
+            return [];
+        Vector2 min = points.Aggregate(Vector2.Min), max = points.Aggregate(Vector2.Max);
+        var dimensions = new List<DimensionGeometry>();
+        if (max.X - min.X > Shallowest * thickness)
+            dimensions.Add(DimensionGeometry.Of(min, new Vector2(max.X, min.Y), -Clearance));
+        if (max.Y - min.Y > Shallowest * thickness)
+            dimensions.Add(DimensionGeometry.Of(min, new Vector2(min.X, max.Y), Clearance));
+        return dimensions;
+    }
+
+    /// <summary>A plan this many wall thicknesses across, or less, is not dimensioned across.</summary>
+    public const float Shallowest = 3f;
+
+    public void Show(IEnumerable<WallBand> bands, float thickness)
+    {
+        _set ??= new ShapeSet("OverallDimensions", parent);
+        _set.Begin();
+        int unit = ApplicationManager.unitMeasurement;
+        foreach (DimensionGeometry geometry in Of(bands, thickness))
+            DimensionLook.Draw(_set, geometry, UnitText.ShowsLengths(unit) ? UnitText.Length(geometry.Length, unit) : "", DrawingInk.Outline, DrawingInk.Depth);
+        _set.End();
+    }
+
+    public void Hide()
+    {
+        _set?.Begin();
+        _set?.End();
+    }
+
+    /// <summary>The texts shown now, which the labels keep clear of.</summary>
+    public IEnumerable<Platform.Drawing.WorldText> Texts => _set?.Texts ?? [];
+}
