@@ -3,7 +3,9 @@ using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
+using Brickplan.Platform.Spatial;
 using Brickplan.SceneSetup;
 
 namespace Brickplan.Plan.Drawing;
@@ -50,11 +52,17 @@ public sealed class LabelLayout
     /// <summary>A room side's label gives way to a wall's label of the same text in the same place along the same line.</summary>
     private static void LeaveOutRepeats(List<LineLabel> labels)
     {
-        LineLabel[] walls = labels.Where(l => !l.RoomSide && Shown(l.Text)).ToArray();
+        // The walls' labels by where they stand, so each side asks only those near it.
+        var walls = new SpatialGrid<LineLabel>(SamePlace * 4f);
+        foreach (LineLabel wall in labels.Where(l => !l.RoomSide && Shown(l.Text)))
+            walls.Set(wall, PlanBounds.Around(wall.Natural, Vector2.Zero));
+        var near = new List<LineLabel>();
         foreach (LineLabel side in labels.Where(l => l.RoomSide))
         {
-            bool repeat = walls.Any(w => w.Text.Text == side.Text.Text && Vector2.Distance(w.Natural, side.Natural) <= SamePlace
-                                         && MathF.Abs(Cross(w.Direction, side.Direction)) < 0.05f);
+            near.Clear();
+            walls.Query(PlanBounds.Around(side.Natural, new Vector2(SamePlace)), near);
+            bool repeat = near.Any(w => w.Text.Text == side.Text.Text && Vector2.Distance(w.Natural, side.Natural) <= SamePlace
+                                        && MathF.Abs(Cross(w.Direction, side.Direction)) < 0.05f);
             side.Text.Enabled = !repeat;
         }
         foreach (LineLabel wall in labels.Where(l => !l.RoomSide))
