@@ -47,6 +47,18 @@ public sealed class Dimension : Behaviour
 
     public DimensionGeometry Geometry => DimensionGeometry.Of(StartOnPlan, EndOnPlan, offset);
 
+    /// <summary>Whether it shows lit as a member of a selected group, as the single selection shows it.</summary>
+    public bool Lit { get; set; }
+
+    /// <summary>The drawing as one line, as a selection rectangle sees it: out along one extension line, across its overshoot, back along the other.</summary>
+    public List<Vector2> Outline()
+    {
+        DimensionGeometry geometry = Geometry;
+        return geometry.Lines.Count > 3
+            ? [geometry.Lines[0].From, geometry.Lines[0].To, geometry.Lines[1].To, geometry.Lines[1].From]
+            : [geometry.LineFrom, geometry.LineTo];
+    }
+
     /// <summary>What a deletion record keeps of the dimension, beside its place: the measured points on the plan.</summary>
     public void Describe(UndoObject record)
     {
@@ -81,7 +93,7 @@ public sealed class Dimension : Behaviour
     /// <summary>Draws the dimension again when its points, offset, place, unit or selection changed.</summary>
     public void Redraw()
     {
-        bool picked = ApplicationManager.pickObject == Owner;
+        bool picked = ApplicationManager.pickObject == Owner || Lit;
         var now = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked);
         if (_drawn == now || Owner.ChildCount == 0)
             return;
