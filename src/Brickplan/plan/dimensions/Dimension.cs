@@ -34,7 +34,9 @@ public sealed class Dimension : Behaviour
     /// <summary>How far the dimension line lies from the measured line, to its left seen from start to end.</summary>
     public float offset;
 
-    private (long Placement, Vector3 Start, Vector3 End, float Offset, int Unit, bool Picked)? _drawn;
+    private (long Placement, Vector3 Start, Vector3 End, float Offset, int Unit, bool Picked, float TextScale)? _drawn;
+    private float _textScale = 1f;
+    private bool _onPaper;
 
     public Vector2 StartOnPlan => Flat(Transform.Position + start);
 
@@ -90,18 +92,29 @@ public sealed class Dimension : Behaviour
 
     protected override void Update() => Redraw();
 
-    /// <summary>Draws the dimension again when its points, offset, place, unit or selection changed.</summary>
-    public void Redraw()
+    /// <summary>
+    /// Draws it for the screen with its letters scaled as the plan's labels are there, or for
+    /// paper at their made size and never lit, as paper shows nothing selected.
+    /// </summary>
+    public void Show(float textScale, bool paper)
     {
-        bool picked = ApplicationManager.pickObject == Owner || Lit;
-        var now = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked);
+        _textScale = textScale;
+        _onPaper = paper;
+        Redraw();
+    }
+
+    /// <summary>Draws the dimension again when its points, offset, place, unit, selection or letter size changed.</summary>
+    private void Redraw()
+    {
+        bool picked = !_onPaper && (ApplicationManager.pickObject == Owner || Lit);
+        var now = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked, _textScale);
         if (_drawn == now || Owner.ChildCount == 0)
             return;
         DimensionGeometry geometry = Geometry;
         Color ink = picked ? Palette.Highlight : DrawingInk.Outline;
         var set = new ShapeSet(Owner.GetChild(0));
         set.Begin();
-        DimensionLook.Draw(set, geometry, Text, ink, Transform.Position.Z);
+        DimensionLook.Draw(set, geometry, Text, ink, Transform.Position.Z, TextSize * _textScale);
         set.End();
         Vector2 middle = Flat(Transform.Position);
         if (Owner.GetComponent<HitLine>() is { } hit)
@@ -112,7 +125,7 @@ public sealed class Dimension : Behaviour
         Vector2 away = Away(geometry) * ControlReach;
         PlaceControl(AreaObjectParts.CloneControl, geometry.LineFrom - middle + away);
         PlaceControl(AreaObjectParts.DeleteControl, geometry.LineTo - middle + away);
-        _drawn = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked);
+        _drawn = now;
     }
 
     private void PlaceControl(int child, Vector2 at)

@@ -35,7 +35,7 @@ public sealed class LabelLayout
     public void Apply(SceneObject planRoot, bool thick, bool paper, float pixelsPerUnit, float halfThickness, IEnumerable<WorldText> fixedTexts)
     {
         List<LineLabel> labels = Labels(planRoot, thick ? halfThickness : 0f, out List<(WorldText Text, float Size)> areaLabels);
-        float scale = thick && !paper && pixelsPerUnit > 0f ? ReferencePixelsPerUnit / pixelsPerUnit : 1f;
+        float scale = TextScale(thick, paper, pixelsPerUnit);
         foreach (LineLabel label in labels)
             Resize(label.Text, label.Size * scale);
         foreach ((WorldText text, float size) in areaLabels)
@@ -46,6 +46,10 @@ public sealed class LabelLayout
         else
             PutBack(labels);
     }
+
+    /// <summary>How much larger than made the plan's letters are drawn: on screen with thick walls, as large as at the start view.</summary>
+    public static float TextScale(bool thick, bool paper, float pixelsPerUnit) =>
+        thick && !paper && pixelsPerUnit > 0f ? ReferencePixelsPerUnit / pixelsPerUnit : 1f;
 
     private static void Resize(WorldText text, float size) => text.FontSize = size;
 
