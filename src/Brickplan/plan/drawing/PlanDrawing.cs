@@ -89,10 +89,11 @@ public sealed class PlanDrawing : Behaviour
         DrawingInput input = DrawingInput.Read(Engine, planRoot);
         bool overall = _paper || DrawingStyle.OverallDimensions;
         WallBand[]? bands = thick || overall ? WallBands.Build(input.Walls, input.Openings, WallThickness, WallEndJoin.Reach) : null;
+        OpeningCuts? cuts = thick ? new OpeningCuts(input.Walls, bands!, WallThickness / 2f) : null;
         if (thick)
         {
             _bands.Show(input, bands!, _paper);
-            _roomOutlines.Show(Rooms(), _paper);
+            _roomOutlines.Show(Rooms(), _paper, cuts);
             Laid = (input, bands!);
         }
         else
@@ -110,7 +111,7 @@ public sealed class PlanDrawing : Behaviour
         ShowDimensions(textScale);
         _names.Show(planRoot, _roomNames);
         ShowOwnDrawings(input, thick);
-        _labels.Apply(planRoot, thick, _paper, pixelsPerUnit, WallThickness / 2f, _overall.Texts.Concat(_names.Texts));
+        _labels.Apply(planRoot, thick, _paper, pixelsPerUnit, WallThickness / 2f, _names.Texts, _overall.Texts, cuts?.Clearances ?? []);
         _seen = PlanLookSignature.Of(planRoot, _paper, ThickWalls);
     }
 

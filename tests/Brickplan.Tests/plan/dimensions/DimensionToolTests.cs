@@ -207,6 +207,25 @@ public sealed class DimensionToolTests : IDisposable
         Assert.Equal(Dimension.TextSize * scale, Letters(dimension).FontSize, 4);
     }
 
+    [Fact]
+    public void On_screen_a_dimensions_length_that_would_cover_another_is_left_out_until_there_is_room_and_paper_shows_both()
+    {
+        Dimension first = MeasureBottomWall();
+        _app.Play("down -2.95 -2.05", "move 0 -2", "move 2.92 -1.93", "up 2.92 -1.93", "hover 1 -3.3", "hover 1 -3.5", "down 1 -3.5", "up 1 -3.5", "frames 1");
+        Dimension second = Dimensions[^1].GetComponent<Dimension>()!;
+        _app.Play("call Remove", "call SetWallStyle 1", "view 0 0 5", "frames 2");
+        Assert.True(Letters(first).IsActiveAndEnabled && Letters(second).IsActiveAndEnabled);
+
+        _app.Play("view 0 0 20", "frames 2");
+        Assert.True(Letters(first).IsActiveAndEnabled);
+        Assert.False(Letters(second).IsActiveAndEnabled);
+        PlanFrame paper = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+        Assert.Equal(2, paper.Shapes.OfType<PlanText>().Count(t => t.Text == "6.00 m" && t.Color == DrawingInk.Outline));
+
+        _app.Play("frames 1", "view 0 0 5", "frames 2");
+        Assert.True(Letters(second).IsActiveAndEnabled);
+    }
+
     private static IEnumerable<Stroke> Lines(Dimension dimension) =>
         dimension.Owner.GetChild(0).Children.Select(c => c.GetComponent<Stroke>()).OfType<Stroke>();
 
