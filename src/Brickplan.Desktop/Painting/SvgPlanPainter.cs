@@ -26,7 +26,7 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
     public string Paint(PlanFrame frame, float millimetresPerUnit)
     {
         PlanBounds box = frame.Viewport.Visible;
-        var texts = new List<PlanText>();
+        var texts = new List<(PlanText Text, float Baseline)>();
         using var buffer = new MemoryStream();
         using (var stream = new SKManagedWStream(buffer))
         using (SKCanvas canvas = SKSvgCanvas.Create(SKRect.Create(0f, 0f, box.Size.X, box.Size.Y), stream))
@@ -47,8 +47,7 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
                         PaintSprite(canvas, sprite);
                         break;
                     case PlanText text when text.Text.Length > 0:
-                        PaintText(canvas, text);
-                        texts.Add(text);
+                        texts.Add((text, PaintText(canvas, text)));
                         break;
                 }
             }
@@ -96,7 +95,8 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
         canvas.Restore();
     }
 
-    private void PaintText(SKCanvas canvas, PlanText text)
+    /// <summary>Draws the label's plate and text about its middle; returns the baseline it was set on.</summary>
+    private float PaintText(SKCanvas canvas, PlanText text)
     {
         Vector2 fromMiddle = TextAnchors.FromMiddle(text.Anchor, text.Measured);
         float radians = text.RotationDegrees * MathF.PI / 180f;
@@ -116,10 +116,11 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
         float baseline = -(font.Metrics.Ascent + font.Metrics.Descent) / 2f;
         canvas.DrawText(text.Text, 0f, baseline, SKTextAlign.Center, font, ink);
         canvas.Restore();
+        return baseline;
     }
 
     /// <summary>The paper size and viewBox on the root, and every text set from its middle by the viewer, with its own words.</summary>
-    private static string Finished(string written, PlanBounds box, float millimetresPerUnit, List<PlanText> texts)
+    private static string Finished(string written, PlanBounds box, float millimetresPerUnit, List<(PlanText Text, float Baseline)> texts)
     {
         XDocument document = XDocument.Parse(written);
         XElement root = document.Root!;
@@ -133,12 +134,12 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
         for (int i = 0; i < elements.Length && i < texts.Count; i++)
         {
             XElement element = elements[i];
-            string y = ((string?)element.Attribute("y") ?? "0").Split(',')[0].Trim();
+            // Skia writes a position for each glyph its face has, none for letters it lacks.
             element.SetAttributeValue("x", "0");
-            element.SetAttributeValue("y", y);
+            element.SetAttributeValue("y", Number(texts[i].Baseline));
             element.SetAttributeValue("text-anchor", "middle");
             element.SetAttributeValue("font-family", ((string?)element.Attribute("font-family") is { Length: > 0 } family ? family + ", " : "") + FallbackFamilies);
-            element.Value = texts[i].Text;
+            element.Value = texts[i].Text.Text;
         }
         return document.Declaration + "\n" + document.ToString(SaveOptions.None);
     }

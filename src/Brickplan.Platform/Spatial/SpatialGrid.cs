@@ -5,17 +5,18 @@ namespace Brickplan.Platform.Spatial;
 /// <summary>
 /// Boxes on the plan by key, found by the boxes they meet: a uniform grid of square cells, each
 /// listing the keys whose boxes reach into it, so a query looks only at what lies near it. A box
-/// spanning very many cells is kept in a short list of its own that every query looks through.
+/// spanning many cells is kept in a set of its own that every query looks through, so putting it
+/// in, moving it and taking it out cost the same whatever its size.
 /// </summary>
 public sealed class SpatialGrid<TKey> where TKey : notnull
 {
     /// <summary>A box reaching into more cells than this is kept outside the cells.</summary>
-    private const int MaxCellsPerBox = 256;
+    private const int MaxCellsPerBox = 16;
 
     private readonly float _cellSize;
     private readonly Dictionary<TKey, Entry> _entries = new();
-    private readonly Dictionary<(int X, int Y), List<Entry>> _cells = new();
-    private readonly List<Entry> _large = new();
+    private readonly Dictionary<(int X, int Y), HashSet<Entry>> _cells = new();
+    private readonly HashSet<Entry> _large = new();
     private int _stamp;
 
     public SpatialGrid(float cellSize)
@@ -72,7 +73,7 @@ public sealed class SpatialGrid<TKey> where TKey : notnull
         if (range.Cells > _cells.Count)
         {
             // A box over more cells than are filled is answered from the filled cells.
-            foreach (List<Entry> cell in _cells.Values)
+            foreach (HashSet<Entry> cell in _cells.Values)
                 Collect(cell, box, stamp, found);
         }
         else
@@ -81,7 +82,7 @@ public sealed class SpatialGrid<TKey> where TKey : notnull
             {
                 for (int x = range.MinX; x <= range.MaxX; x++)
                 {
-                    if (_cells.TryGetValue((x, y), out List<Entry>? cell))
+                    if (_cells.TryGetValue((x, y), out HashSet<Entry>? cell))
                         Collect(cell, box, stamp, found);
                 }
             }
@@ -89,7 +90,7 @@ public sealed class SpatialGrid<TKey> where TKey : notnull
         Collect(_large, box, stamp, found);
     }
 
-    private static void Collect(List<Entry> entries, PlanBounds box, int stamp, List<TKey> found)
+    private static void Collect(HashSet<Entry> entries, PlanBounds box, int stamp, List<TKey> found)
     {
         foreach (Entry entry in entries)
         {
@@ -112,8 +113,8 @@ public sealed class SpatialGrid<TKey> where TKey : notnull
         {
             for (int x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
             {
-                if (!_cells.TryGetValue((x, y), out List<Entry>? cell))
-                    _cells[(x, y)] = cell = new List<Entry>(4);
+                if (!_cells.TryGetValue((x, y), out HashSet<Entry>? cell))
+                    _cells[(x, y)] = cell = new HashSet<Entry>();
                 cell.Add(entry);
             }
         }
@@ -130,10 +131,8 @@ public sealed class SpatialGrid<TKey> where TKey : notnull
         {
             for (int x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
             {
-                List<Entry> cell = _cells[(x, y)];
-                int at = cell.IndexOf(entry);
-                cell[at] = cell[^1];
-                cell.RemoveAt(cell.Count - 1);
+                HashSet<Entry> cell = _cells[(x, y)];
+                cell.Remove(entry);
                 if (cell.Count == 0)
                     _cells.Remove((x, y));
             }

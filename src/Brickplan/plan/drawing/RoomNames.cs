@@ -27,8 +27,9 @@ public sealed class RoomNames(SceneObject parent)
                 string kind = room.GetComponent<RoomInformation>()?.roomtype ?? "";
                 if (kind.Length == 0 || new RoomParts(room).AreaLabel is not { } area || !area.IsActiveAndEnabled)
                     continue;
+                // Paper sets labels at the size they are made with, whatever the window's zoom.
                 Vector3 at = area.Transform.Position;
-                _set.Text(words(kind), new Vector2(at.X, at.Y + area.FontSize * Above), 0f, area.FontSize, TextAnchor.MiddleCenter,
+                _set.Text(words(kind), new Vector2(at.X, at.Y + RoomTemplates.LabelSize * Above), 0f, RoomTemplates.LabelSize, TextAnchor.MiddleCenter,
                     RoomTemplates.LabelColor, at.Z);
             }
         }

@@ -82,6 +82,23 @@ public sealed class DimensionToolTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_room_corner_or_a_symbol_measures_from_it_and_leaves_it_where_it_is()
+    {
+        _app.Play("call RoomShapeCreate 1", "frames 2", "call FurnitureCreate 0", "frames 2", "call Unselect", "frames 1");
+        SceneObject room = _app.PlanObjects.First(o => o.Tag == ApplicationManager.RoomTag);
+        SceneObject bed = _app.PlanObjects[^1];
+        Vector3 corner = new Brickplan.Plan.Rooms.RoomParts(room).Corners.GetChild(0).Transform.Position;
+        Vector3 bedAt = bed.Transform.Position;
+
+        _app.Play("call DimensionTool", $"down {corner.X} {corner.Y}", "move 1 1", $"move {bedAt.X} {bedAt.Y}", $"up {bedAt.X} {bedAt.Y}",
+            $"down {bedAt.X} {bedAt.Y}", "move 4 4", $"up 4 4", "frames 1");
+
+        Assert.Equal(corner, new Brickplan.Plan.Rooms.RoomParts(room).Corners.GetChild(0).Transform.Position);
+        Assert.Equal(bedAt, bed.Transform.Position);
+        Assert.Equal(new System.Numerics.Vector2(corner.X, corner.Y), Assert.Single(Dimensions).GetComponent<Dimension>()!.StartOnPlan);
+    }
+
+    [Fact]
     public void The_length_follows_the_unit_and_is_left_out_while_lengths_are_hidden()
     {
         Dimension dimension = MeasureBottomWall();
