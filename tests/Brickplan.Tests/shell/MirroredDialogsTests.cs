@@ -38,4 +38,19 @@ public sealed class MirroredDialogsTests
         app.Play("call SaveAndLoadData.ShowSaveInputBar", "frames 2");
         Opened(app, app.SaveData().saveInputBar, "Close", "Save", rightToLeft);
     }
+
+    /// <summary>The calculators read as the home menu does: the way back and the first tile at the right.</summary>
+    [Theory]
+    [InlineData(InterfaceLanguages.Arabic, true)]
+    [InlineData(InterfaceLanguages.English, false)]
+    public void In_arabic_a_calculator_menu_starts_at_the_right_with_the_way_back(int language, bool rightToLeft)
+    {
+        using var app = new AppFixture();
+        app.Play("call IntroScreen.FinshiedScreen", $"call AppLanguage.ChnageMainMenu {language}", "call OpenAraeCalculator", "frames 2");
+        SceneObject menu = app.Engine.Scene.AllObjects().First(o => o.ActiveInHierarchy && o.FindDescendant("Tile0") is not null && o.GetComponent<Image>() is not null && o.Parent?.Name == "Canvas");
+
+        float middle = Middle(menu);
+        Assert.True(rightToLeft == Middle(menu.FindDescendant("Back")!) > middle);
+        Assert.True(rightToLeft == Middle(menu.FindDescendant("Tile0")!) > Middle(menu.FindDescendant("Tile1")!));
+    }
 }
