@@ -8,7 +8,8 @@ namespace Brickplan.History;
 /// Keeps the unsaved plan in a journal in the data folder, so that a crash or a kill loses at
 /// most the edit in progress. Every edit hands an undo record in; the journal notices the records
 /// that came or went, follows the objects they name until they settle, and appends each object as
-/// it now is. It keeps no operations, only states, so undo, redo and a replayed record can never
+/// it now is; the picture traced under the plan is followed as its records come and go, as an
+/// object is. It keeps no operations, only states, so undo, redo and a replayed record can never
 /// count twice. A save, a load or a clear ends the journal; a journal found at the start is offered
 /// back, and nothing new is journaled until the offer is answered.
 /// </summary>
@@ -33,6 +34,9 @@ public sealed class EditJournal : Behaviour
     public string offeredProject = "";
 
     private readonly Dictionary<string, Followed> _followed = new(StringComparer.Ordinal);
+
+    /// <summary>The picture traced under the plan while a record of it came or went and it has not yet settled; null otherwise.</summary>
+    private Followed? _picture;
     private List<UndoObject> _seen = new();
     private List<string> _order = new();
     private int _counter;
@@ -76,7 +80,7 @@ public sealed class EditJournal : Behaviour
 
     protected override void Update()
     {
-        List<string> changed = ChangedRecords();
+        List<string> changed = ChangedRecords(out bool pictureChanged);
         if (journalOffered || !Writable)
             return;
         foreach (string name in changed)
@@ -86,10 +90,15 @@ public sealed class EditJournal : Behaviour
             else
                 _followed[name] = new Followed();
         }
-        if (_followed.Count == 0)
+        if (pictureChanged)
+        {
+            _picture ??= new Followed();
+            _picture.Unchanged = 0;
+        }
+        if (_followed.Count == 0 && _picture is null)
             return;
         // A suspended journal tries again at the next edit, from the whole plan as it now is.
-        if (_suspended && changed.Count == 0)
+        if (_suspended && changed.Count == 0 && !pictureChanged)
             return;
         try
         {
@@ -108,6 +117,7 @@ public sealed class EditJournal : Behaviour
     public void End()
     {
         _followed.Clear();
+        _picture = null;
         _open = false;
         // A run that does not write the data folder leaves any journal there to the run that does.
         if (!journalOffered && Writable)
@@ -129,17 +139,29 @@ public sealed class EditJournal : Behaviour
         int unreadable = plan.Count(stored => builder.Build(stored, stored.Name, ProjectBuilder.Describe(stored, 0)) is null);
         ApplicationManager.objectnumber = contents.Counter;
         data.ReportUnreadable(contents.Project, unreadable, plan.Count);
+        RestorePicture(contents);
         Engine.Log.Info("Restored the unsaved plan: " + plan.Count + " objects");
         _seen = CurrentRecords().ToList();
         _followed.Clear();
+        _picture = null;
         try
         {
-            BeginWith(contents.Project, plan, plan.Select(p => p.Name).ToList(), contents.Counter);
+            BeginWith(contents.Project, plan, plan.Select(p => p.Name).ToList(), contents.Counter, data.background?.State);
         }
         catch (Exception failure) when (WriteFailure.IsWriteError(failure))
         {
             Suspend(WriteFailure.From(failure, Engine.Services.Folders.PersistentDataPath));
         }
+    }
+
+    /// <summary>Lays the picture the journal kept under the restored plan; one whose copy is gone is told, and the plan comes back without it.</summary>
+    private void RestorePicture(JournalContents contents)
+    {
+        data.background?.Show(contents.Background);
+        if (contents.MissingBackground is not { } missing)
+            return;
+        Engine.Log.Warning($"The background picture {missing} of the unsaved plan is missing.");
+        data.storageNotice?.Show(SaveAndLoadData.BackgroundMissing, missing, contents.Project);
     }
 
     /// <summary>Lets the offered plan go.</summary>
@@ -197,9 +219,13 @@ public sealed class EditJournal : Behaviour
         return true;
     }
 
-    /// <summary>The names of the records that came or went since the last frame, found by comparing the list with the one seen then.</summary>
-    private List<string> ChangedRecords()
+    /// <summary>
+    /// The names of the records that came or went since the last frame, found by comparing the
+    /// list with the one seen then, and whether a record of the traced picture was among them.
+    /// </summary>
+    private List<string> ChangedRecords(out bool picture)
     {
+        picture = false;
         IReadOnlyList<UndoObject> records = CurrentRecords();
         if (records.Count == _seen.Count && (records.Count == 0 || ReferenceEquals(records[^1], _seen[^1])))
             return [];
@@ -207,10 +233,14 @@ public sealed class EditJournal : Behaviour
         while (same < records.Count && same < _seen.Count && ReferenceEquals(records[same], _seen[same]))
             same++;
         var names = new List<string>();
-        foreach (string? named in _seen.Skip(same).Concat(records.Skip(same)).SelectMany(record => record.Names()))
+        foreach (UndoObject record in _seen.Skip(same).Concat(records.Skip(same)))
         {
-            if (named is { Length: > 0 } name && !names.Contains(name))
-                names.Add(name);
+            picture |= record.isbackground;
+            foreach (string? named in record.Names())
+            {
+                if (named is { Length: > 0 } name && !names.Contains(name))
+                    names.Add(name);
+            }
         }
         _seen = records.ToList();
         return names;
@@ -244,6 +274,7 @@ public sealed class EditJournal : Behaviour
                 _followed.Remove(name);
             }
         }
+        drawn |= PictureLine(lines);
         // A new pending wall is no edit: the journal begins with the first thing drawn or taken away.
         if ((!_open && !(drawn || gone)) || !WritableNow())
             return;
@@ -258,18 +289,38 @@ public sealed class EditJournal : Behaviour
             Journal.Append(lines.ToString());
     }
 
+    /// <summary>Appends the picture's line where it lies otherwise than last written; true when it did, which is an edit.</summary>
+    private bool PictureLine(System.Text.StringBuilder lines)
+    {
+        if (_picture is not { } followed)
+            return false;
+        string now = JournalFile.BackgroundLine(data.background?.State);
+        if (now == followed.Last)
+        {
+            if (++followed.Unchanged >= SettledFrames && !Engine.Input.ButtonHeld)
+                _picture = null;
+            return false;
+        }
+        lines.Append(now);
+        followed.Last = now;
+        followed.Unchanged = 0;
+        return true;
+    }
+
     private void BeginWithPlan(PlanObjectCapture capture)
     {
         List<StoredObject> plan = data.LineParent.Children.Where(c => c != null).Select(capture.Capture).OfType<StoredObject>().ToList();
-        BeginWith(data.textMeshPro.Text, plan, plan.Select(p => p.Name).ToList(), ApplicationManager.objectnumber);
+        BeginWith(data.textMeshPro.Text, plan, plan.Select(p => p.Name).ToList(), ApplicationManager.objectnumber, data.background?.State);
     }
 
-    private void BeginWith(string project, List<StoredObject> plan, List<string> order, int counter)
+    private void BeginWith(string project, List<StoredObject> plan, List<string> order, int counter, Plan.Background.BackgroundState? picture)
     {
-        Journal.Begin(project, plan, order, counter);
+        Journal.Begin(project, plan, order, counter, picture);
         _order = order;
         _counter = counter;
         _open = true;
+        if (_picture is not null)
+            _picture.Last = JournalFile.BackgroundLine(picture);
         foreach (StoredObject stored in plan)
         {
             if (_followed.TryGetValue(stored.Name, out Followed? followed))

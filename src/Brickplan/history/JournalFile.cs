@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Brickplan.Plan.Background;
 using Brickplan.Platform.Services;
 
 namespace Brickplan.History;
@@ -8,7 +9,8 @@ namespace Brickplan.History;
 /// The edit journal on disk: one JSON entry a line, appended and handed to the system at once,
 /// so a killed process leaves every finished line. A start line names the project, an object
 /// line gives an object as it now is, an order line the plan's objects in order with the object
-/// counter. A line cut off by the kill, and anything after it, is ignored.
+/// counter, a background line the picture traced under the plan as it now lies. A line cut off
+/// by the kill, and anything after it, is ignored.
 /// </summary>
 public sealed class JournalFile(string path, IFileWriter files)
 {
@@ -24,8 +26,8 @@ public sealed class JournalFile(string path, IFileWriter files)
 
     public bool Exists => File.Exists(path);
 
-    /// <summary>Starts the file afresh with a whole plan: its name, every object, their order.</summary>
-    public void Begin(string project, IEnumerable<StoredObject> objects, IReadOnlyList<string> order, int counter)
+    /// <summary>Starts the file afresh with a whole plan: its name, every object, their order, and the picture under it.</summary>
+    public void Begin(string project, IEnumerable<StoredObject> objects, IReadOnlyList<string> order, int counter, BackgroundState? background)
     {
         Close();
         var lines = new StringBuilder();
@@ -37,6 +39,8 @@ public sealed class JournalFile(string path, IFileWriter files)
         foreach (StoredObject stored in objects)
             lines.Append(ObjectLine(stored));
         lines.Append(OrderLine(order, counter));
+        if (background is not null)
+            lines.Append(BackgroundLine(background));
         AtomicFile.WriteAllText(files, path, lines.ToString());
         _stream = files.Open(path, FileMode.Append);
     }
@@ -55,6 +59,13 @@ public sealed class JournalFile(string path, IFileWriter files)
     {
         json.WritePropertyName("object");
         StoredObjectJson.Write(json, stored);
+    });
+
+    /// <summary>The picture traced under the plan as it now lies; null once it is taken away.</summary>
+    public static string BackgroundLine(BackgroundState? background) => Line(json =>
+    {
+        json.WritePropertyName("background");
+        BackgroundEntry.Write(json, background);
     });
 
     public static string OrderLine(IReadOnlyList<string> order, int counter) => Line(json =>
@@ -102,13 +113,13 @@ public sealed class JournalFile(string path, IFileWriter files)
         bool started = false;
         foreach (string line in lines)
         {
-            if (!TryApply(line, contents, ref started))
+            if (!TryApply(line, contents, System.IO.Path.GetDirectoryName(path) ?? "", ref started))
                 break;
         }
         return contents;
     }
 
-    private static bool TryApply(string line, JournalContents contents, ref bool started)
+    private static bool TryApply(string line, JournalContents contents, string dataFolder, ref bool started)
     {
         try
         {
@@ -136,9 +147,14 @@ public sealed class JournalFile(string path, IFileWriter files)
                 contents.HasPlan = true;
                 return true;
             }
+            if (entry.TryGetProperty("background", out JsonElement background))
+            {
+                contents.Background = BackgroundEntry.Read(background, dataFolder, out contents.MissingBackground);
+                return true;
+            }
             return false;
         }
-        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException)
+        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException or FormatException)
         {
             return false;
         }

@@ -36,7 +36,7 @@ public sealed class EditorLayout : Behaviour
     /// <summary>Panels along the bottom, centred, above what stands there; those that can show fewer entries keep to the window's width.</summary>
     public List<SceneObject> bottomPanels = new();
 
-    /// <summary>Panels the user opens that hang from the top, centred under the bar.</summary>
+    /// <summary>Panels the user opens that hang from the top, centred under the bar, beside the tool column.</summary>
     public List<SceneObject> topPanels = new();
 
     /// <summary>Panels the user opens beside the tool column, from the top; they shorten to the room there is.</summary>
@@ -51,7 +51,7 @@ public sealed class EditorLayout : Behaviour
     /// <summary>Cards at the end edge below the end panels, placed last; they fold where they would cover another.</summary>
     public List<SceneObject> endCards = new();
 
-    /// <summary>Pictures that point at a control and follow it; those above a bar keep the panels placed after them clear.</summary>
+    /// <summary>Pictures that point at a control and follow it; the panels placed after them keep clear of them.</summary>
     public List<PointingPicture> pointers = new();
 
     /// <summary>Containers whose children change sides in a right-to-left language.</summary>
@@ -105,7 +105,7 @@ public sealed class EditorLayout : Behaviour
             BottomPanel(placer, space, panel);
         foreach (PointingPicture pointer in pointers)
         {
-            if (pointer.Follow(placer) is { } hint && pointer.place == PointingPicture.Place.Above)
+            if (pointer.Follow(placer) is { } hint)
                 space.Add(hint);
         }
         foreach (SceneObject panel in Shown(topPanels))
@@ -204,10 +204,22 @@ public sealed class EditorLayout : Behaviour
         Put(placer, space, panel, box);
     }
 
+    /// <summary>
+    /// Centred under the top bar where it covers nothing; else centred in the span the tool
+    /// column and what stands beside it leave free there; else below what it would cover.
+    /// </summary>
     private void TopPanel(ScreenPlacer placer, FreeSpace space, SceneObject panel)
     {
         Vector2 size = Fitted(_sizes.Of(panel, placer), space.Bounds.Width, space.Bounds.Height);
-        var box = new LayoutBox(space.Bounds.Start + (space.Bounds.Width - size.X) / 2f, space.Bounds.Top - size.Y, size.X, size.Y);
+        float middle = space.Bounds.Start + space.Bounds.Width / 2f;
+        LayoutBox Centred(float around) => new(around - size.X / 2f, space.Bounds.Top - size.Y, size.X, size.Y);
+        LayoutBox box = Centred(middle);
+        if (!space.IsFree(box))
+        {
+            (float start, float end) = space.RowSpan(box.Bottom, box.Height, middle);
+            LayoutBox beside = Centred((start + end) / 2f);
+            box = space.IsFree(beside) ? beside : space.SlideDown(box) ?? box;
+        }
         Put(placer, space, panel, box);
     }
 

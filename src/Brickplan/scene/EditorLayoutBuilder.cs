@@ -42,7 +42,7 @@ public static class EditorLayoutBuilder
         SceneObject chip = editor.FindDescendant(EditorInterface.DownBackgroundName)!;
         layout.nameChip = chip;
         layout.nameBar = chip.FindDescendant("NameBar");
-        foreach (string name in new[] { EditorInterface.LineOptionName, EditorInterface.DecorationOptionName })
+        foreach (string name in new[] { EditorInterface.LineOptionName, EditorInterface.DecorationOptionName, SelectionBuilder.GroupOptionName })
         {
             if (editor.FindDescendant(name)?.GetComponent<RowLayout>() is { } row)
                 layout.bottomBars.Add(row);
@@ -50,6 +50,8 @@ public static class EditorLayoutBuilder
         layout.bottomPanels.AddRange(hub.object_in_area.Children.Where(c => c.GetComponent<CategoryBar>() is not null));
         if (editor.FindDescendant("HomeAnimation") is { } drawingNotice)
             layout.topPanels.Add(drawingNotice);
+        if (editor.FindDescendant(BackgroundBuilder.CardName) is { } calibrateCard)
+            layout.topPanels.Add(calibrateCard);
         if (hub.planCheckPanel is { } check)
             layout.startPanels.Add(check.Owner);
         layout.endPanels.AddRange([hub.editobjectWindow, hub.seletedobjectdescrtionBoard, hub.ColorSlider, hub.RoomFillerColorSlider]);
@@ -68,10 +70,13 @@ public static class EditorLayoutBuilder
             layout.pointers.Add(new PointingPicture { picture = lesson.propertyBuutons, target = options, place = PointingPicture.Place.Above, offset = HintAboveBar });
 
         Mirroring(layout, editor);
+        // On the home screen the menu or its windows' backdrop hides the editor, bar and column with it.
+        SceneObject[] homeCovers = [hub.gameMenu, canvas.FindDescendant(HomeWindowBackdropBuilder.BackdropName)!];
         foreach (WindowFit window in canvas.SelfAndDescendants().Select(n => n.GetComponent<WindowFit>()).OfType<WindowFit>())
         {
             window.keepOff.Add(bar);
             window.keepBeside.Add(hub.mainButton);
+            window.coveredBy.AddRange(homeCovers);
         }
         return layout;
     }

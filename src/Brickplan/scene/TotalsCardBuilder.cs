@@ -9,7 +9,8 @@ namespace Brickplan.SceneSetup;
 
 /// <summary>
 /// Builds the editor's card of plan totals at the top right: a header that folds it, and one row
-/// per figure. Built before the editor's other panels, so those that open over it take the pointer.
+/// per figure. Built before the editor's other panels, so those that open over it take the pointer;
+/// a press on the card itself is the card's, as the layout keeps the plan out from under it.
 /// </summary>
 public static class TotalsCardBuilder
 {
@@ -20,8 +21,6 @@ public static class TotalsCardBuilder
     {
         SceneObject card = StyledWidgets.Card(Widgets.Panel(editor, "TotalsCard", UiStyle.Surface));
         UiLayout.TopRight(card, UiStyle.SpaceL, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, TotalsCard.Width, TotalsCard.HeaderHeight);
-        // Only the header takes the pointer: the figures read over the plan, which stays drawable beneath them.
-        card.GetComponent<Image>()!.RaycastTarget = false;
         TotalsCard totals = card.AddComponent<TotalsCard>();
         totals.hub = hub;
         hub.totalsCard = totals;

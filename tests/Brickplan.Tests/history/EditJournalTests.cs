@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Brickplan.History;
+using Brickplan.Plan.Background;
+using Brickplan.Platform.Services;
 using Brickplan.Scripting;
 using Brickplan.Tests.Support;
 
@@ -211,5 +213,70 @@ public sealed class EditJournalTests : IDisposable
 
         Assert.Equal([new Vector3(3, 0, -1), new Vector3(3, 2, -1)],
             next.PlanObjects.Select(o => new Brickplan.Plan.Walls.WallParts(o).EndHandle.Transform.Position).Where(end => end != new Vector3(0, 0, -1)));
+    }
+
+    /// <summary>A white picture to trace, written in the data folder's parent so only its kept copy lies in the data folder.</summary>
+    private string PictureFile()
+    {
+        string path = Folder.File("scan.png");
+        var rgba = new byte[200 * 100 * 4];
+        Array.Fill(rgba, (byte)255);
+        File.WriteAllBytes(path, PngEncoder.Encode(new Picture(200, 100, rgba)));
+        return path;
+    }
+
+    [Fact]
+    public void A_killed_process_leaves_its_traced_picture_to_come_back_calibrated_and_as_strong_as_it_last_was()
+    {
+        string script = Folder.File("trace.txt");
+        File.WriteAllLines(script, ["call LetsDrawMap", $"call SaveAndLoadData.ImportBackground {PictureFile()}", "frames 1",
+            "call CalibrateBackground 0 0 1 0 3", "call SetBackgroundOpacity 0.8", "frames 5", "print ApplicationManager.objectnumber", "wait 3600"]);
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brickplan.Desktop.dll"),
+            "--headless", "--script", script, "--data-dir", Folder.Path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using (System.Diagnostics.Process killed = System.Diagnostics.Process.Start(start)!)
+        {
+            string? mark = killed.StandardOutput.ReadLine();
+            killed.Kill();
+            killed.WaitForExit();
+            Assert.StartsWith("ApplicationManager.objectnumber", mark);
+        }
+
+        AppFixture next = Start();
+        next.Frames();
+        Assert.True(Offered(next));
+        next.Play("call RestoreJournal", "frames 2");
+
+        BackgroundState restored = next.Hub.backgroundPicture.State!;
+        Assert.Equal(Path.Combine(Folder.Path, BackgroundImport.Folder), Path.GetDirectoryName(restored.Path));
+        Assert.Equal((200, 100), (restored.PixelWidth, restored.PixelHeight));
+        Assert.Equal(0.03f, restored.Scale, 5);
+        EditorSteps.Near(new Vector2(-3f, -1.5f), restored.Position);
+        Assert.Equal((0.8f, true, true), (restored.Opacity, restored.Visible, restored.Locked));
+        Assert.True(next.Hub.backgroundPicture.sprite.Owner.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("undone")]
+    [InlineData("removed")]
+    [InlineData("copy gone")]
+    public void A_picture_taken_away_or_whose_copy_is_gone_does_not_come_back_and_the_plan_does(string ending)
+    {
+        AppFixture first = Start().InEditor();
+        Draw(first, Vector2.Zero, new Vector2(3, 0));
+        first.Play($"call SaveAndLoadData.ImportBackground {PictureFile()}", "frames 5");
+        if (ending == "undone")
+            first.Play("call Undo.undoButton", "frames 5");
+        if (ending == "removed")
+            first.Play("call RemoveBackground", "frames 5");
+        if (ending == "copy gone")
+            Directory.Delete(Path.Combine(Folder.Path, BackgroundImport.Folder), recursive: true);
+        string edited = Objects(first);
+
+        AppFixture second = Start();
+        second.Play("frames 1", "call RestoreJournal", "frames 2");
+
+        Assert.Equal(edited, Objects(second));
+        Assert.Null(second.Hub.backgroundPicture.State);
+        Assert.Equal(ending == "copy gone", second.Engine.Log.Lines.Any(l => l.Contains("background picture", StringComparison.Ordinal) && l.Contains("missing", StringComparison.Ordinal)));
     }
 }

@@ -41,7 +41,10 @@ public sealed class EditorLayoutTests
         Nothing(state, Overlapping(buttons));
         // The length card stands in the top bar where there is room: the bar is where it belongs.
         ScreenRect bar = RectOf(app.Hub.topbuttons);
-        Nothing(state, Overlapping(Panels(app).Where(p => p.Rect == bar || !Inside(p.Rect, bar)).ToList()));
+        List<(string Name, ScreenRect Rect)> panels = Panels(app);
+        Nothing(state, Overlapping(panels.Where(p => p.Rect == bar || !Inside(p.Rect, bar)).ToList()));
+        // A press on a panel is the panel's: none lets it through to the plan beneath.
+        Nothing(state, panels.Where(p => app.Engine.Ui.WidgetAt(p.Rect.Center) is null).Select(p => $"{p.Name} {p.Rect} lets a press through").ToList());
     }
 
     private static void Nothing(string state, List<string> overlaps) =>
@@ -67,6 +70,48 @@ public sealed class EditorLayoutTests
 
         app.Play("call ClosePlanCheck", "call Unselect", "call CatagoryObjectSelection 1", "frames 2");
         LaidOut(app, "the furniture bar open");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_tool_is_in_the_window_and_nothing_covers_another_with_many_selected_and_a_picture_to_trace(int width, int height, int language)
+    {
+        using AppFixture app = Opened(width, height, language);
+        app.DrawWall(new Vector2(-2f, 0f), new Vector2(2f, 0f));
+        app.Play("call Draw", "frames 1");
+        app.DrawWall(new Vector2(-2f, 1f), new Vector2(2f, 1f));
+        app.Play("call Remove", "frames 1", "key Ctrl+A", "frames 2");
+        Assert.Equal(2, Brickplan.Selection.PlanSelection.Members.Count);
+        LaidOut(app, "two walls selected");
+
+        using var files = new TempFolder();
+        app.Play("key Escape", $"call SaveAndLoadData.ImportBackground {PictureFile(files)}", "call OpenBackgroundWindow", "frames 2");
+        LaidOut(app, "the background window open");
+        WindowLaidOut(app, app.Hub.backgroundWindow, "the background window");
+
+        app.Play("call CloseBackgroundWindow", "call CalibrateBackgroundTool", "frames 2");
+        LaidOut(app, "calibrating");
+        ScreenRect free = app.Hub.editorLayout!.Uncovered(Vector2.One);
+        foreach (float share in new[] { 0.4f, 0.6f })
+        {
+            string point = AppFixture.At(app.Engine.View.ScreenToPlan(new Vector2(free.X + free.Width * share, free.Y + free.Height / 2f)));
+            app.Play($"down {point}", $"up {point}", "frames 2");
+        }
+        Assert.True(Editor(app).FindDescendant("LengthRow")!.ActiveInHierarchy);
+        LaidOut(app, "the calibration length asked");
+    }
+
+    /// <summary>A window's buttons inside it and the screen, none over another, the window off the top bar and the tool column.</summary>
+    private static void WindowLaidOut(AppFixture app, SceneObject window, string state)
+    {
+        ScreenRect shown = RectOf(window);
+        List<(string Name, ScreenRect Rect)> buttons = Buttons(window);
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(Inside(b.Rect, shown) && Inside(b.Rect, Window(app)), $"{state}: {b.Name} {b.Rect} is out of {shown}"));
+        Nothing(state, Overlapping(buttons));
+        Assert.False(Overlap(shown, RectOf(app.Hub.topbuttons)), $"{state}: {shown} covers the top bar");
+        if (app.Hub.mainButton.ActiveInHierarchy)
+            Assert.False(Overlap(shown, RectOf(app.Hub.mainButton)), $"{state}: {shown} covers the tool column");
     }
 
     [Theory]
@@ -221,7 +266,9 @@ public sealed class EditorLayoutTests
     [InlineData(1280, 720, InterfaceLanguages.English)]
     [InlineData(1024, 600, InterfaceLanguages.English)]
     [InlineData(1024, 600, InterfaceLanguages.Arabic)]
-    public void The_lesson_hand_points_at_the_draw_tool_from_beside_the_column(int width, int height, int language)
+    [InlineData(800, 600, InterfaceLanguages.English)]
+    [InlineData(800, 600, InterfaceLanguages.Arabic)]
+    public void The_lesson_hand_points_at_the_draw_tool_from_beside_the_column_and_a_card_under_the_top_bar_keeps_clear_of_it(int width, int height, int language)
     {
         using AppFixture app = Opened(width, height, language);
         SceneObject hand = Editor(app).FindDescendant("FirstScreenHand")!;
@@ -237,5 +284,19 @@ public sealed class EditorLayoutTests
             Assert.InRange(tip.X, column.X + column.Width, column.X + column.Width + 8f);
         // No other tool lies under the hand's point.
         Assert.DoesNotContain(Buttons(app.Hub.mainButton), t => t.Rect.Contains(tip));
+
+        // A card opened under the top bar, as the Calibrate tool's, keeps clear of the hand.
+        using var files = new TempFolder();
+        app.Play($"call SaveAndLoadData.ImportBackground {PictureFile(files)}", "call CalibrateBackgroundTool", "frames 2");
+        Assert.True(Editor(app).FindDescendant(BackgroundBuilder.CardName)!.ActiveInHierarchy);
+        Assert.Empty(Panels(app).Where(p => p.Name is not ("Editor/MainButton" or "Editor/TopButtons") && Overlap(p.Rect, RectOf(hand))).Select(p => $"{p.Name} {p.Rect} and the hand {RectOf(hand)}"));
+    }
+
+    /// <summary>A small black picture to trace, written in the folder.</summary>
+    private static string PictureFile(TempFolder files)
+    {
+        string path = files.File("plan.png");
+        File.WriteAllBytes(path, Brickplan.Platform.Services.PngEncoder.Encode(new Brickplan.Platform.Services.Picture(40, 20, new byte[40 * 20 * 4])));
+        return path;
     }
 }

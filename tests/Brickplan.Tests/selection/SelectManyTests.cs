@@ -51,6 +51,19 @@ public sealed class SelectManyTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_starts_on_the_totals_card_spans_no_rectangle_over_the_plan()
+    {
+        ScreenRect card = _app.Hub.totalsCard!.Owner.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(_app.Hub.totalsCard.body.ActiveInHierarchy);
+        string onCard = AppFixture.At(_app.Engine.View.ScreenToPlan(new System.Numerics.Vector2(card.Center.X, card.Y + card.Height / 3f)));
+        _app.Play($"down {onCard}", "move 4 1", "move -1 -1");
+
+        Assert.False(_app.Hub.selectTool.rectangle.Shown);
+        _app.Play("up -1 -1", "frames 1");
+        Assert.Empty(_plan.Selection());
+    }
+
+    [Fact]
     public void A_rectangle_round_one_object_selects_it_alone_with_its_own_options()
     {
         _app.Play("down 5 -1", "move 7 1", "move 10 4", "up 10 4");

@@ -39,21 +39,30 @@ public static class BackgroundStore
     /// </summary>
     public static BackgroundState? Read(IPreferences store, ProjectKeys keys, string dataFolder, out string? missing)
     {
+        var kept = new BackgroundState(store.GetString(keys.Background("File")), store.GetInt(keys.Background("Width")), store.GetInt(keys.Background("Height")),
+            new Vector2(store.GetFloat(keys.Background("X")), store.GetFloat(keys.Background("Y"))), store.GetFloat(keys.Background("Scale")),
+            store.GetFloat(keys.Background("Opacity")), store.GetInt(keys.Background("Shown")) != 0, store.GetInt(keys.Background("Locked")) != 0);
+        return Found(kept, dataFolder, out missing);
+    }
+
+    /// <summary>
+    /// A kept picture as it lies again: its path, which may hold anything, reduced to a file of the
+    /// data folder's background folder; null for a picture of no name, and that name in
+    /// <paramref name="missing"/> when the file is gone or the numbers are no picture's.
+    /// </summary>
+    public static BackgroundState? Found(BackgroundState kept, string dataFolder, out string? missing)
+    {
         missing = null;
-        string name = Path.GetFileName(store.GetString(keys.Background("File")));
+        string name = Path.GetFileName(kept.Path);
         if (name.Length == 0)
             return null;
         string file = Path.Combine(dataFolder, BackgroundImport.Folder, name);
-        var position = new Vector2(store.GetFloat(keys.Background("X")), store.GetFloat(keys.Background("Y")));
-        float scale = store.GetFloat(keys.Background("Scale"));
-        int width = store.GetInt(keys.Background("Width"));
-        int height = store.GetInt(keys.Background("Height"));
-        if (!File.Exists(file) || !PlanLimits.IsCoordinate(new Vector3(position, 0f)) || !(scale > 0f) || !float.IsFinite(scale) || width <= 0 || height <= 0)
+        if (!File.Exists(file) || !PlanLimits.IsCoordinate(new Vector3(kept.Position, 0f)) || !(kept.Scale > 0f) || !float.IsFinite(kept.Scale)
+            || kept.PixelWidth <= 0 || kept.PixelHeight <= 0 || !float.IsFinite(kept.Opacity))
         {
             missing = name;
             return null;
         }
-        return new BackgroundState(file, width, height, position, scale, Math.Clamp(store.GetFloat(keys.Background("Opacity")), 0f, 1f),
-            store.GetInt(keys.Background("Shown")) != 0, store.GetInt(keys.Background("Locked")) != 0);
+        return kept with { Path = file, Opacity = Math.Clamp(kept.Opacity, 0f, 1f) };
     }
 }

@@ -4,8 +4,8 @@ using System.Text;
 namespace Brickplan.Plan.Background;
 
 /// <summary>
-/// What a file's first bytes say it is: a PNG, JPEG, BMP or WebP picture, and for PNG and BMP its
-/// size, read before the pixels are. A file whose bytes say picture but whose pixels do not read is damaged.
+/// What a file's first bytes say it is: a PNG, JPEG, BMP or WebP picture, for PNG, BMP and JPEG
+/// its size, and whether it can only be read whole, read before the pixels are. A file whose bytes say picture but whose pixels do not read is damaged.
 /// </summary>
 public static class PictureSignature
 {
@@ -26,6 +26,9 @@ public static class PictureSignature
             return JpegSize(bytes);
         return null;
     }
+
+    /// <summary>Whether the picture is stored in a form read only whole: an interlaced PNG, whose rows come in seven passes over the picture.</summary>
+    public static bool ReadOnlyWhole(byte[] bytes) => Starts(bytes, Png) && bytes.Length >= 29 && bytes[28] != 0;
 
     /// <summary>The size in a JPEG's frame header, found by walking its segments.</summary>
     private static (int, int)? JpegSize(byte[] bytes)

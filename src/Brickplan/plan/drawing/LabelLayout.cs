@@ -72,17 +72,22 @@ public sealed class LabelLayout
     /// <summary>Fixed labels first, then each line's label at the nearest place along its line where it covers none placed before it.</summary>
     private void Place(List<LineLabel> labels, IEnumerable<WorldText> fixedTexts, bool leaveOutCrowded)
     {
-        var placed = new List<LabelBox>();
-        foreach (WorldText text in fixedTexts.Where(Shown))
-            placed.Add(LabelBox.Of(text, Flat(text.Transform.Position)));
-        foreach (LineLabel label in labels.Where(l => Shown(l.Text)))
+        List<LabelBox> fixedBoxes = fixedTexts.Where(Shown).Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
+        List<LineLabel> movable = labels.Where(l => Shown(l.Text)).ToList();
+        List<LabelBox> naturals = movable.Select(l => LabelBox.Of(l.Text, l.Natural)).ToList();
+        float largest = fixedBoxes.Concat(naturals).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
+        var placed = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
+        foreach (LabelBox box in fixedBoxes)
+            placed.Add(box, box.Half.Y * 2f * Margin);
+        for (int i = 0; i < movable.Count; i++)
         {
-            LabelBox natural = LabelBox.Of(label.Text, label.Natural);
+            LineLabel label = movable[i];
+            LabelBox natural = naturals[i];
             float margin = natural.Half.Y * 2f * Margin;
             float room = MathF.Max(0f, (label.Length - natural.Half.X * 2f) / 2f);
             float step = MathF.Max(natural.Half.Y / 2f, 1e-3f);
-            Vector2? shift = null;
             Vector2 otherSide = label.Across * (label.Clearance + natural.Half.Y * 2f);
+            Vector2? shift = null;
             foreach (Vector2 side in (ReadOnlySpan<Vector2>)[Vector2.Zero, otherSide])
             {
                 for (int k = 0; shift is null && k * step <= room; k++)
@@ -90,7 +95,7 @@ public sealed class LabelLayout
                     foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
                     {
                         Vector2 by = side + label.Direction * (sign * k * step);
-                        if (!placed.Any(p => p.Overlaps(natural.Moved(by), margin)))
+                        if (!placed.Covers(natural.Moved(by), margin))
                         {
                             shift = by;
                             break;
@@ -107,7 +112,7 @@ public sealed class LabelLayout
                 continue;
             }
             MoveTo(label, label.Natural + (shift ?? Vector2.Zero));
-            placed.Add(natural.Moved(shift ?? Vector2.Zero));
+            placed.Add(natural.Moved(shift ?? Vector2.Zero), margin);
         }
     }
 

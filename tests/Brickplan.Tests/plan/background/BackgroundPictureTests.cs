@@ -131,7 +131,7 @@ public sealed class BackgroundPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_over_8192_pixels_a_side_is_made_smaller_and_one_that_is_no_picture_or_damaged_is_refused_with_the_reason()
+    public void A_picture_over_8192_pixels_a_side_is_made_smaller_and_one_that_is_no_picture_damaged_or_too_large_is_refused_with_the_reason()
     {
         _app.Play($"call SaveAndLoadData.ImportBackground {PictureFile("long.png", 20000, 50)}", "frames 1");
         Assert.Equal((8192, 20), (State.PixelWidth, State.PixelHeight));
@@ -144,12 +144,24 @@ public sealed class BackgroundPictureTests : IDisposable
         byte[] png = File.ReadAllBytes(PictureFile("whole.png"));
         string damaged = _files.File("damaged.png");
         File.WriteAllBytes(damaged, png[..(png.Length / 2)]);
+        // A header that says 40,000 pixels square, over the pixels of a small picture: refused before any is read.
+        byte[] huge = png.ToArray();
+        new byte[] { 0, 0, 0x9C, 0x40, 0, 0, 0x9C, 0x40 }.CopyTo(huge, 16);
+        string tooLarge = _files.File("huge.png");
+        File.WriteAllBytes(tooLarge, huge);
+        string interlaced = _files.File("interlaced.png");
+        Brickplan.Tests.Support.LargePictures.Png(interlaced, 10_000, 10_000, 0, 8, _ => new byte[10_000], interlaced: true);
         int records = _app.UndoRecords.Count;
-        foreach ((string path, string reason) in new[] { (text, BackgroundImport.NotAPicture), (damaged, BackgroundImport.Damaged), (_files.File("none.png"), BackgroundImport.Missing) })
+        foreach ((string path, string reason, string size) in new[]
+        {
+            (text, BackgroundImport.NotAPicture, ""), (damaged, BackgroundImport.Damaged, ""), (_files.File("none.png"), BackgroundImport.Missing, ""),
+            (tooLarge, BackgroundImport.TooLarge, "40000"), (interlaced, BackgroundImport.TooLargeWhole, "10000"),
+        })
         {
             _app.Play($"call SaveAndLoadData.ImportBackground {path}", "frames 1");
             Assert.Null(Picture.State);
-            Assert.Contains(_app.Engine.Log.Lines, l => l.Contains(reason.Replace("{0}", path).Split(':')[0], StringComparison.Ordinal));
+            string said = string.Format(System.Globalization.CultureInfo.InvariantCulture, reason, path, size, size).Split(':')[0];
+            Assert.Contains(_app.Engine.Log.Lines, l => l.Contains(said, StringComparison.Ordinal));
         }
         Assert.Equal(records, _app.UndoRecords.Count);
     }

@@ -104,6 +104,22 @@ public sealed class ThickWallsTests : IDisposable
     }
 
     [Fact]
+    public void The_wall_style_and_the_overall_dimensions_are_kept_for_the_next_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = new AppFixture(folder.Path))
+            first.InEditor().Play("call SetWallStyle 1", "call SetOverallDimensions 1");
+
+        using var second = new AppFixture(folder.Path);
+        second.InEditor().DrawWall(new Vector2(0, 0), new Vector2(3, 0));
+        second.Frames(1);
+
+        Assert.Equal(DrawingStyle.ThickWalls, DrawingStyle.Walls);
+        Assert.True(DrawingStyle.OverallDimensions);
+        Assert.False(second.Wall(0).Stroke.Enabled);
+    }
+
+    [Fact]
     public void An_unknown_wall_style_is_refused_with_a_warning_and_changes_nothing()
     {
         _app.Play("call SetWallStyle 7", "frames 1");
