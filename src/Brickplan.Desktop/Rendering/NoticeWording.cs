@@ -1,4 +1,3 @@
-using Brickplan.Bidi;
 using Brickplan.Shell;
 
 namespace Brickplan.Desktop.Rendering;
@@ -23,7 +22,7 @@ public static class NoticeWording
             if (posted.StartsWith(around[0], StringComparison.Ordinal) && posted.EndsWith(around[1], StringComparison.Ordinal))
             {
                 string named = posted[around[0].Length..^around[1].Length];
-                return InterfaceTexts.Worded(key, language, InterfaceLanguages.All[language].RightToLeft ? BidiOrder.LeftToRight(named) : named);
+                return InterfaceTexts.Worded(key, language, named);
             }
         }
         return posted;

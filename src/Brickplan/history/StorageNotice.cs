@@ -32,7 +32,7 @@ public sealed class StorageNotice : Behaviour
             Title = title;
         }
         // A failure that comes again while the window tells of it (each write on a full disk) is said once.
-        string text = Shell.TextMatch.Fill(Shell.InterfaceTexts.Now(Engine, english), arguments);
+        string text = Shell.InterfaceTexts.Now(Engine, english, arguments);
         if (!_shown.Contains(text))
             _shown.Add(text);
         message.Text = string.Join("\n\n", _shown);

@@ -21,6 +21,9 @@ public sealed class WindowFit : Behaviour
     /// <summary>The columns at a side of the screen the window stands beside, while they are shown, where it fits.</summary>
     public List<SceneObject> keepBeside = new();
 
+    /// <summary>Panels that, while shown, cover those bars and columns (the home menu over the editor): the window need not keep clear of them then.</summary>
+    public List<SceneObject> coveredBy = new();
+
     /// <summary>A window gives up at most this share of its width to stand beside the columns.</summary>
     public const float LeastWidthShare = 0.9f;
 
@@ -39,7 +42,7 @@ public sealed class WindowFit : Behaviour
         float scale = Owner.GetComponentInParents<Canvas>()?.ScaleFactor ?? 1f;
         var placer = new ScreenPlacer(Engine.View.ScreenWidth, Engine.View.ScreenHeight, scale, rightToLeft: false);
         float top = placer.Height;
-        foreach (SceneObject bar in keepOff.Where(b => b.ActiveInHierarchy))
+        foreach (SceneObject bar in keepOff.Where(Shown))
             top = MathF.Min(top, placer.BoxOf(bar).Bottom);
         Vector2 design = _sizes.Of(Owner, placer);
         float roomHeight = MathF.Max(0f, top - 2f * Margin);
@@ -62,11 +65,13 @@ public sealed class WindowFit : Behaviour
         page.ContentHeight = pageScrolls ? design.Y : 0f;
     }
 
+    private bool Shown(SceneObject barOrColumn) => barOrColumn.ActiveInHierarchy && !coveredBy.Any(c => c.ActiveInHierarchy);
+
     /// <summary>The widest span across the screen, inside the margins, that no shown column stands in.</summary>
     private (float Start, float End) Beside(ScreenPlacer placer)
     {
         float start = Margin, end = placer.Width - Margin;
-        foreach (LayoutBox column in keepBeside.Where(c => c.ActiveInHierarchy).Select(placer.BoxOf))
+        foreach (LayoutBox column in keepBeside.Where(Shown).Select(placer.BoxOf))
         {
             if (column.Start + column.Width / 2f < placer.Width / 2f)
                 start = MathF.Max(start, column.End + Margin);

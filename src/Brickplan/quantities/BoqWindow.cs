@@ -71,7 +71,7 @@ public sealed class BoqWindow : Behaviour
         lines.Add(Line.Sum(BillItems.Total, bill.Total, currency, language));
         Show(lines, InterfaceLanguages.All[language]);
         area.Text = BillText.Area(bill.Area, language);
-        total.Text = BillText.Words(BillItems.Total, language) + "  " + BillText.Money(bill.Total, currency, language);
+        total.Text = InterfaceTexts.Filled("{0}  {1}", language, [BillText.Words(BillItems.Total, language), BillText.Money(bill.Total, currency, language)]);
     }
 
     private void Show(IReadOnlyList<Line> lines, InterfaceLanguage language)

@@ -27,7 +27,7 @@ public static class FileFailure
     public static void Report(AppLog log, SceneObject window, UiText text, string what, string file, Exception error)
     {
         Log(log, what, file, error);
-        text.Text = TextMatch.Fill(window.Engine is { } engine ? InterfaceTexts.Now(engine, what) : what, [file]) + ".";
+        text.Text = (window.Engine is { } engine ? InterfaceTexts.Now(engine, what, file) : TextMatch.Fill(what, [file])) + ".";
         // Off and on again, so a window still showing an earlier failure restarts its timer.
         window.SetActive(false);
         window.SetActive(true);

@@ -70,10 +70,13 @@ public static class EditorLayoutBuilder
             layout.pointers.Add(new PointingPicture { picture = lesson.propertyBuutons, target = options, place = PointingPicture.Place.Above, offset = HintAboveBar });
 
         Mirroring(layout, editor);
+        // On the home screen the menu or its windows' backdrop hides the editor, bar and column with it.
+        SceneObject[] homeCovers = [hub.gameMenu, canvas.FindDescendant(HomeWindowBackdropBuilder.BackdropName)!];
         foreach (WindowFit window in canvas.SelfAndDescendants().Select(n => n.GetComponent<WindowFit>()).OfType<WindowFit>())
         {
             window.keepOff.Add(bar);
             window.keepBeside.Add(hub.mainButton);
+            window.coveredBy.AddRange(homeCovers);
         }
         return layout;
     }

@@ -18,7 +18,8 @@ namespace Brickplan.SceneSetup;
 /// </summary>
 public static class EstimateSettingsBuilder
 {
-    public const float WindowWidth = 800f;
+    /// <summary>As wide as an 800-pixel window leaves inside its margins: the rows are laid out for this width and are not narrowed.</summary>
+    public const float WindowWidth = 800f - 2f * WindowFit.Margin;
 
     /// <summary>The height the window takes where the screen has room for it.</summary>
     public const float WindowHeight = 720f;

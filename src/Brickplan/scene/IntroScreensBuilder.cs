@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -16,6 +17,9 @@ public static class IntroScreensBuilder
     private const float CardWidth = 880f;
     private const float CardHeight = 460f;
     private const float PictureWidth = 360f;
+    private const float TextLeft = UiStyle.SpaceXl * 2f + PictureWidth;
+    private const float TextRightInset = UiStyle.SpaceXl + 8f;
+    private const float TextWidth = CardWidth - TextLeft - TextRightInset;
 
     private static readonly (string Name, string Picture, string Title, string Body)[] Pages =
     [
@@ -56,16 +60,17 @@ public static class IntroScreensBuilder
         UiLayout.Fill(page);
         SceneObject card = StyledWidgets.Card(Widgets.Object(page, "Card"));
         UiLayout.Centered(card, new Vector2(0.5f, 0.5f), CardWidth, CardHeight);
+        // Narrowed to a window smaller than the card, the picture gives up the width: the words keep theirs.
+        card.AddComponent<WindowFit>();
 
         SceneObject art = Widgets.Panel(card, "Art", UiStyle.PrimarySoft);
         art.GetComponent<Image>()!.CornerRadius = UiStyle.RadiusLarge;
         art.GetComponent<Image>()!.RaycastTarget = false;
-        UiLayout.Between(art, Vector2.Zero, new Vector2(0f, 1f), new Vector2(UiStyle.SpaceXl), new Vector2(-UiStyle.SpaceXl - PictureWidth, UiStyle.SpaceXl));
+        UiLayout.Between(art, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + TextWidth + TextRightInset, UiStyle.SpaceXl));
         UiLayout.Fill(Widgets.Picture(art, "Picture", picture).Owner, UiStyle.SpaceXl);
 
-        const float textLeft = UiStyle.SpaceXl * 2f + PictureWidth;
         SceneObject text = Widgets.Object(card, "Text");
-        UiLayout.Between(text, Vector2.Zero, Vector2.One, new Vector2(textLeft, UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl + 8f, UiStyle.SpaceXl));
+        UiLayout.Between(text, new Vector2(1f, 0f), Vector2.One, new Vector2(-TextRightInset - TextWidth, UiStyle.SpaceXl), new Vector2(TextRightInset, UiStyle.SpaceXl));
         UiText step = StyledWidgets.Label(text, "Step", $"{index + 1} of {Pages.Length}", UiStyle.TextCaption, UiStyle.Primary, bold: true);
         UiLayout.TopRow(step.Owner, 24f, 20f);
         UiLayout.TopRow(StyledWidgets.Label(text, "Title", title, UiStyle.TextTitle + 4f, UiStyle.Ink, TextAnchor.TopLeft, bold: true).Owner, 52f, 40f);

@@ -20,6 +20,8 @@ public static class PlanCheckPanelBuilder
     {
         SceneObject window = StyledWidgets.Card(Widgets.Panel(editor, "PlanCheckWindow", UiStyle.Surface, active: false));
         UiLayout.TopLeft(window, 152f, EditorPanelsBuilder.TopBarHeight + UiStyle.SpaceL, Width, Height);
+        // A panel beside the plan: under the windows that open over the editor, the report's progress among them.
+        window.SetSiblingIndex(editor.FindDescendant(EditorInterface.DownBackgroundName)!.SiblingIndex + 1);
         PlanCheckPanel panel = window.AddComponent<PlanCheckPanel>();
         panel.hub = hub;
         hub.planCheckPanel = panel;

@@ -143,6 +143,9 @@ public static class SaveLoadBuilder
         button.Tooltip = "Save the open project";
         UiLayout.Between(button.Owner, Vector2.Zero, Vector2.Zero, new Vector2(UiStyle.SpaceL + 238f, UiStyle.SpaceL), new Vector2(-UiStyle.SpaceL - 238f - 96f, -UiStyle.SpaceL - 40f));
         CommandBinding.Bind(button, hub, "SaveCurrentProject");
+        // Beside the name in the tree as on screen, so every window opened over the editor covers it.
+        SceneObject chip = editor.FindDescendant(EditorInterface.DownBackgroundName)!;
+        button.Owner.SetSiblingIndex(chip.SiblingIndex + 1);
         button.Owner.SetActive(false);
         data.currentsaveprojectbutton = button.Owner;
     }

@@ -140,7 +140,7 @@ public sealed class FileChooser : Behaviour
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.Unreadable), [failure.Message]);
+            problem.Text = InterfaceTexts.Now(Engine, FileChooserTexts.Unreadable, failure.Message);
         }
     }
 
@@ -165,7 +165,7 @@ public sealed class FileChooser : Behaviour
         string path = WithExtension(choice, Path.GetFullPath(Path.Combine(Folder, name)));
         if (!choice.Saving && !File.Exists(path))
         {
-            problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile), [name]);
+            problem.Text = InterfaceTexts.Now(Engine, FileChooserTexts.NoSuchFile, name);
             return;
         }
         if (choice.Saving && File.Exists(path) && path != _replaceAsked)
@@ -188,7 +188,7 @@ public sealed class FileChooser : Behaviour
     private void AskToReplace(string path)
     {
         _replaceAsked = path;
-        problem.Text = TextMatch.Fill(InterfaceTexts.Now(Engine, FileChooserTexts.Replace), [Path.GetFileName(path)]);
+        problem.Text = InterfaceTexts.Now(Engine, FileChooserTexts.Replace, Path.GetFileName(path));
         chooseCaption.Text = InterfaceTexts.Now(Engine, FileChooserTexts.ReplaceCaption);
     }
 

@@ -1,3 +1,4 @@
+using Brickplan.Bidi;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -60,7 +61,26 @@ public static class InterfaceTexts
 
     /// <summary>The text of an id in the language, with what it carries filled in, as the interface shows it.</summary>
     public static string Worded(string key, int language, params string[] arguments) =>
-        TextMatch.Fill(TranslationTables.Default.Text(key, language), arguments);
+        Filled(TranslationTables.Default.Text(key, language), language, arguments);
+
+    /// <summary>An English text the app writes while it runs, in the chosen language, with what it carries filled in.</summary>
+    public static string Now(Engine engine, string english, params string[] arguments)
+    {
+        int language = Current(engine);
+        return Filled(InLanguage(english, language), language, arguments);
+    }
+
+    /// <summary>
+    /// A translated text with what it carries filled in. In a right-to-left language a path, an
+    /// address, a sum or a Latin name keeps reading left to right as one piece, slashes and signs
+    /// at its own ends rather than thrown to the far side of the sentence; a plain number needs no help.
+    /// </summary>
+    public static string Filled(string translated, int language, IReadOnlyList<string> arguments)
+    {
+        if (!InterfaceLanguages.All[language].RightToLeft)
+            return TextMatch.Fill(translated, arguments);
+        return TextMatch.Fill(translated, arguments.Select(a => TextMatch.IsNumber(a) || BidiParagraph.HasRightToLeft(a) ? a : BidiOrder.LeftToRight(a)).ToArray());
+    }
 
     /// <summary>
     /// Shows a screen built apart from the main interface, as the loading scene is, in the stored

@@ -78,6 +78,10 @@ public sealed class RuntimeLesson : Behaviour
             FiveScreen.SetActive(true);
             FourScreen.SetActive(false);
         }
+        // The card says to put the wall down with Done: the option bar's Done, just under its
+        // pointing hint, or Escape puts it down as well, and the lesson goes on as after the card's.
+        else if (propertyBuutons.ActiveSelf && ApplicationManager.pickObject == null)
+            FiveScreenPressButtonFuncationUnselect();
     }
 
     public void SecondScreenFuncation()

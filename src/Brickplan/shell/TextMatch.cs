@@ -28,6 +28,12 @@ public sealed partial record TextMatch(string Key, IReadOnlyList<string> Argumen
         return text;
     }
 
+    /// <summary>Whether a filled part is a number alone, as the tables take them out.</summary>
+    public static bool IsNumber(string text) => WholeNumber().IsMatch(text);
+
     [GeneratedRegex(@"\d+(?:\.\d+)?")]
     private static partial Regex Number();
+
+    [GeneratedRegex(@"^\d+(?:\.\d+)?$")]
+    private static partial Regex WholeNumber();
 }

@@ -117,6 +117,26 @@ public sealed class RuntimeLessonTests : IDisposable
         Assert.False(Lesson.LetBeginButton.ActiveSelf);
     }
 
+    /// <summary>The card asks to put the wall down with Done: the option bar's own Done, or Escape, does it as well as the card's.</summary>
+    [Theory]
+    [InlineData("call Unselect")]
+    [InlineData("key Escape")]
+    public void Putting_the_wall_down_by_the_option_bar_or_a_key_moves_the_lesson_on_as_the_cards_done_does(string putDown)
+    {
+        ToFourthScreen();
+        _app.Play("call Remove", "down 1.5 0", "up 1.5 0", "frames 1");
+        _app.Play(putDown, "frames 2");
+
+        Assert.Null(ApplicationManager.pickObject);
+        Assert.False(Lesson.propertyBuutons.ActiveSelf);
+        Assert.False(Lesson.FiveScreenMessage.ActiveSelf);
+        Assert.True(Lesson.LetBeginButton.ActiveSelf);
+
+        // Picked and put down again before Let's begin: the hint over the option bar goes with the bar.
+        _app.Play("call Remove", "down 1.5 0", "up 1.5 0", "frames 1", putDown, "frames 2");
+        Assert.False(Lesson.propertyBuutons.ActiveSelf);
+    }
+
     [Fact]
     public void Unselecting_offers_the_begin_button_which_ends_the_lesson_for_good()
     {
