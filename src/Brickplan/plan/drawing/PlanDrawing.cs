@@ -23,6 +23,7 @@ public sealed class PlanDrawing : Behaviour
     private OverallDimensions _overall = null!;
     private RoomOutlineLayer _roomOutlines = null!;
     private readonly LabelLayout _labels = new();
+    private readonly WallBandCache _bandCache = new();
     private long _seen = long.MinValue;
     private bool _paper;
     private Func<string, string>? _roomNames;
@@ -88,7 +89,9 @@ public sealed class PlanDrawing : Behaviour
         bool thick = ThickWalls;
         DrawingInput input = DrawingInput.Read(Engine, planRoot);
         bool overall = _paper || DrawingStyle.OverallDimensions;
-        WallBand[]? bands = thick || overall ? WallBands.Build(input.Walls, input.Openings, WallThickness, WallEndJoin.Reach) : null;
+        WallBand[]? bands = thick || overall ? _bandCache.Build(input, WallThickness, WallEndJoin.Reach) : null;
+        if (bands is null)
+            _bandCache.Forget();
         OpeningCuts? cuts = thick ? new OpeningCuts(input.Walls, bands!, WallThickness / 2f) : null;
         if (thick)
         {

@@ -8,11 +8,13 @@ namespace Brickplan.Plan.Drawing;
 
 /// <summary>
 /// The walls drawn as bands, one shape set per wall: the band in its wall's colour lightened, or
-/// in the highlight while the wall is selected, its outline, and what shows in its openings.
+/// in the highlight while the wall is selected, its outline, and what shows in its openings. A
+/// wall whose band, look and lit opening are those it was last drawn with is left as it is.
 /// </summary>
 internal sealed class WallBandLayer(SceneObject parent)
 {
     private readonly Dictionary<SceneObject, ShapeSet> _sets = new();
+    private readonly Dictionary<SceneObject, (WallBand Band, (Color Fill, Color Line) Look, int LitOpening)> _drawn = new();
 
     public void Show(DrawingInput input, WallBand[] bands, bool paper)
     {
@@ -23,12 +25,17 @@ internal sealed class WallBandLayer(SceneObject parent)
             shown.Add(wall);
             if (!_sets.TryGetValue(wall, out ShapeSet? set))
                 _sets[wall] = set = new ShapeSet(wall.Name, parent);
-            Draw(set, bands[i], Look(wall, paper), input, paper);
+            var drawn = (bands[i], Look(wall, paper), LitOpening(bands[i], input, paper));
+            if (_drawn.TryGetValue(wall, out var last) && ReferenceEquals(last.Band, drawn.Item1) && last.Look == drawn.Item2 && last.LitOpening == drawn.Item3)
+                continue;
+            Draw(set, bands[i], drawn.Item2, drawn.Item3);
+            _drawn[wall] = drawn;
         }
         foreach (SceneObject gone in _sets.Keys.Where(w => !shown.Contains(w)).ToList())
         {
             _sets[gone].Destroy();
             _sets.Remove(gone);
+            _drawn.Remove(gone);
         }
     }
 
@@ -37,9 +44,23 @@ internal sealed class WallBandLayer(SceneObject parent)
         foreach (ShapeSet set in _sets.Values)
             set.Destroy();
         _sets.Clear();
+        _drawn.Clear();
     }
 
-    private static void Draw(ShapeSet set, WallBand band, (Color Fill, Color Line) look, DrawingInput input, bool paper)
+    /// <summary>The opening of the band shown selected, by its number; -1 for none, and always on paper.</summary>
+    private static int LitOpening(WallBand band, DrawingInput input, bool paper)
+    {
+        if (paper || ApplicationManager.pickObject is not { } picked)
+            return -1;
+        foreach (OpeningDrawing opening in band.Openings)
+        {
+            if (input.OpeningRoots[opening.Opening.Id] == picked)
+                return opening.Opening.Id;
+        }
+        return -1;
+    }
+
+    private static void Draw(ShapeSet set, WallBand band, (Color Fill, Color Line) look, int litOpening)
     {
         set.Begin();
         set.Fill(band.Pieces, look.Fill, DrawingInk.Depth);
@@ -47,8 +68,7 @@ internal sealed class WallBandLayer(SceneObject parent)
             set.Line(line.Points, line.Closed, DrawingInk.OutlineWidth, look.Line, DrawingInk.Depth);
         foreach (OpeningDrawing opening in band.Openings)
         {
-            bool picked = !paper && input.OpeningRoots[opening.Opening.Id] == ApplicationManager.pickObject;
-            Color ink = picked ? Palette.Highlight : DrawingInk.Outline;
+            Color ink = opening.Opening.Id == litOpening ? Palette.Highlight : DrawingInk.Outline;
             foreach (BandLine line in opening.Lines)
                 set.Line(line.Points, line.Closed, DrawingInk.OpeningWidth, ink, DrawingInk.Depth);
             foreach (SwingArc arc in opening.Arcs)

@@ -12,7 +12,15 @@ public static class WallBands
 {
     private const float Tiny = 1e-5f;
 
-    public static WallBand[] Build(IReadOnlyList<BandWall> walls, IReadOnlyList<BandOpening> openings, float thickness, float reach)
+    public static WallBand[] Build(IReadOnlyList<BandWall> walls, IReadOnlyList<BandOpening> openings, float thickness, float reach) =>
+        Build(walls, openings, thickness, WallJoints.Find(walls, reach), only: null);
+
+    /// <summary>
+    /// The bands from the joints already found: of every wall, or of only the walls named, the
+    /// others left as none; a wall's band comes out the same either way.
+    /// </summary>
+    public static WallBand[] Build(IReadOnlyList<BandWall> walls, IReadOnlyList<BandOpening> openings, float thickness,
+        IReadOnlyList<WallJoint> joints, IReadOnlySet<int>? only)
     {
         float half = thickness / 2f;
         var starts = new BandEnd?[walls.Count];
@@ -25,8 +33,10 @@ public static class WallBands
             leftGaps[i] = new List<FaceGap>();
         }
         var bevels = new List<Bevel>();
-        foreach (WallJoint joint in WallJoints.Find(walls, reach))
+        foreach (WallJoint joint in joints)
         {
+            if (only is not null && !joint.Arms.Any(a => only.Contains(a.Wall)))
+                continue;
             (Vector2 Left, Vector2 Right)[] corners = JointCorners.Of(joint, walls, half, bevels);
             for (int k = 0; k < joint.Arms.Count; k++)
             {
@@ -40,19 +50,21 @@ public static class WallBands
                     AddGaps(walls[arm.Wall], joint, corners, k, rightGaps[arm.Wall], leftGaps[arm.Wall]);
             }
         }
+        ILookup<int, BandOpening> openingsOf = openings.ToLookup(o => o.Wall);
+        ILookup<int, Bevel> bevelsOf = bevels.ToLookup(b => b.Wall);
         var bands = new WallBand[walls.Count];
         for (int i = 0; i < walls.Count; i++)
         {
             BandWall wall = walls[i];
-            if (wall.Length <= 0f)
+            if (wall.Length <= 0f || only is not null && !only.Contains(i))
             {
                 bands[i] = WallBand.None;
                 continue;
             }
             BandEnd start = starts[i] ?? new BandEnd(wall.At(0f, -half), wall.At(0f, half), null);
             BandEnd end = ends[i] ?? new BandEnd(wall.At(wall.Length, -half), wall.At(wall.Length, half), null);
-            List<BandOpening> cuts = Cuts(wall, start, end, openings.Where(o => o.Wall == i));
-            bands[i] = Band(wall, half, start, end, cuts, rightGaps[i], leftGaps[i], bevels.Where(b => b.Wall == i));
+            List<BandOpening> cuts = Cuts(wall, start, end, openingsOf[i]);
+            bands[i] = Band(wall, half, start, end, cuts, rightGaps[i], leftGaps[i], bevelsOf[i]);
         }
         return bands;
     }
