@@ -32,6 +32,7 @@ public sealed class LabelLayout
     public const float Margin = 0.2f;
 
     private readonly HashSet<WorldText> _moved = new();
+    private readonly LabelPlacements _placements = new();
 
     /// <summary>Lays the labels out; in the thick-wall style a wall's label stands the half thickness off its line.</summary>
     public void Apply(SceneObject planRoot, bool thick, bool paper, float pixelsPerUnit, float halfThickness, IEnumerable<WorldText> fixedTexts,
@@ -90,65 +91,42 @@ public sealed class LabelLayout
         List<LabelBox> fixedBoxes = fixedTexts.Where(Shown).Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
         List<WorldText> lengths = dimensions.Where(Shown).ToList();
         List<LabelBox> lengthBoxes = lengths.Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
-        List<LineLabel> movable = labels.Where(l => Shown(l.Text)).ToList();
-        List<LabelBox> naturals = movable.Select(l => LabelBox.Of(l.Text, l.Natural)).ToList();
-        float largest = fixedBoxes.Concat(lengthBoxes).Concat(naturals).Concat(openings).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
+        float largest = fixedBoxes.Concat(lengthBoxes).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
         var placed = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
-        foreach (LabelBox box in fixedBoxes)
-            placed.Add(box, box.Half.Y * 2f * Margin);
+        List<(LabelBox Box, float Margin)> obstacles = fixedBoxes.Select(b => (b, b.Half.Y * 2f * Margin)).ToList();
+        foreach ((LabelBox box, float margin) in obstacles)
+            placed.Add(box, margin);
         for (int i = 0; i < lengths.Count; i++)
         {
             if (leaveOutCrowded && placed.Covers(lengthBoxes[i], 0f))
+            {
                 lengths[i].Enabled = false;
-            else
-                placed.Add(lengthBoxes[i], lengthBoxes[i].Half.Y * 2f * Margin);
+                continue;
+            }
+            placed.Add(lengthBoxes[i], lengthBoxes[i].Half.Y * 2f * Margin);
+            obstacles.Add((lengthBoxes[i], lengthBoxes[i].Half.Y * 2f * Margin));
         }
-        var opened = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
-        foreach (LabelBox box in openings)
-            opened.Add(box, 0f);
+        List<LineLabel> movable = labels.Where(l => Shown(l.Text)).ToList();
+        List<LabelRequest> requests = movable.Select(Request).ToList();
+        IReadOnlyList<Vector2?> shifts = _placements.Place(obstacles, openings, requests, leaveOutCrowded);
         for (int i = 0; i < movable.Count; i++)
         {
             LineLabel label = movable[i];
-            LabelBox natural = naturals[i];
-            float margin = natural.Half.Y * 2f * Margin;
-            Vector2? shift = FreeShift(label, natural, margin, placed, opened) ?? FreeShift(label, natural, margin, placed, null);
-            if (shift is null && leaveOutCrowded)
-            {
+            if (shifts[i] is null && leaveOutCrowded)
                 label.Text.Enabled = false;
-                MoveTo(label, label.Natural);
-                continue;
-            }
-            MoveTo(label, label.Natural + (shift ?? Vector2.Zero));
-            placed.Add(natural.Moved(shift ?? Vector2.Zero), margin);
+            MoveTo(label, label.Natural + (shifts[i] ?? Vector2.Zero));
         }
     }
 
-    /// <summary>The nearest shift along the label's line, on its side and then across its wall, where it covers nothing placed nor, if given, any opening.</summary>
-    private static Vector2? FreeShift(LineLabel label, LabelBox natural, float margin, PlacedLabels placed, PlacedLabels? openings)
+    private static LabelRequest Request(LineLabel label)
     {
-        float room = MathF.Max(0f, (label.Length - natural.Half.X * 2f) / 2f);
-        float step = MathF.Max(natural.Half.Y / 2f, 1e-3f);
-        Vector2 otherSide = label.Across * (label.Clearance + natural.Half.Y * 2f);
-        foreach (Vector2 side in (ReadOnlySpan<Vector2>)[Vector2.Zero, otherSide])
-        {
-            for (int k = 0; k * step <= room; k++)
-            {
-                foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
-                {
-                    Vector2 by = side + label.Direction * (sign * k * step);
-                    LabelBox moved = natural.Moved(by);
-                    if (!placed.Covers(moved, margin) && openings?.Covers(moved, margin) != true)
-                        return by;
-                }
-            }
-            if (side == otherSide)
-                break;
-        }
-        return null;
+        LabelBox natural = LabelBox.Of(label.Text, label.Natural);
+        return new LabelRequest(label.Text, natural, natural.Half.Y * 2f * Margin, label.Direction, label.Length, label.Across, label.Clearance);
     }
 
     private void PutBack(List<LineLabel> labels)
     {
+        _placements.Forget();
         foreach (LineLabel label in labels.Where(l => _moved.Contains(l.Text)))
             MoveTo(label, label.Natural);
         _moved.Clear();

@@ -20,7 +20,8 @@ public sealed class LayoutAfterEditsTests : IDisposable
     /// <summary>
     /// A house of L corners, T and X joints and a turned wall, free of the grid: an 8 by 5 outline,
     /// a wall down its middle and one across it, a wall off a corner at 45 degrees, two doors and a
-    /// window seated in the walls.
+    /// window seated in the walls, a room made from the walls of one quarter and a dimension under
+    /// the house; seen from far enough out that the lengths crowd.
     /// </summary>
     private List<(Vector2 From, Vector2 To)> House()
     {
@@ -39,7 +40,9 @@ public sealed class LayoutAfterEditsTests : IDisposable
         Place("doorCreate 1", new Vector2(2, 0), 0f);
         Place("windowCreate 1", new Vector2(6, 5), 0f);
         Place("doorCreate 1", new Vector2(8, 1.2f), 90f);
-        _app.Play("call Unselect", "call SetWallStyle 1", "frames 2");
+        _app.Play("call Unselect", "call RoomFromWalls 2 1.25", "frames 2", "call Unselect");
+        _app.Play("call DimensionTool", "down 0 0", "move 4 -0.5", "move 8 0", "up 8 0", "hover 4 -1", "down 4 -1", "up 4 -1", "frames 1");
+        _app.Play("call Unselect", "call SetWallStyle 1", "call SetOverallDimensions 1", "view 5 3 9", "frames 2");
         return walls;
     }
 
@@ -68,7 +71,7 @@ public sealed class LayoutAfterEditsTests : IDisposable
             Assert.Equal(built.Select(Written), bands.Select(Written));
             string[] kept = Drawn();
 
-            _app.Play("call SetWallStyle 0", "frames 1", "call SetWallStyle 1", "frames 1");
+            _app.Play("call SetWallStyle 0", "call SetOverallDimensions 0", "frames 1", "call SetWallStyle 1", "call SetOverallDimensions 1", "frames 1");
 
             string[] fresh = Drawn();
             Assert.True(kept.SequenceEqual(fresh), $"edit {edit} ({done}): the kept drawing differs from one laid out afresh in\n"
