@@ -28,6 +28,7 @@ public static class BackgroundTexts
             App.UnitText.Length(state.Size.X, App.UnitText.ShowsLengths(unit) ? unit : 1),
             App.UnitText.Length(state.Size.Y, App.UnitText.ShowsLengths(unit) ? unit : 1),
         ];
-        return Shell.TextMatch.Fill(Shell.InterfaceTexts.InLanguage(Size, language), figures);
+        // A length with its unit keeps reading as one piece inside a right-to-left sentence.
+        return Shell.InterfaceTexts.Filled(Shell.InterfaceTexts.InLanguage(Size, language), language, figures);
     }
 }
