@@ -101,6 +101,22 @@ public sealed class EditorLayoutTests
         LaidOut(app, "the calibration length asked");
     }
 
+    [Theory]
+    [InlineData(1024, 600, InterfaceLanguages.English)]
+    [InlineData(1024, 600, InterfaceLanguages.Arabic)]
+    [InlineData(800, 600, InterfaceLanguages.English)]
+    [InlineData(1280, 720, InterfaceLanguages.English)]
+    public void The_card_of_a_finished_automatic_plan_stands_clear_of_the_totals_card(int width, int height, int language)
+    {
+        using var app = new AppFixture(width, height);
+        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call openAiMap", "call FourMarlaAuto 4", "frames 2", "call AiMap.FinishNow", "frames 5");
+        SceneObject ready = app.Hub.AutoPlan.FindDescendant("ResultPanel")!;
+
+        Assert.True(ready.ActiveInHierarchy);
+        Assert.All(Buttons(ready), b => Assert.True(Inside(b.Rect, Window(app)), $"{b.Name} {b.Rect} is off the window"));
+        Assert.Empty(Panels(app).Where(p => Overlap(p.Rect, RectOf(ready))).Select(p => $"{p.Name} {p.Rect} and the finished plan's card {RectOf(ready)}"));
+    }
+
     /// <summary>A window's buttons inside it and the screen, none over another, the window off the top bar and the tool column.</summary>
     private static void WindowLaidOut(AppFixture app, SceneObject window, string state)
     {
