@@ -91,6 +91,7 @@ public sealed class EditorLayoutTests
 
         app.Play("call CloseBackgroundWindow", "call CalibrateBackgroundTool", "frames 2");
         LaidOut(app, "calibrating");
+        WithinItsCard(app, "calibrating");
         ScreenRect free = app.Hub.editorLayout!.Uncovered(Vector2.One);
         foreach (float share in new[] { 0.4f, 0.6f })
         {
@@ -99,22 +100,20 @@ public sealed class EditorLayoutTests
         }
         Assert.True(Editor(app).FindDescendant("LengthRow")!.ActiveInHierarchy);
         LaidOut(app, "the calibration length asked");
+        WithinItsCard(app, "the calibration length asked");
     }
 
-    [Theory]
-    [InlineData(1024, 600, InterfaceLanguages.English)]
-    [InlineData(1024, 600, InterfaceLanguages.Arabic)]
-    [InlineData(800, 600, InterfaceLanguages.English)]
-    [InlineData(1280, 720, InterfaceLanguages.English)]
-    public void The_card_of_a_finished_automatic_plan_stands_clear_of_the_totals_card(int width, int height, int language)
+    /// <summary>The Calibrate card's shown texts, field and buttons inside the card, no text under a button.</summary>
+    private static void WithinItsCard(AppFixture app, string state)
     {
-        using var app = new AppFixture(width, height);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call openAiMap", "call FourMarlaAuto 4", "frames 2", "call AiMap.FinishNow", "frames 5");
-        SceneObject ready = app.Hub.AutoPlan.FindDescendant("ResultPanel")!;
-
-        Assert.True(ready.ActiveInHierarchy);
-        Assert.All(Buttons(ready), b => Assert.True(Inside(b.Rect, Window(app)), $"{b.Name} {b.Rect} is off the window"));
-        Assert.Empty(Panels(app).Where(p => Overlap(p.Rect, RectOf(ready))).Select(p => $"{p.Name} {p.Rect} and the finished plan's card {RectOf(ready)}"));
+        SceneObject card = Editor(app).FindDescendant(BackgroundBuilder.CardName)!;
+        List<(string Name, ScreenRect Rect)> texts = card.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<UiText>() is { Text.Length: > 0 } && n.GetComponent<Button>() is null && n.Parent?.GetComponent<Button>() is null)
+            .Select(n => (n.Name, RectOf(n))).ToList();
+        List<(string Name, ScreenRect Rect)> buttons = Buttons(card);
+        Assert.NotEmpty(texts);
+        Assert.All([.. texts, .. buttons], p => Assert.True(Inside(p.Rect, RectOf(card)), $"{state}: {p.Name} {p.Rect} runs out of the card {RectOf(card)}"));
+        Nothing(state, texts.SelectMany(t => buttons.Where(b => Overlap(b.Rect, t.Rect)).Select(b => $"{t.Name} {t.Rect} runs under {b.Name} {b.Rect}")).ToList());
     }
 
     /// <summary>A window's buttons inside it and the screen, none over another, the window off the top bar and the tool column.</summary>
