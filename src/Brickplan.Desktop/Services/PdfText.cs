@@ -36,11 +36,15 @@ public sealed class PdfText
     {
         if (text.Length == 0)
             return;
+        XFont font = Font(family, size, style);
         if (PdfTextScript.NeedsShaping(text))
-            _shaped.Draw(graphics, text, left, top, size, Face(family, style), ParagraphDirection.Of(text, RightToLeft), brush, Layer);
+            _shaped.Draw(graphics, text, left, top + Ascent(font), size, Face(family, style), ParagraphDirection.Of(text, RightToLeft), brush, Layer);
         else
-            graphics.DrawString(text, Font(family, size, style), brush, left, top, XStringFormats.TopLeft);
+            graphics.DrawString(text, font, brush, left, top, XStringFormats.TopLeft);
     }
+
+    /// <summary>How far below its top PDFsharp sets a line's baseline, so shaped lines stand on the same one as the Latin text beside them.</summary>
+    private static double Ascent(XFont font) => font.GetHeight() * font.CellAscent / font.CellSpace;
 
     /// <summary>The width and height of the line as <see cref="Draw"/> sets it.</summary>
     public XSize Measure(XGraphics graphics, string text, float size, string family, PdfFontStyle style)

@@ -16,12 +16,10 @@ public sealed class ShapedPdfText
 
     public ShapedPdfText(TextShaper shaper) => _shaper = shaper;
 
-    /// <summary>Draws the line with its top-left corner at the point.</summary>
-    public void Draw(XGraphics graphics, string text, double left, double top, float size, TextFace face, BidiDirection direction, XBrush brush, PdfTextLayer layer)
+    /// <summary>Draws the line from the point at its left end on its baseline.</summary>
+    public void Draw(XGraphics graphics, string text, double left, double baseline, float size, TextFace face, BidiDirection direction, XBrush brush, PdfTextLayer layer)
     {
         ShapedLine line = _shaper.Shape(text, size, face.Bold, direction: direction, serif: face.Serif);
-        using var baseFont = new SKFont(_shaper.Fonts.Base(face.Bold, face.Serif), size);
-        double baseline = top - baseFont.Metrics.Ascent;
         var path = new XGraphicsPath { FillMode = XFillMode.Winding };
         double x = left;
         foreach (ShapedRun run in line.Runs)

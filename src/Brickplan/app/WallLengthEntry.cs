@@ -45,10 +45,15 @@ public sealed class WallLengthEntry : Behaviour
         if (ApplicationManager.pickObject is { Tag: ApplicationManager.WallTag } picked)
             return picked;
         if (ApplicationManager.pickObject is null && ApplicationManager.activeTool == EditorTool.Draw
-            && line.lastDrawn is { } drawn && drawn.Parent == planRoot && !Engine.IsBeingDestroyed(drawn) && !new WallParts(drawn).Line.move)
+            && line.lastDrawn is { } drawn && drawn.Parent == planRoot && !Engine.IsBeingDestroyed(drawn) && !new WallParts(drawn).Line.move
+            && LastPutDown() == drawn)
             return drawn;
         return null;
     }
+
+    /// <summary>The newest object on the plan but a wall still waiting to be drawn: a room, door or label placed after a wall is put down after it.</summary>
+    private SceneObject? LastPutDown() =>
+        planRoot.Children.LastOrDefault(o => !Engine.IsBeingDestroyed(o) && !(o.Tag == ApplicationManager.WallTag && new WallParts(o).Line.move));
 
     protected override void Start() => InputField.OnEndEdit.Add(_ =>
     {

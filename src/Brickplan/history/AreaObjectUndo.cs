@@ -21,6 +21,11 @@ internal static class AreaObjectUndo
         {
             foreach (SceneObject areaObject in history.NamedObjects(top.name))
             {
+                if (areaObject.GetComponent<Dimension>() is { } dimension && top.start_position != top.end_position)
+                {
+                    PlaceDimension(dimension, top);
+                    continue;
+                }
                 areaObject.Transform.Position = top.position;
                 // Only a drag records the turn, since only its drop can turn an opening; nudges carry none.
                 if (top.rotation != default)
@@ -52,8 +57,7 @@ internal static class AreaObjectUndo
             rebuilt.SetParent(history.areaObject);
             rebuilt.Name = record.name!;
             rebuilt.Tag = Dimension.Tag;
-            Vector2 from = Flat(record.start_position), to = Flat(record.end_position);
-            rebuilt.GetComponent<Dimension>()!.Place(from, to, Dimension.OffsetAt(from, to, Flat(record.position)));
+            PlaceDimension(rebuilt.GetComponent<Dimension>()!, record);
             return;
         }
         if (record.arraynumber == AreaKinds.Label)
@@ -77,6 +81,13 @@ internal static class AreaObjectUndo
             mover.arraynumber = record.arraynumber;
             mover.arrayindex = record.arrayindex;
         }
+    }
+
+    /// <summary>Puts a dimension back on the measured points the record keeps, its line through the record's place.</summary>
+    private static void PlaceDimension(Dimension dimension, UndoObject record)
+    {
+        Vector2 from = Flat(record.start_position), to = Flat(record.end_position);
+        dimension.Place(from, to, Dimension.OffsetAt(from, to, Flat(record.position)));
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);

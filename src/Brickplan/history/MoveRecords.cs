@@ -33,6 +33,8 @@ public static class MoveRecords
             case ApplicationManager.AreaObjectTag or Plan.Dimensions.Dimension.Tag:
                 record.isdecortionObject = true;
                 record.position = planObject.Transform.Position;
+                // A turn moves a dimension's points as well as its place.
+                planObject.GetComponent<Plan.Dimensions.Dimension>()?.Describe(record);
                 return record;
             default:
                 return null;

@@ -236,7 +236,8 @@ public sealed class EditorLayout : Behaviour
         float top = space.Bounds.Top;
         float reach = MathF.Min(design.Y, space.RoomBelow(start, least, top));
         float width = MathF.Min(design.X, SpanTo(space, start, top, reach));
-        if (width < least)
+        // No room at all below the top (the length card under the bar beside it) is no fit either.
+        if (width < least || reach <= 0f)
         {
             var probe = new LayoutBox(start, top - least, MathF.Min(design.X, space.Bounds.End - start), least);
             top = (space.SlideDown(probe) ?? probe).Top;

@@ -39,6 +39,12 @@ public static class PlanTurn
                 planObject.Transform.Position = Turned(planObject.Transform.Position, centre, turn);
                 planObject.Transform.Rotation = Angles.AboutZ(planObject.Transform.EulerZ + degrees);
                 break;
+            case Dimensions.Dimension.Tag when planObject.GetComponent<Dimensions.Dimension>() is { } dimension:
+                // Its points are kept from its place, so they turn with it and the offset stays on their left.
+                planObject.Transform.Position = Turned(planObject.Transform.Position, centre, turn);
+                dimension.start = Vector3.Transform(dimension.start, turn);
+                dimension.end = Vector3.Transform(dimension.end, turn);
+                break;
         }
     }
 

@@ -25,16 +25,24 @@ public static class BoqWindowBuilder
     private const float ListTop = ColumnsTop + 34f;
     private const float FooterHeight = Inset + UiStyle.ControlHeight + UiStyle.SpaceL;
 
-    /// <summary>The columns of a line: name, heading, left edge and width within the line, and whether figures stand to the right.</summary>
-    private static readonly (string Name, string Heading, float Left, float Width, bool Figure)[] Columns =
+    /// <summary>
+    /// The columns of a line: name, heading, where it stands and how wide it is, and whether figures
+    /// stand to the right. The number keeps to the start edge and the unit and figures to the end
+    /// edge, each this far from it; the item takes what is left between, so a window narrowed to a
+    /// small screen still shows every amount.
+    /// </summary>
+    private static readonly (string Name, string Heading, float FromEdge, float Width, bool Figure)[] Columns =
     [
         ("Code", "No.", 0f, 48f, false),
-        ("Item", "Item", 56f, 304f, false),
-        ("Unit", "Unit", 368f, 56f, false),
-        ("Quantity", "Quantity", 432f, 108f, true),
-        ("Rate", "Rate", 548f, 132f, true),
-        ("Amount", "Amount", 688f, 164f, true),
+        ("Item", "Item", 56f, 0f, false),
+        ("Unit", "Unit", 364f, 56f, false),
+        ("Quantity", "Quantity", 260f, 96f, true),
+        ("Rate", "Rate", 140f, 112f, true),
+        ("Amount", "Amount", 0f, 132f, true),
     ];
+
+    /// <summary>Where the item column ends, from the end edge: clear of the unit.</summary>
+    private const float ItemEnd = 364f + 56f + UiStyle.SpaceS;
 
     public static void Build(ApplicationManager hub, SceneObject editor)
     {
@@ -51,10 +59,10 @@ public static class BoqWindowBuilder
         UiLayout.TopRow(bill.area.Owner, HeadTop, 28f, Inset);
         SceneObject headings = UiLayout.TopRow(Widgets.Object(window, "Columns"), ColumnsTop, 30f, Inset);
         headings.AddComponent<MirroredLayout>();
-        foreach ((string name, string heading, float left, float width, bool figure) in Columns)
+        foreach ((string name, string heading, float fromEdge, float width, bool figure) in Columns)
         {
             UiText text = StyledWidgets.Label(headings, name, heading, UiStyle.TextCaption, UiStyle.InkMuted, figure ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, bold: true);
-            UiLayout.TopLeft(text.Owner, left, 0f, width, 30f);
+            Place(text.Owner, name, fromEdge, width, 30f);
         }
 
         bill.list = Widgets.Object(window, "BillLines");
@@ -79,12 +87,22 @@ public static class BoqWindowBuilder
     {
         SceneObject root = Widgets.Object(null, "Line");
         root.AddComponent<MirroredLayout>();
-        foreach ((string name, _, float left, float width, bool figure) in Columns)
+        foreach ((string name, _, float fromEdge, float width, bool figure) in Columns)
         {
             UiText text = StyledWidgets.Label(root, name, "", UiStyle.TextBody, UiStyle.Ink, figure ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
             text.Wrap = false;
-            UiLayout.TopLeft(text.Owner, left, 0f, width, LineHeight);
+            Place(text.Owner, name, fromEdge, width, LineHeight);
         }
         return root;
+    }
+
+    private static void Place(SceneObject cell, string column, float fromEdge, float width, float height)
+    {
+        if (column == "Code")
+            UiLayout.TopLeft(cell, fromEdge, 0f, width, height);
+        else if (column == "Item")
+            UiLayout.Between(cell, new Vector2(0f, 1f), Vector2.One, new Vector2(fromEdge, -height), new Vector2(ItemEnd, 0f));
+        else
+            UiLayout.TopRight(cell, fromEdge, 0f, width, height);
     }
 }

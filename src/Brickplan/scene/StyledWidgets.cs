@@ -3,6 +3,7 @@ using Brickplan.Layout;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;
 
@@ -126,6 +127,9 @@ public static class StyledWidgets
         UiLayout.Centered(window, new Vector2(0.5f, 0.5f), width, height);
         if (window.GetComponent<WindowFit>() is null)
             window.AddComponent<WindowFit>();
+        // Right to left the close button, the answers and every other part change sides with the title.
+        if (window.GetComponent<MirroredLayout>() is null)
+            window.AddComponent<MirroredLayout>();
         if (title.Length > 0)
             DialogTitle(window, title);
         return window;

@@ -28,7 +28,7 @@ public sealed partial class GroupSelection
         {
             foreach (SceneObject member in members)
             {
-                if (member.Tag == ApplicationManager.AreaObjectTag && member.GetComponentInChildren<DecorationDelete>(includeInactive: true) is { } delete)
+                if (ApplicationManager.IsAreaLike(member) && member.GetComponentInChildren<DecorationDelete>(includeInactive: true) is { } delete)
                     delete.DeleteTarget();
                 else
                     hub.RemoveObject(member);

@@ -1,5 +1,6 @@
 using Brickplan.App;
 using Brickplan.Plan.Decorations;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
@@ -140,7 +141,7 @@ public sealed partial class GroupSelection : Behaviour
             case ApplicationManager.RoomTag:
                 RoomWallDetecter.Select(planObject, hub);
                 break;
-            case ApplicationManager.AreaObjectTag:
+            case ApplicationManager.AreaObjectTag or Dimension.Tag:
                 DecortionObjectDetection.Select(planObject, hub);
                 break;
             default:
@@ -157,5 +158,7 @@ public sealed partial class GroupSelection : Behaviour
             return;
         if (member.Tag is ApplicationManager.WallTag or ApplicationManager.PencilTag or ApplicationManager.RoomTag && member.ChildCount > 0)
             LineHighlight.Set(member.GetChild(0), marked);
+        else if (member.GetComponent<Dimension>() is { } dimension)
+            dimension.Lit = marked;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Hits;
 using Brickplan.Platform.Scene;
@@ -8,8 +9,8 @@ namespace Brickplan.Selection;
 
 /// <summary>
 /// A plan object as a selection rectangle sees it: the points of its lines (a wall, a pencil
-/// line, a room's outline, closed) or the corners of its box (a symbol or a label). An object of
-/// any other kind is seen by its strokes and boxes.
+/// line, a room's outline, closed, a dimension's lines) or the corners of its box (a symbol or a
+/// label). An object of any other kind is seen by its strokes and boxes.
 /// </summary>
 public sealed class PlanObjectShape
 {
@@ -30,6 +31,7 @@ public sealed class PlanObjectShape
         ApplicationManager.WallTag or ApplicationManager.PencilTag or ApplicationManager.RoomTag =>
             new PlanObjectShape(StrokePoints(planObject.GetChild(0).GetComponent<Stroke>()!), planObject.Tag == ApplicationManager.RoomTag),
         ApplicationManager.AreaObjectTag when planObject.GetComponent<HitBox>() is { } box => new PlanObjectShape(BoxCorners(box), true),
+        Dimension.Tag when planObject.GetComponent<Dimension>() is { } dimension => new PlanObjectShape(dimension.Outline(), false),
         _ => new PlanObjectShape(AnyKind(planObject), false),
     };
 

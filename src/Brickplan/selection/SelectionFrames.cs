@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.SceneSetup;
@@ -8,7 +9,7 @@ namespace Brickplan.Selection;
 
 /// <summary>
 /// The frames round the selected objects that have no line of their own to light, symbols and
-/// labels: one loop each along the object's box, kept on it as the object moves.
+/// labels (a dimension lights its own lines): one loop each along the object's box, kept on it as the object moves.
 /// </summary>
 public sealed class SelectionFrames : Behaviour
 {
@@ -26,7 +27,7 @@ public sealed class SelectionFrames : Behaviour
             Drop(gone);
         foreach (SceneObject member in members)
         {
-            if (member.Tag is ApplicationManager.WallTag or ApplicationManager.PencilTag or ApplicationManager.RoomTag)
+            if (member.Tag is ApplicationManager.WallTag or ApplicationManager.PencilTag or ApplicationManager.RoomTag or Dimension.Tag)
                 continue;
             List<Vector2> corners = PlanObjectShape.Of(member).Points;
             if (corners.Count < 2)

@@ -73,4 +73,23 @@ public sealed class NameBarVisibilityTests : IDisposable
         Assert.True(LengthShown);
         Assert.Equal("2.00", _app.Engine.Scene.FindComponent<WallLengthEntry>()!.InputField.Text);
     }
+
+    /// <summary>A room, a door or a label placed after the wall is the last thing put down: a typed length no longer goes to the wall.</summary>
+    [Theory]
+    [InlineData("call RoomShapeCreate 1")]
+    [InlineData("call doorCreate 0")]
+    [InlineData("call LabelText.Openlabeltext", "type LabelText.InputField Hall", "call LabelText.PressOk")]
+    public void The_length_field_goes_once_something_else_is_placed_after_the_wall_and_comes_back_with_the_next_wall(params string[] place)
+    {
+        Assert.True(LengthShown);
+
+        _app.Play([.. place, "frames 2"]);
+        Assert.False(LengthShown);
+
+        _app.Play("call Draw", "frames 2");
+        _app.DrawWall(new Vector2(0, 2), new Vector2(3, 2));
+        _app.Frames();
+        Assert.True(LengthShown);
+        Assert.Equal("3.00", _app.Engine.Scene.FindComponent<WallLengthEntry>()!.InputField.Text);
+    }
 }

@@ -85,6 +85,20 @@ public sealed class BoqExportTests : IDisposable
         Assert.Contains("info: File written: " + FileAt("bill.csv"), _app.Engine.Log.Lines);
     }
 
+    /// <summary>In another language every heading of the table is in its words, the number's too.</summary>
+    [Theory]
+    [InlineData(Brickplan.Shell.InterfaceLanguages.Arabic, "رقم,البند,الوحدة,الكمية,السعر,المبلغ")]
+    [InlineData(Brickplan.Shell.InterfaceLanguages.Russian, "№,Позиция,")]
+    public void In_another_language_the_table_heads_every_column_in_its_words(int language, string header)
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {language}");
+        PricedPlan();
+
+        _app.Play($"call SaveAndLoadData.ExportBoq {FileAt("bill.csv")}");
+
+        Assert.StartsWith(header, File.ReadAllLines(FileAt("bill.csv"))[0]);
+    }
+
     [Theory]
     [InlineData("Site", "Site.xlsx")]
     [InlineData("Site.csv", "Site.csv")]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
@@ -21,21 +22,27 @@ public sealed class GroupEditTests : IDisposable
     /// <summary>Each edit of a group: what selects the group, the edit, and what the plan shows after it.</summary>
     private static readonly Dictionary<string, (string[] Select, string[] Edit, Action<GroupScene> After)> Edits = new()
     {
-        ["drag"] = (["2 0", "7.5 1.5", "2 5"], ["down 7.5 1.5", "move 8 2", "move 8.5 2.5", "up 8.5 2.5"], plan =>
+        ["drag"] = (["2 0", "7.5 1.5", "2 5", "1 -1"], ["down 7.5 1.5", "move 8 2", "move 8.5 2.5", "up 8.5 2.5"], plan =>
         {
+            Near(new Vector2(1f, 1f), plan.Dimension.StartOnPlan);
+            Near(new Vector2(5f, 1f), plan.Dimension.EndOnPlan);
             Near(new Vector3(1f, 1f, -1f), new WallParts(plan.WallA).StartHandle.Transform.Position);
             Near(new Vector3(7f, 1f, -1f), plan.Room.GetChild(1).GetChild(0).Transform.Position);
             Near(new Vector2(3f, 6f), Flat(plan.Door.Transform.Position), 0.01f);
             Near(new Vector3(4f, 3f, -1f), new WallParts(plan.WallB).EndHandle.Transform.Position);
         }),
-        ["delete"] = (["2 0", "4 1.5", "2 5"], ["key Delete", "frames 1"], plan =>
+        ["delete"] = (["2 0", "4 1.5", "2 5", "1 -1"], ["key Delete", "frames 1"], plan =>
             Assert.Equal(["room2"], plan.App.PlanObjects.Select(o => o.Name))),
-        ["duplicate"] = (["2 0", "7.5 1.5"], ["key Ctrl+D", "frames 1"], plan =>
+        ["duplicate"] = (["2 0", "7.5 1.5", "1 -1"], ["key Ctrl+D", "frames 1"], plan =>
         {
-            Assert.Equal(6, plan.App.PlanObjects.Count);
-            Near(new Vector3(0.1f, -0.1f, -1f), new WallParts(plan.App.PlanObjects[4]).StartHandle.Transform.Position);
-            Assert.Equal("Room", plan.App.PlanObjects[5].Tag);
-            Near(new Vector3(6.1f, -0.1f, -1f), plan.App.PlanObjects[5].GetChild(1).GetChild(0).Transform.Position);
+            Assert.Equal(8, plan.App.PlanObjects.Count);
+            Near(new Vector3(0.1f, -0.1f, -1f), new WallParts(plan.App.PlanObjects[5]).StartHandle.Transform.Position);
+            Assert.Equal("Room", plan.App.PlanObjects[6].Tag);
+            Near(new Vector3(6.1f, -0.1f, -1f), plan.App.PlanObjects[6].GetChild(1).GetChild(0).Transform.Position);
+            Dimension copy = plan.App.PlanObjects[7].GetComponent<Dimension>()!;
+            Near(new Vector2(0.1f, -0.1f), copy.StartOnPlan);
+            Near(new Vector2(4.1f, -0.1f), copy.EndOnPlan);
+            Assert.Equal(-1f, copy.offset, 4);
         }),
         ["turn"] = (["2 0", "4 1.5"], ["call RotateSelection 90"], plan =>
         {
@@ -45,6 +52,16 @@ public sealed class GroupEditTests : IDisposable
             Near(new Vector3(3.5f, 3.5f, -1f), a.EndHandle.Transform.Position);
             Near(new Vector3(0.5f, 3.5f, -1f), b.EndHandle.Transform.Position);
             Assert.Equal("4.00 m", a.Label!.Text);
+        }),
+        ["turn walls and their dimension"] = (["2 0", "4 1.5", "1 -1"], ["key R"], plan =>
+        {
+            // The box round the walls and the dimension's lines, their overshoot too, spans (0, -1.1) to (4, 3): the turn is about (2, 0.95).
+            Near(new Vector3(2.95f, -1.05f, -1f), new WallParts(plan.WallA).StartHandle.Transform.Position, 1e-3f);
+            Near(new Vector3(2.95f, 2.95f, -1f), new WallParts(plan.WallA).EndHandle.Transform.Position, 1e-3f);
+            Near(new Vector2(2.95f, -1.05f), plan.Dimension.StartOnPlan, 1e-3f);
+            Near(new Vector2(2.95f, 2.95f), plan.Dimension.EndOnPlan, 1e-3f);
+            Near(new Vector2(3.95f, 0.95f), Flat(plan.Dimension.Owner.Transform.Position), 1e-3f);
+            Assert.Equal("4.00 m", plan.Dimension.Text);
         }),
         ["turn a room and a wall"] = (["2 0", "7.5 1.5"], ["key R"], plan =>
         {
@@ -63,8 +80,9 @@ public sealed class GroupEditTests : IDisposable
             Assert.Equal(0.35f, plan.WallA.GetChild(0).GetComponent<Stroke>()!.StartWidth);
             Assert.Equal(0.35f, plan.WallB.GetChild(0).GetComponent<Stroke>()!.EndWidth);
         }),
-        ["nudge"] = (["2 0", "2 5"], ["key Right", "key Right", "key Up"], plan =>
+        ["nudge"] = (["2 0", "2 5", "1 -1"], ["key Right", "key Right", "key Up"], plan =>
         {
+            Near(new Vector2(0.2f, 0.1f), plan.Dimension.StartOnPlan, 1e-3f);
             Near(new Vector3(0.2f, 0.1f, -1f), new WallParts(plan.WallA).StartHandle.Transform.Position);
             Near(new Vector2(2.2f, 5.1f), Flat(plan.Door.Transform.Position), 0.01f);
         }),
@@ -102,14 +120,15 @@ public sealed class GroupEditTests : IDisposable
     [Fact]
     public void Copy_and_paste_of_a_group_lays_the_copies_half_a_unit_off_as_one_edit()
     {
-        _plan.ShiftPress("2 0", "4 1.5");
+        _plan.ShiftPress("2 0", "4 1.5", "1 -1");
         int records = _app.UndoRecords.Count;
         _app.Play("key Ctrl+C", "key Ctrl+V", "frames 1", "key Ctrl+V", "frames 1");
 
         Assert.Equal(records + 2, _app.UndoRecords.Count);
-        Assert.Equal(8, _app.PlanObjects.Count);
-        Near(new Vector3(1f, -1f, -1f), new WallParts(_app.PlanObjects[6]).StartHandle.Transform.Position);
-        Assert.Equal([_app.PlanObjects[6].Name, _app.PlanObjects[7].Name], _plan.Selection());
+        Assert.Equal(11, _app.PlanObjects.Count);
+        Near(new Vector3(1f, -1f, -1f), new WallParts(_app.PlanObjects[8]).StartHandle.Transform.Position);
+        Near(new Vector2(1f, -1f), _app.PlanObjects[10].GetComponent<Dimension>()!.StartOnPlan);
+        Assert.Equal(_app.PlanObjects.Skip(8).Select(o => o.Name), _plan.Selection());
     }
 
     [Fact]
@@ -124,7 +143,7 @@ public sealed class GroupEditTests : IDisposable
         Assert.Equal(apart, Vector2.Distance(Flat(_plan.Room.GetChild(1).GetChild(0).Transform.Position), Flat(_plan.Door.Transform.Position)), 3);
 
         _app.Play("key Ctrl+D", "frames 1");
-        Assert.Equal([_app.PlanObjects[4].Name, _app.PlanObjects[5].Name], _plan.Selection());
+        Assert.Equal([_app.PlanObjects[5].Name, _app.PlanObjects[6].Name], _plan.Selection());
         // The door's copy is framed; the room's copy has its own outline to light.
         Assert.Equal(1, _app.Engine.Scene.FindComponent<Brickplan.Selection.SelectionFrames>()!.Count);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Brickplan.Plan.Dimensions;
 using Brickplan.Platform.Scene;
 using Brickplan.Scripting;
 using Brickplan.SceneSetup;
@@ -8,9 +9,10 @@ using Brickplan.Tests.Support;
 namespace Brickplan.Tests.Selection;
 
 /// <summary>
-/// A small plan to select from, in select mode: an L of two walls, a room beside them and a door
-/// above them. Wall A runs (0,0) to (4,0), wall B (4,0) to (4,3), the room spans (6,0) to (9,3)
-/// and the door stands at (2,5).
+/// A small plan to select from, in select mode: an L of two walls, a room beside them, a door
+/// above them and a dimension of wall A under it. Wall A runs (0,0) to (4,0), wall B (4,0) to
+/// (4,3), the room spans (6,0) to (9,3), the door stands at (2,5) and the dimension's line runs
+/// (0,-1) to (4,-1).
 /// </summary>
 public sealed class GroupScene
 {
@@ -23,7 +25,9 @@ public sealed class GroupScene
         app.DrawWall(new Vector2(4, 0), new Vector2(4, 3));
         app.Hub.room.Add(RoomTemplates.Build("Test Room", [new(6, 0), new(9, 0), new(9, 3), new(6, 3)]));
         app.Play($"call RoomShapeCreate {app.Hub.room.Count - 1}", "frames 2");
-        app.Play("view 2 5 5", "call doorCreate 0", "frames 2", "view 4 2 6", "call Remove", "frames 1");
+        app.Play("view 2 5 5", "call doorCreate 0", "frames 2", "view 4 2 6");
+        app.Play("call DimensionTool", "down 0 0", "move 2 0", "move 4 0", "up 4 0", "hover 2 -1", "down 2 -1", "up 2 -1", "frames 1");
+        app.Play("call Remove", "frames 1");
     }
 
     public AppFixture App { get; }
@@ -35,6 +39,8 @@ public sealed class GroupScene
     public SceneObject Room => App.PlanObjects.Single(o => o.Tag == "Room");
 
     public SceneObject Door => App.PlanObjects.Single(o => o.Name.StartsWith("door", StringComparison.Ordinal));
+
+    public Dimension Dimension => App.PlanObjects.Single(o => o.Tag == Dimension.Tag).GetComponent<Dimension>()!;
 
     /// <summary>Presses at the points with Shift held, one after the other.</summary>
     public void ShiftPress(params string[] points)

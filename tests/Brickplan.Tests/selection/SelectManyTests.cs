@@ -1,4 +1,5 @@
 using Brickplan.App;
+using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Ui;
 using Brickplan.Selection;
 using Brickplan.SceneSetup;
@@ -21,9 +22,10 @@ public sealed class SelectManyTests : IDisposable
 
     [Theory]
     [InlineData("-1 -1", "5 4", new[] { "line0", "line1" })]
-    [InlineData("7 4", "3 -1", new[] { "line0", "line1", "room" })]
+    [InlineData("7 4", "3 -1", new[] { "line0", "line1", "room", "dimension" })]
     [InlineData("-1 6", "10 -1", new[] { "line0", "line1", "room", "door" })]
     [InlineData("3.5 5.5", "1 -0.5", new[] { "line0", "door" })]
+    [InlineData("-1 -1.5", "5 0.5", new[] { "line0", "dimension" })]
     public void A_rectangle_left_to_right_takes_what_lies_wholly_inside_and_right_to_left_what_it_touches(string from, string to, string[] taken)
     {
         _app.Play($"down {from}", "move 2 2", $"move {to}", $"up {to}", "frames 1");
@@ -63,25 +65,34 @@ public sealed class SelectManyTests : IDisposable
         Assert.Empty(_plan.Selection());
     }
 
-    [Fact]
-    public void A_rectangle_round_one_object_selects_it_alone_with_its_own_options()
+    [Theory]
+    [InlineData("5 -1", "10 4", "room2")]
+    [InlineData("3 -0.5", "1 -1.5", "dimension4")]
+    public void A_rectangle_round_one_object_selects_it_alone_with_its_own_options(string from, string to, string name)
     {
-        _app.Play("down 5 -1", "move 7 1", "move 10 4", "up 10 4");
+        _app.Play($"down {from}", "move 2 0.2", $"move {to}", $"up {to}");
 
-        Assert.Same(_plan.Room, ApplicationManager.pickObject);
-        Assert.Equal(["room2"], _plan.Selection());
+        Assert.Equal(name, ApplicationManager.pickObject?.Name);
+        Assert.Equal([name], _plan.Selection());
         Assert.False(GroupBarShown);
-        Assert.True(_app.Hub.LineOption.GetChild(5).ActiveSelf);
+        if (name == "room2")
+            Assert.True(_app.Hub.LineOption.GetChild(5).ActiveSelf);
+        else
+            Assert.True(_plan.Dimension.Owner.GetChild(AreaObjectParts.CloneControl).ActiveSelf);
     }
 
     [Fact]
     public void Shift_presses_add_objects_in_pick_order_and_take_them_out_again()
     {
-        _plan.ShiftPress("2 0", "2 5", "7.5 1.5");
+        _plan.ShiftPress("2 0", "2 5", "1 -1", "7.5 1.5");
         _app.Frames(1);
-        Assert.Equal(["line0", _plan.Door.Name, "room2"], _plan.Selection());
+        Assert.Equal(["line0", _plan.Door.Name, "dimension4", "room2"], _plan.Selection());
         Assert.Same(_plan.Room, ApplicationManager.pickObject);
-        Assert.Equal("3 objects", KindWord);
+        Assert.Equal("4 objects", KindWord);
+        Assert.True(_plan.Dimension.Lit);
+
+        _plan.ShiftPress("1 -1");
+        Assert.False(_plan.Dimension.Lit);
 
         _plan.ShiftPress("2 0");
         Assert.Equal([_plan.Door.Name, "room2"], _plan.Selection());
@@ -103,7 +114,7 @@ public sealed class SelectManyTests : IDisposable
 
         _app.Play("key Escape", "call Draw", "frames 1", "key Ctrl+A");
 
-        Assert.Equal(4, _plan.Selection().Length);
+        Assert.Equal(["line0", "line1", "room2", _plan.Door.Name, "dimension4"], _plan.Selection());
         Assert.True(ApplicationManager.IsToolActive(EditorTool.Select));
         Assert.Null(ApplicationManager.pickObject);
     }

@@ -34,7 +34,9 @@ public sealed class Dimension : Behaviour
     /// <summary>How far the dimension line lies from the measured line, to its left seen from start to end.</summary>
     public float offset;
 
-    private (long Placement, Vector3 Start, Vector3 End, float Offset, int Unit, bool Picked)? _drawn;
+    private (long Placement, Vector3 Start, Vector3 End, float Offset, int Unit, bool Picked, float TextScale)? _drawn;
+    private float _textScale = 1f;
+    private bool _onPaper;
 
     public Vector2 StartOnPlan => Flat(Transform.Position + start);
 
@@ -46,6 +48,18 @@ public sealed class Dimension : Behaviour
     public string Text => UnitText.ShowsLengths(ApplicationManager.unitMeasurement) ? UnitText.Length(Length, ApplicationManager.unitMeasurement) : "";
 
     public DimensionGeometry Geometry => DimensionGeometry.Of(StartOnPlan, EndOnPlan, offset);
+
+    /// <summary>Whether it shows lit as a member of a selected group, as the single selection shows it.</summary>
+    public bool Lit { get; set; }
+
+    /// <summary>The drawing as one line, as a selection rectangle sees it: out along one extension line, across its overshoot, back along the other.</summary>
+    public List<Vector2> Outline()
+    {
+        DimensionGeometry geometry = Geometry;
+        return geometry.Lines.Count > 3
+            ? [geometry.Lines[0].From, geometry.Lines[0].To, geometry.Lines[1].To, geometry.Lines[1].From]
+            : [geometry.LineFrom, geometry.LineTo];
+    }
 
     /// <summary>What a deletion record keeps of the dimension, beside its place: the measured points on the plan.</summary>
     public void Describe(UndoObject record)
@@ -78,18 +92,29 @@ public sealed class Dimension : Behaviour
 
     protected override void Update() => Redraw();
 
-    /// <summary>Draws the dimension again when its points, offset, place, unit or selection changed.</summary>
-    public void Redraw()
+    /// <summary>
+    /// Draws it for the screen with its letters scaled as the plan's labels are there, or for
+    /// paper at their made size and never lit, as paper shows nothing selected.
+    /// </summary>
+    public void Show(float textScale, bool paper)
     {
-        bool picked = ApplicationManager.pickObject == Owner;
-        var now = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked);
+        _textScale = textScale;
+        _onPaper = paper;
+        Redraw();
+    }
+
+    /// <summary>Draws the dimension again when its points, offset, place, unit, selection or letter size changed.</summary>
+    private void Redraw()
+    {
+        bool picked = !_onPaper && (ApplicationManager.pickObject == Owner || Lit);
+        var now = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked, _textScale);
         if (_drawn == now || Owner.ChildCount == 0)
             return;
         DimensionGeometry geometry = Geometry;
         Color ink = picked ? Palette.Highlight : DrawingInk.Outline;
         var set = new ShapeSet(Owner.GetChild(0));
         set.Begin();
-        DimensionLook.Draw(set, geometry, Text, ink, Transform.Position.Z);
+        DimensionLook.Draw(set, geometry, Text, ink, Transform.Position.Z, TextSize * _textScale);
         set.End();
         Vector2 middle = Flat(Transform.Position);
         if (Owner.GetComponent<HitLine>() is { } hit)
@@ -100,7 +125,7 @@ public sealed class Dimension : Behaviour
         Vector2 away = Away(geometry) * ControlReach;
         PlaceControl(AreaObjectParts.CloneControl, geometry.LineFrom - middle + away);
         PlaceControl(AreaObjectParts.DeleteControl, geometry.LineTo - middle + away);
-        _drawn = (Transform.Version, start, end, offset, ApplicationManager.unitMeasurement, picked);
+        _drawn = now;
     }
 
     private void PlaceControl(int child, Vector2 at)

@@ -8,11 +8,11 @@ public static class DimensionLook
 {
     public const float LineWidth = 0.012f;
 
-    public static void Draw(ShapeSet set, DimensionGeometry geometry, string text, Color ink, float depth)
+    public static void Draw(ShapeSet set, DimensionGeometry geometry, string text, Color ink, float depth, float textSize)
     {
         foreach ((System.Numerics.Vector2 from, System.Numerics.Vector2 to) in geometry.Lines)
             set.Line([from, to], false, LineWidth, ink, depth);
         if (text.Length > 0)
-            set.Text(text, geometry.TextAt, geometry.TextDegrees, Dimension.TextSize, geometry.TextAnchor, ink, depth);
+            set.Text(text, geometry.TextAt, geometry.TextDegrees, textSize, geometry.TextAnchor, ink, depth);
     }
 }

@@ -37,13 +37,15 @@ public sealed class OverallDimensions(SceneObject parent)
     /// <summary>A plan this many wall thicknesses across, or less, is not dimensioned across.</summary>
     public const float Shallowest = 3f;
 
-    public void Show(IEnumerable<WallBand> bands, float thickness)
+    /// <summary>Draws the dimensions, their letters the scale times their made size.</summary>
+    public void Show(IEnumerable<WallBand> bands, float thickness, float textScale)
     {
         _set ??= new ShapeSet("OverallDimensions", parent);
         _set.Begin();
         int unit = ApplicationManager.unitMeasurement;
         foreach (DimensionGeometry geometry in Of(bands, thickness))
-            DimensionLook.Draw(_set, geometry, UnitText.ShowsLengths(unit) ? UnitText.Length(geometry.Length, unit) : "", DrawingInk.Outline, DrawingInk.Depth);
+            DimensionLook.Draw(_set, geometry, UnitText.ShowsLengths(unit) ? UnitText.Length(geometry.Length, unit) : "", DrawingInk.Outline, DrawingInk.Depth,
+                Dimension.TextSize * textScale);
         _set.End();
     }
 

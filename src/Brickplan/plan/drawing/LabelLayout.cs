@@ -14,9 +14,11 @@ namespace Brickplan.Plan.Drawing;
 /// Keeps the plan's length labels readable. A room side's label that says what the wall it lies
 /// on says, in the same place, is left out. In the thick-wall style a wall's label stands clear of
 /// its band's face, the labels keep the size they have at the start view whatever the zoom, and a
-/// label that would cover another slides along its line to the nearest free place; on screen one
-/// that finds none is left out until there is room again. Back in lines every label is where and
-/// as big as it was made.
+/// label that would cover another, or a door or window cut into a wall, slides along its line to
+/// the nearest free place; on screen one that finds none is left out until there is room again,
+/// though an opening alone does not leave it out. Dimensions' lengths stay where they are drawn,
+/// but on screen one that would cover another text is left out until there is room. Back in
+/// lines every label is where and as big as it was made.
 /// </summary>
 public sealed class LabelLayout
 {
@@ -32,20 +34,28 @@ public sealed class LabelLayout
     private readonly HashSet<WorldText> _moved = new();
 
     /// <summary>Lays the labels out; in the thick-wall style a wall's label stands the half thickness off its line.</summary>
-    public void Apply(SceneObject planRoot, bool thick, bool paper, float pixelsPerUnit, float halfThickness, IEnumerable<WorldText> fixedTexts)
+    public void Apply(SceneObject planRoot, bool thick, bool paper, float pixelsPerUnit, float halfThickness, IEnumerable<WorldText> fixedTexts,
+        IEnumerable<WorldText> dimensionTexts, IReadOnlyList<LabelBox> openings)
     {
+        List<WorldText> dimensions = dimensionTexts.Concat(DimensionTexts(planRoot)).ToList();
+        foreach (WorldText dimension in dimensions)
+            dimension.Enabled = true;
         List<LineLabel> labels = Labels(planRoot, thick ? halfThickness : 0f, out List<(WorldText Text, float Size)> areaLabels);
-        float scale = thick && !paper && pixelsPerUnit > 0f ? ReferencePixelsPerUnit / pixelsPerUnit : 1f;
+        float scale = TextScale(thick, paper, pixelsPerUnit);
         foreach (LineLabel label in labels)
             Resize(label.Text, label.Size * scale);
         foreach ((WorldText text, float size) in areaLabels)
             Resize(text, size * scale);
         LeaveOutRepeats(labels);
         if (thick)
-            Place(labels, areaLabels.Select(a => a.Text).Concat(fixedTexts).Concat(TextLabels(planRoot)), leaveOutCrowded: !paper);
+            Place(labels, areaLabels.Select(a => a.Text).Concat(fixedTexts).Concat(TextLabels(planRoot)), dimensions, openings, leaveOutCrowded: !paper);
         else
             PutBack(labels);
     }
+
+    /// <summary>How much larger than made the plan's letters are drawn: on screen with thick walls, as large as at the start view.</summary>
+    public static float TextScale(bool thick, bool paper, float pixelsPerUnit) =>
+        thick && !paper && pixelsPerUnit > 0f ? ReferencePixelsPerUnit / pixelsPerUnit : 1f;
 
     private static void Resize(WorldText text, float size) => text.FontSize = size;
 
@@ -69,42 +79,39 @@ public sealed class LabelLayout
             wall.Text.Enabled = true;
     }
 
-    /// <summary>Fixed labels first, then each line's label at the nearest place along its line where it covers none placed before it.</summary>
-    private void Place(List<LineLabel> labels, IEnumerable<WorldText> fixedTexts, bool leaveOutCrowded)
+    /// <summary>
+    /// Fixed labels first, then the dimensions' lengths that cover none of them, then each line's
+    /// label at the nearest place along its line where it covers none placed before it and no
+    /// opening, or failing that none placed before it.
+    /// </summary>
+    private void Place(List<LineLabel> labels, IEnumerable<WorldText> fixedTexts, List<WorldText> dimensions, IReadOnlyList<LabelBox> openings,
+        bool leaveOutCrowded)
     {
         List<LabelBox> fixedBoxes = fixedTexts.Where(Shown).Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
+        List<WorldText> lengths = dimensions.Where(Shown).ToList();
+        List<LabelBox> lengthBoxes = lengths.Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
         List<LineLabel> movable = labels.Where(l => Shown(l.Text)).ToList();
         List<LabelBox> naturals = movable.Select(l => LabelBox.Of(l.Text, l.Natural)).ToList();
-        float largest = fixedBoxes.Concat(naturals).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
+        float largest = fixedBoxes.Concat(lengthBoxes).Concat(naturals).Concat(openings).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
         var placed = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
         foreach (LabelBox box in fixedBoxes)
             placed.Add(box, box.Half.Y * 2f * Margin);
+        for (int i = 0; i < lengths.Count; i++)
+        {
+            if (leaveOutCrowded && placed.Covers(lengthBoxes[i], 0f))
+                lengths[i].Enabled = false;
+            else
+                placed.Add(lengthBoxes[i], lengthBoxes[i].Half.Y * 2f * Margin);
+        }
+        var opened = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
+        foreach (LabelBox box in openings)
+            opened.Add(box, 0f);
         for (int i = 0; i < movable.Count; i++)
         {
             LineLabel label = movable[i];
             LabelBox natural = naturals[i];
             float margin = natural.Half.Y * 2f * Margin;
-            float room = MathF.Max(0f, (label.Length - natural.Half.X * 2f) / 2f);
-            float step = MathF.Max(natural.Half.Y / 2f, 1e-3f);
-            Vector2 otherSide = label.Across * (label.Clearance + natural.Half.Y * 2f);
-            Vector2? shift = null;
-            foreach (Vector2 side in (ReadOnlySpan<Vector2>)[Vector2.Zero, otherSide])
-            {
-                for (int k = 0; shift is null && k * step <= room; k++)
-                {
-                    foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
-                    {
-                        Vector2 by = side + label.Direction * (sign * k * step);
-                        if (!placed.Covers(natural.Moved(by), margin))
-                        {
-                            shift = by;
-                            break;
-                        }
-                    }
-                }
-                if (shift is not null || side == otherSide)
-                    break;
-            }
+            Vector2? shift = FreeShift(label, natural, margin, placed, opened) ?? FreeShift(label, natural, margin, placed, null);
             if (shift is null && leaveOutCrowded)
             {
                 label.Text.Enabled = false;
@@ -114,6 +121,30 @@ public sealed class LabelLayout
             MoveTo(label, label.Natural + (shift ?? Vector2.Zero));
             placed.Add(natural.Moved(shift ?? Vector2.Zero), margin);
         }
+    }
+
+    /// <summary>The nearest shift along the label's line, on its side and then across its wall, where it covers nothing placed nor, if given, any opening.</summary>
+    private static Vector2? FreeShift(LineLabel label, LabelBox natural, float margin, PlacedLabels placed, PlacedLabels? openings)
+    {
+        float room = MathF.Max(0f, (label.Length - natural.Half.X * 2f) / 2f);
+        float step = MathF.Max(natural.Half.Y / 2f, 1e-3f);
+        Vector2 otherSide = label.Across * (label.Clearance + natural.Half.Y * 2f);
+        foreach (Vector2 side in (ReadOnlySpan<Vector2>)[Vector2.Zero, otherSide])
+        {
+            for (int k = 0; k * step <= room; k++)
+            {
+                foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
+                {
+                    Vector2 by = side + label.Direction * (sign * k * step);
+                    LabelBox moved = natural.Moved(by);
+                    if (!placed.Covers(moved, margin) && openings?.Covers(moved, margin) != true)
+                        return by;
+                }
+            }
+            if (side == otherSide)
+                break;
+        }
+        return null;
     }
 
     private void PutBack(List<LineLabel> labels)
@@ -175,11 +206,15 @@ public sealed class LabelLayout
         return new LineLabel(text, (from + to) / 2f, direction, length, size, roomSide);
     }
 
-    /// <summary>The user's text labels and the dimensions' lengths, which stay where they are put and are kept clear of.</summary>
+    /// <summary>The user's text labels, which stay where they are put and are kept clear of.</summary>
     private static IEnumerable<WorldText> TextLabels(SceneObject planRoot) =>
-        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag is ApplicationManager.AreaObjectTag or Dimensions.Dimension.Tag)
-            .SelectMany(o => o.Tag == Dimensions.Dimension.Tag ? o.GetChild(0).Children : [o.GetChild(0)])
-            .Select(o => o.GetComponent<WorldText>()).OfType<WorldText>();
+        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag == ApplicationManager.AreaObjectTag)
+            .Select(o => o.GetChild(0).GetComponent<WorldText>()).OfType<WorldText>();
+
+    /// <summary>The placed dimensions' lengths.</summary>
+    private static IEnumerable<WorldText> DimensionTexts(SceneObject planRoot) =>
+        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag == Dimensions.Dimension.Tag)
+            .SelectMany(o => o.GetChild(0).Children).Select(o => o.GetComponent<WorldText>()).OfType<WorldText>();
 
     private static bool Shown(WorldText text) => text.IsActiveAndEnabled && text.Text.Length > 0;
 

@@ -89,10 +89,11 @@ public sealed class PlanDrawing : Behaviour
         DrawingInput input = DrawingInput.Read(Engine, planRoot);
         bool overall = _paper || DrawingStyle.OverallDimensions;
         WallBand[]? bands = thick || overall ? WallBands.Build(input.Walls, input.Openings, WallThickness, WallEndJoin.Reach) : null;
+        OpeningCuts? cuts = thick ? new OpeningCuts(input.Walls, bands!, WallThickness / 2f) : null;
         if (thick)
         {
             _bands.Show(input, bands!, _paper);
-            _roomOutlines.Show(Rooms(), _paper);
+            _roomOutlines.Show(Rooms(), _paper, cuts);
             Laid = (input, bands!);
         }
         else
@@ -101,18 +102,31 @@ public sealed class PlanDrawing : Behaviour
             _roomOutlines.Clear();
             Laid = null;
         }
+        float pixelsPerUnit = PlanViewport.Of(Engine.View).PixelsPerUnit;
+        float textScale = LabelLayout.TextScale(thick, _paper, pixelsPerUnit);
         if (overall)
-            _overall.Show(bands!, WallThickness);
+            _overall.Show(bands!, WallThickness, textScale);
         else
             _overall.Hide();
+        ShowDimensions(textScale);
         _names.Show(planRoot, _roomNames);
         ShowOwnDrawings(input, thick);
-        _labels.Apply(planRoot, thick, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit, WallThickness / 2f, _overall.Texts.Concat(_names.Texts));
+        _labels.Apply(planRoot, thick, _paper, pixelsPerUnit, WallThickness / 2f, _names.Texts, _overall.Texts, cuts?.Clearances ?? []);
         _seen = PlanLookSignature.Of(planRoot, _paper, ThickWalls);
     }
 
     /// <summary>The estimate's wall thickness in plan units.</summary>
     public static float WallThickness => EstimateValues.Current.WallThicknessFeet / UnitText.FeetPerMetre;
+
+    /// <summary>The placed dimensions drawn as the labels are: paper gets them at their made size and unlit.</summary>
+    private void ShowDimensions(float textScale)
+    {
+        foreach (SceneObject planObject in planRoot.Children)
+        {
+            if (planObject.Tag == Dimension.Tag && planObject.GetComponent<Dimension>() is { } dimension)
+                dimension.Show(textScale, _paper);
+        }
+    }
 
     private IEnumerable<SceneObject> Rooms() =>
         planRoot.Children.Where(o => o.Tag == ApplicationManager.RoomTag && o.ActiveSelf && o.ChildCount >= 4 && !Engine.IsBeingDestroyed(o));

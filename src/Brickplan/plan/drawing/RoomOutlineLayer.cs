@@ -7,13 +7,14 @@ namespace Brickplan.Plan.Drawing;
 
 /// <summary>
 /// With thick walls each room's outline is drawn behind the bands, so the walls cover it where
-/// the room lies on them and only its free sides show, in its own colour or its highlight.
+/// the room lies on them and only its free sides show, in its own colour or its highlight. Where
+/// a door or window is cut out of a band the outline is left out too, so the opening shows open.
 /// </summary>
 internal sealed class RoomOutlineLayer(SceneObject parent)
 {
     private readonly Dictionary<SceneObject, ShapeSet> _sets = new();
 
-    public void Show(IEnumerable<SceneObject> rooms, bool paper)
+    public void Show(IEnumerable<SceneObject> rooms, bool paper, OpeningCuts? cuts)
     {
         var shown = new HashSet<SceneObject>();
         foreach (SceneObject room in rooms)
@@ -25,7 +26,16 @@ internal sealed class RoomOutlineLayer(SceneObject parent)
             Stroke outline = parts.Outline;
             Color ink = paper ? parts.OutlineObject.GetComponent<LineOriginalColor>()?.glowColor ?? outline.Material.Color : outline.Material.Color;
             set.Begin();
-            set.Line(parts.OutlineOnPlan(), outline.Loop, outline.StartWidth, ink, DrawingInk.RoomOutlineDepth);
+            List<System.Numerics.Vector2> points = parts.OutlineOnPlan();
+            if (cuts?.Outside(points, outline.Loop, outline.StartWidth / 2f) is { } pieces)
+            {
+                foreach (System.Numerics.Vector2[] piece in pieces)
+                    set.Line(piece, false, outline.StartWidth, ink, DrawingInk.RoomOutlineDepth);
+            }
+            else
+            {
+                set.Line(points, outline.Loop, outline.StartWidth, ink, DrawingInk.RoomOutlineDepth);
+            }
             set.End();
         }
         foreach (SceneObject gone in _sets.Keys.Where(r => !shown.Contains(r)).ToList())
@@ -35,5 +45,5 @@ internal sealed class RoomOutlineLayer(SceneObject parent)
         }
     }
 
-    public void Clear() => Show([], paper: false);
+    public void Clear() => Show([], paper: false, cuts: null);
 }

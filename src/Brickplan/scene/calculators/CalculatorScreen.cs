@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
+using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup.Calculators;
 
@@ -29,6 +30,9 @@ public static class CalculatorScreen
 
         SceneObject body = Widgets.Object(panel, "Body");
         UiLayout.Between(body, Vector2.Zero, Vector2.One, new Vector2(UiStyle.SpaceXl), new Vector2(UiStyle.SpaceXl, HeaderHeight));
+        // Right to left, as the home menu: the way back and the first tile or card at the right.
+        panel.AddComponent<MirroredLayout>();
+        body.AddComponent<MirroredLayout>();
         return body;
     }
 

@@ -4,7 +4,12 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Dimensions;
+using Brickplan.Export;
+using Brickplan.Plan.Drawing;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
+using Brickplan.SceneSetup;
 using Brickplan.Scripting;
 using Brickplan.Tests.Support;
 
@@ -163,4 +168,72 @@ public sealed class DimensionToolTests : IDisposable
         _app.Play($"call SaveAndLoadData.ImportProject {file}", "frames 2");
         Assert.Equal(placed, Dumped());
     }
+
+    [Fact]
+    public void Paper_draws_a_picked_dimension_in_its_own_ink_and_the_screen_lights_it_again_after()
+    {
+        Dimension dimension = MeasureBottomWall();
+        _app.Play("call Remove", "down 0 -3", "up 0 -3", "frames 1");
+        Assert.Equal(dimension.Owner, ApplicationManager.pickObject);
+
+        PlanFrame paper = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+
+        Assert.DoesNotContain(paper.Shapes.OfType<PlanStroke>(), s => s.Color == Palette.Highlight);
+        Assert.Contains(paper.Shapes.OfType<PlanStroke>(), s => s.Color == DrawingInk.Outline && s.StartWidth == DimensionLook.LineWidth);
+        _app.Frames(1);
+        Assert.All(Lines(dimension), line => Assert.Equal(Palette.Highlight, line.Material.Color));
+    }
+
+    /// <summary>In thick walls the letters keep the size the labels keep on screen (a half-height of 5 on 720 pixels is the made size); lines and paper draw them as made.</summary>
+    [Theory]
+    [InlineData(1, 20f, 4f)]
+    [InlineData(1, 2.5f, 0.5f)]
+    [InlineData(0, 20f, 1f)]
+    public void A_dimensions_letters_keep_the_labels_size_on_screen_in_thick_walls_and_their_made_size_on_paper(int style, float halfHeight, float scale)
+    {
+        Dimension dimension = MeasureBottomWall();
+        _app.Play($"call SetWallStyle {style}", "call SetOverallDimensions 1", $"view 0 0 {halfHeight}", "frames 2");
+
+        Assert.Equal(Dimension.TextSize * scale, Letters(dimension).FontSize, 4);
+        // The free end is square on its point; the corner reaches half a thickness past its own.
+        string width = UnitText.Length(6f + PlanDrawing.WallThickness / 2f, 1);
+        WorldText overall = Assert.Single(DrawingTexts(), t => t.Text == width);
+        Assert.Equal(Dimension.TextSize * scale, overall.FontSize, 4);
+
+        PlanFrame paper = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+        Assert.All(paper.Shapes.OfType<PlanText>().Where(t => (t.Text == "6.00 m" || t.Text == width) && t.Color == DrawingInk.Outline),
+            text => Assert.Equal(Dimension.TextSize, text.Size, 4));
+        _app.Frames(1);
+        Assert.Equal(Dimension.TextSize * scale, Letters(dimension).FontSize, 4);
+    }
+
+    [Fact]
+    public void On_screen_a_dimensions_length_that_would_cover_another_is_left_out_until_there_is_room_and_paper_shows_both()
+    {
+        Dimension first = MeasureBottomWall();
+        _app.Play("down -2.95 -2.05", "move 0 -2", "move 2.92 -1.93", "up 2.92 -1.93", "hover 1 -3.3", "hover 1 -3.5", "down 1 -3.5", "up 1 -3.5", "frames 1");
+        Dimension second = Dimensions[^1].GetComponent<Dimension>()!;
+        _app.Play("call Remove", "call SetWallStyle 1", "view 0 0 5", "frames 2");
+        Assert.True(Letters(first).IsActiveAndEnabled && Letters(second).IsActiveAndEnabled);
+
+        _app.Play("view 0 0 20", "frames 2");
+        Assert.True(Letters(first).IsActiveAndEnabled);
+        Assert.False(Letters(second).IsActiveAndEnabled);
+        PlanFrame paper = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+        Assert.Equal(2, paper.Shapes.OfType<PlanText>().Count(t => t.Text == "6.00 m" && t.Color == DrawingInk.Outline));
+
+        _app.Play("frames 1", "view 0 0 5", "frames 2");
+        Assert.True(Letters(second).IsActiveAndEnabled);
+    }
+
+    private static IEnumerable<Stroke> Lines(Dimension dimension) =>
+        dimension.Owner.GetChild(0).Children.Select(c => c.GetComponent<Stroke>()).OfType<Stroke>();
+
+    private static WorldText Letters(Dimension dimension) =>
+        dimension.Owner.GetChild(0).Children.Select(c => c.GetComponent<WorldText>()).OfType<WorldText>().Single();
+
+    /// <summary>The texts the builder's drawing shows of its own, the overall dimensions' among them.</summary>
+    private IEnumerable<WorldText> DrawingTexts() =>
+        _app.Engine.Scene.FindComponent<PlanDrawing>()!.Owner.SelfAndDescendants().Select(o => o.GetComponent<WorldText>())
+            .OfType<WorldText>().Where(t => t.IsActiveAndEnabled);
 }

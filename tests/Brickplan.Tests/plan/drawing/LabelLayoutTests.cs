@@ -90,6 +90,26 @@ public sealed class LabelLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(5f)]
+    public void In_thick_walls_a_length_slides_off_a_door_cut_into_its_wall_and_its_swing(float halfHeight)
+    {
+        RoomOnWalls();
+        _app.Play("call doorCreate 1", "frames 1");
+        SceneObject door = _app.PlanObjects[^1];
+        door.Transform.Position = new Vector3(0f, -1.5f, -2f);
+        _app.Play("call Unselect", "call SetWallStyle 1", "frames 1");
+
+        // Door 1 is 0.9 m wide and swings up into the room from the wall's middle, where the wall's and the side's length would stand.
+        float half = PlanDrawing.WallThickness / 2f;
+        var opening = new LabelBox(new Vector2(0f, -1.5f + 0.45f), new Vector2(0.45f, half + 0.45f), Vector2.UnitX);
+        PlanText[] lengths = Texts(halfHeight).Where(t => t.Text == "4.00 m").ToArray();
+
+        Assert.Equal(2, lengths.Length);
+        Assert.All(lengths, t => Assert.False(Box(t).Overlaps(opening, 0f), $"{t.Text} at {t.Position} covers the door"));
+    }
+
     private static LabelBox Box(PlanText text)
     {
         float radians = text.RotationDegrees * MathF.PI / 180f;

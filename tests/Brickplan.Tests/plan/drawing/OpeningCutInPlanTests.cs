@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brickplan.Export;
 using Brickplan.Plan.Drawing;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
+using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Drawing;
@@ -89,5 +92,50 @@ public sealed class OpeningCutInPlanTests : IDisposable
         Vector2[] pieces = Laid.Bands[0].Pieces.SelectMany(p => p).ToArray();
         Assert.Equal(0.1f - Half, pieces.Min(p => p.Y), 3);
         Assert.Single(Laid.Bands[0].Openings);
+    }
+
+    [Fact]
+    public void A_room_on_the_wall_leaves_its_outline_out_of_the_doors_cut_on_screen_and_on_paper()
+    {
+        _app.DrawWall(new Vector2(-2, 0), new Vector2(2, 0));
+        _app.Hub.room.Add(RoomTemplates.Build("Test Room", [new(-2, 0), new(2, 0), new(2, 3), new(-2, 3)]));
+        _app.Play($"call RoomShapeCreate {_app.Hub.room.Count - 1}", "frames 2");
+        SceneObject room = _app.PlanObjects[^1];
+        Door(Vector2.Zero, 0f);
+        _app.Play("call SetWallStyle 1", "call Unselect", "frames 1");
+
+        List<Vector2[]> screen = _app.Engine.Scene.FindComponent<PlanDrawing>()!.Owner.FindDescendant(room.Name)!.Children
+            .Select(c => c.GetComponent<Stroke>()).OfType<Stroke>().Where(s => s.Enabled).Select(s => Flat(s)).ToList();
+        PlanFrame paper = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+        List<Vector2[]> printed = paper.Shapes.OfType<PlanStroke>().Where(s => s.Color == RoomOutlineColour(room)).Select(s => s.Loop ? [.. s.Points, s.Points[0]] : s.Points).ToList();
+
+        foreach (List<Vector2[]> outline in new[] { screen, printed })
+        {
+            // The opening stays open, the wall's band still covers the rest of the side, and the free sides show.
+            Assert.DoesNotContain(outline, line => Passes(line, new Vector2(0f, 0f)) || Passes(line, new Vector2(DoorWidth / 2f - 0.01f, 0f)));
+            Assert.Contains(outline, line => Passes(line, new Vector2(-1.5f, 0f)));
+            Assert.Contains(outline, line => Passes(line, new Vector2(0f, 3f)) && Passes(line, new Vector2(2f, 1.5f)));
+        }
+    }
+
+    private static Color RoomOutlineColour(SceneObject room) => new Brickplan.Plan.Rooms.RoomParts(room).Outline.Material.Color;
+
+    private static Vector2[] Flat(Stroke stroke)
+    {
+        Vector2[] points = stroke.Positions.Select(p => new Vector2(p.X, p.Y)).ToArray();
+        return stroke.Loop ? [.. points, points[0]] : points;
+    }
+
+    /// <summary>Whether the line runs through the point.</summary>
+    private static bool Passes(Vector2[] line, Vector2 point)
+    {
+        for (int i = 0; i + 1 < line.Length; i++)
+        {
+            Vector2 a = line[i], b = line[i + 1];
+            float t = Math.Clamp(Vector2.Dot(point - a, b - a) / MathF.Max(Vector2.DistanceSquared(a, b), 1e-12f), 0f, 1f);
+            if (Vector2.Distance(a + (b - a) * t, point) < 1e-3f)
+                return true;
+        }
+        return false;
     }
 }
