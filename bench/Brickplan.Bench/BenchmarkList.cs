@@ -20,5 +20,6 @@ public static class BenchmarkList
         new KillBenchmark(),
         new JournalBenchmark(),
         new NamesListBenchmark(),
+        new RoomFromWallsBenchmark(),
     ];
 }
