@@ -12,6 +12,7 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new PlanBenchmark("big plan", PlanSize.Big),
         new PlanBenchmark("huge plan", PlanSize.Huge),
+        new ThickWallsBenchmark(),
         new InterfaceTextBenchmark(),
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
@@ -19,5 +20,6 @@ public static class BenchmarkList
         new KillBenchmark(),
         new JournalBenchmark(),
         new NamesListBenchmark(),
+        new RoomFromWallsBenchmark(),
     ];
 }

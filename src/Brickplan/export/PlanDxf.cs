@@ -95,7 +95,7 @@ public static class PlanDxf
         if (room.AreaLabel is not { } area)
             return;
         Vector2 centre = Flat(area.Transform.Position);
-        if (area.IsActiveAndEnabled && area.Text.Length > 0)
+        if (Shows(area))
             entities.Add(new DxfText(Rooms, area.Text, centre, area.FontSize, 0f));
         string kind = room.Root.GetComponent<RoomInformation>()?.roomtype ?? "";
         if (kind.Length > 0)
@@ -110,12 +110,15 @@ public static class PlanDxf
     /// <summary>A label as it shows: at the middle of its letters, turned to read upright.</summary>
     private static void Label(List<DxfEntity> entities, WorldText text)
     {
-        if (!text.IsActiveAndEnabled || text.Text.Length == 0)
+        if (!Shows(text))
             return;
         float height = text.FontSize * MathF.Abs(text.Transform.LossyScale.Y);
         LabelBox box = LabelBox.Of(text, Flat(text.Transform.Position));
         entities.Add(new DxfText(Labels, text.Text, box.Middle, height, Upright(text.Transform.EulerZ)));
     }
+
+    /// <summary>Whether a text shows on the plan: on, with letters, and not drawn clear, as the preset plans draw their inner walls' lengths.</summary>
+    private static bool Shows(WorldText text) => text.IsActiveAndEnabled && text.Text.Length > 0 && text.Color.A > 0f;
 
     private static void Measure(List<DxfEntity> entities, DimensionGeometry geometry, string text)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickplan.Export;
 using Brickplan.Plan.Drawing;
+using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Export;
@@ -65,6 +67,19 @@ public sealed class DxfExportTests : IDisposable
         Assert.Equal(5, dxf.On(PlanDxf.Dimensions, "LINE").Count());
         Assert.Equal("4.00 m", Assert.Single(dxf.On(PlanDxf.Dimensions, "TEXT")).Value(1));
         Assert.Single(dxf.On(PlanDxf.Pencil, "LWPOLYLINE"));
+    }
+
+    [Fact]
+    public void A_length_drawn_clear_as_a_preset_plans_inner_wall_has_it_is_not_written()
+    {
+        DrawingExportScene.SmallHouse(_app);
+        WorldText hidden = new WallParts(_app.PlanObjects[0]).Label!;
+        hidden.Color = Color.Clear;
+        _app.Frames(1);
+
+        DxfReader dxf = Export();
+
+        Assert.Equal(["3.00 m", "3.00 m", "4.00 m", "Hall"], dxf.On(PlanDxf.Labels, "TEXT").Select(t => t.Value(1)).Order());
     }
 
     [Fact]
