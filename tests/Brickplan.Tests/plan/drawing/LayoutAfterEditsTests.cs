@@ -124,9 +124,10 @@ public sealed class LayoutAfterEditsTests : IDisposable
         _ => shape.ToString()!,
     };
 
+    /// <summary>A band's geometry; an opening's id is the layout's own key and differs between a kept and a fresh layout.</summary>
     private static string Written(WallBand band) =>
         string.Join(" | ", band.Pieces.Select(p => Points(p)).Concat(band.Outline.Select(l => Points(l.Points) + " " + l.Closed))
-            .Concat(band.Openings.Select(o => $"{o.Opening} " + string.Join(" ", o.Lines.Select(l => Points(l.Points))) + " " + string.Join(" ", o.Arcs))));
+            .Concat(band.Openings.Select(o => $"{o.Opening with { Id = 0 }} " + string.Join(" ", o.Lines.Select(l => Points(l.Points))) + " " + string.Join(" ", o.Arcs))));
 
     private static string Points(IEnumerable<Vector2> points) => string.Join(" ", points.Select(p => N(p.X) + "," + N(p.Y)));
 
