@@ -15,8 +15,6 @@ public sealed class BackgroundPicture : Behaviour
     /// <summary>Beyond the room fills, which lie at depth 11, so every drawing stays on top of it.</summary>
     public const float Depth = 12f;
 
-    public const string RecordName = "Background";
-
     /// <summary>The object drawing the picture, centred on it.</summary>
     public Sprite sprite = null!;
 
