@@ -29,7 +29,7 @@ public sealed class BackgroundPicture : Behaviour
     /// <summary>Reads a picture to trace: centred on the view, at one pixel a centimetre and half strength, unlocked. False, and the reason told, for a file that is none.</summary>
     public bool Import(string path)
     {
-        BackgroundImport.Result read = BackgroundImport.From(Engine, Path.GetFullPath(path));
+        ImportedPicture read = BackgroundImport.From(Engine, Path.GetFullPath(path));
         if (read.File is not { } file)
         {
             Engine.Log.Warning("No background picture: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, read.Problem, read.Arguments));
