@@ -19,5 +19,6 @@ public static class BenchmarkList
         new KillBenchmark(),
         new JournalBenchmark(),
         new NamesListBenchmark(),
+        new StartBenchmark(),
     ];
 }
