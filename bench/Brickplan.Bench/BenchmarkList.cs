@@ -12,6 +12,7 @@ public static class BenchmarkList
         new RasterFrameBenchmark(),
         new PlanBenchmark("big plan", PlanSize.Big),
         new PlanBenchmark("huge plan", PlanSize.Huge),
+        new ThickWallsBenchmark(),
         new InterfaceTextBenchmark(),
         new SaveBenchmark(),
         new PlanCheckBenchmark(),
@@ -20,5 +21,6 @@ public static class BenchmarkList
         new JournalBenchmark(),
         new NamesListBenchmark(),
         new StartBenchmark(),
+        new RoomFromWallsBenchmark(),
     ];
 }

@@ -48,8 +48,19 @@ public static class ChildRun
     {
         WindowFrameBenchmark.Child => WindowFrameBenchmark.MeasureIn(args[1], args[2], Size(args[3])),
         HeadlessPlanBenchmark.Child => HeadlessPlanBenchmark.MeasureIn(args[1], args[2], Size(args[3])),
+        SavedPlan => Saved(args[1], args[2], Size(args[3])),
+        GestureProfile.Child => GestureProfile.MeasureIn(args[1..]),
         _ => throw new ArgumentException($"no child run {args[0]}"),
     };
+
+    /// <summary>Builds a plan and saves it in a folder, so its window and headless runs can be repeated on the same plan.</summary>
+    public const string SavedPlan = "plan";
+
+    private static string Saved(string folder, string planName, PlanSize size)
+    {
+        BigPlan.Save(folder, size, planName);
+        return $"saved {size} as {planName} in {folder}";
+    }
 
     public static string Argument(PlanSize size) => size == PlanSize.Huge ? "huge" : "big";
 

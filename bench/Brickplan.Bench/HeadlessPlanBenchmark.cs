@@ -47,7 +47,7 @@ public static class HeadlessPlanBenchmark
     }
 
     /// <summary>The median update step (no painting) while the gesture goes on.</summary>
-    private static double Gesture(ScriptRunner runner, PlanGesture gesture, string folder)
+    public static double Gesture(ScriptRunner runner, PlanGesture gesture, string folder)
     {
         runner.Run(gesture.Begin, folder);
         int frame = 0;

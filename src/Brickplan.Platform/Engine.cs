@@ -28,6 +28,7 @@ public sealed class Engine
         _fixedFrameTime = fixedFrameTime;
         Scene = new SceneGraph();
         PlanFrames = new PlanFrameBuilder();
+        Changes = new SceneChanges();
         Hits = new HitQuery();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(Time);
@@ -58,6 +59,9 @@ public sealed class Engine
     public UiSystem Ui { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>Which children of the watched objects changed, for readers that redo only those.</summary>
+    public SceneChanges Changes { get; }
 
     /// <summary>The plan's drawing as shapes, for painters and for pictures of the plan.</summary>
     public PlanFrameBuilder PlanFrames { get; }

@@ -94,7 +94,16 @@ public sealed class PdfPlanPainter
         if (mesh.Texture is { } name && mesh.Uvs is { } uvs && _pictures.Repeating(name) is { } key
             && _image(key, _pictures.Draw(key)) is { } tile && PaintTiles(graphics, mesh, points, uvs, outline, tile))
             return;
-        graphics.DrawPath(new XSolidBrush(PdfColors.From(mesh.Color)), outline);
+        XColor color = PdfColors.From(mesh.Color);
+        if (mesh.Color.A < 1f)
+        {
+            graphics.DrawPath(new XSolidBrush(color), outline);
+            return;
+        }
+        // Neighbouring surfaces of one colour (wall bands meeting at a mitre) would show a pale
+        // seam where their smoothed edges meet; a hairline of the same colour closes it.
+        var seam = new XPen(color, SeamCover.Width * viewport.PixelsPerUnit) { LineJoin = XLineJoin.Round };
+        graphics.DrawPath(seam, new XSolidBrush(color), outline);
     }
 
     /// <summary>

@@ -78,7 +78,15 @@ public sealed class SvgPlanPainter(PictureLibrary pictures, FontSet fonts)
         for (int t = 0; t + 2 < mesh.Triangles.Length; t += 3)
             triangles.AddPoly([Point(mesh.Points[mesh.Triangles[t]]), Point(mesh.Points[mesh.Triangles[t + 1]]), Point(mesh.Points[mesh.Triangles[t + 2]])], true);
         using SKPath path = triangles.Detach();
-        using var paint = new SKPaint { Color = SkiaColors.From(mesh.Color), IsAntialias = true };
+        // As on the PDF page: an opaque surface is edged with a hairline of its own colour, so two
+        // surfaces of one colour meeting at a mitre show no pale seam.
+        bool opaque = mesh.Color.A >= 1f;
+        using var paint = new SKPaint
+        {
+            Color = SkiaColors.From(mesh.Color), IsAntialias = true,
+            Style = opaque ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = SeamCover.Width, StrokeJoin = SKStrokeJoin.Round,
+        };
         canvas.DrawPath(path, paint);
     }
 

@@ -47,5 +47,6 @@ public abstract class Drawable : Component
     {
         Version++;
         Owner?.Engine?.PlanFrames.Changed(this);
+        Owner?.Engine?.Changes.Noticed(Owner, below: false);
     }
 }

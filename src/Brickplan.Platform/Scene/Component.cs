@@ -25,6 +25,7 @@ public abstract class Component : EngineObject
                 return;
             _enabled = value;
             Owner?.Engine?.PlanFrames.Changed(this);
+            Owner?.Engine?.Changes.Noticed(Owner, below: false);
             Owner?.Engine?.Lifecycle.RefreshEnabled(this);
         }
     }

@@ -49,6 +49,7 @@ public sealed class Lifecycle
                 _updated.Add(behaviour);
         }
         _engine.Scene.Index(component);
+        _engine.Changes.Noticed(component.Owner, below: false);
         _engine.PlanFrames.Joined(component);
         _engine.Hits.Joined(component);
     }
@@ -108,8 +109,10 @@ public sealed class Lifecycle
 
     internal void MarkForDestroy(SceneObject target)
     {
-        if (!_pendingDestroy.Contains(target))
-            _pendingDestroy.Add(target);
+        if (_pendingDestroy.Contains(target))
+            return;
+        _pendingDestroy.Add(target);
+        _engine.Changes.Noticed(target, below: false);
     }
 
     /// <summary>Removes the objects destroyed during this frame: they leave their parents and compare as none.</summary>
@@ -169,6 +172,7 @@ public sealed class Lifecycle
         component.IsDestroyed = true;
         _finishedSinceSweep = true;
         _engine.PlanFrames.Changed(component);
+        _engine.Changes.Noticed(component.Owner, below: false);
     }
 
     /// <summary>

@@ -47,6 +47,8 @@ public sealed class ObjectSnapshot
             if (from is SceneObject node)
                 ((SceneObject)to).SetActive(node.ActiveSelf);
         }
+        // Fields put back change no drawable by themselves.
+        target.Engine?.Changes.Touch(target);
         return true;
     }
 

@@ -15,11 +15,23 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject(string name = "Object")
     {
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
     }
 
-    public string Name { get; set; }
+    private string _name;
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value)
+                return;
+            _name = value;
+            Engine?.Changes.Noticed(this, below: false);
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 
@@ -50,6 +62,7 @@ public sealed class SceneObject : EngineObject
         _activeSelf = active;
         Parent?.ChildSwitched();
         RefreshActiveInHierarchy();
+        Engine?.Changes.Noticed(this, below: true);
         Engine?.PlanFrames.Switched(this);
         Engine?.Lifecycle.RefreshActivation(this);
     }
@@ -75,6 +88,8 @@ public sealed class SceneObject : EngineObject
     {
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"'{Name}' cannot be placed under itself.");
+        // The readers of the parent it leaves are told before it goes.
+        Engine?.Changes.Noticed(this, below: false);
         Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Engine?.Scene.RemoveRoot(this);
@@ -90,6 +105,7 @@ public sealed class SceneObject : EngineObject
             engine?.Scene.AddRoot(this);
         if (engine is not null)
             engine.Lifecycle.Attach(this, engine);
+        engine?.Changes.Noticed(this, below: true);
     }
 
     /// <summary>Moves the object to a place among its parent's children, the first at 0; beyond the last it goes last.</summary>
@@ -100,6 +116,7 @@ public sealed class SceneObject : EngineObject
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
         Parent.ChildrenChanged();
+        Engine?.Changes.Noticed(this, below: false);
     }
 
     /// <summary>A number that changes whenever a child joins, leaves or moves among the children.</summary>

@@ -125,13 +125,19 @@ public sealed class Transform
     /// </summary>
     internal void PlacementChanged()
     {
+        Owner.Engine?.Changes.Noticed(Owner, below: true);
+        Spread();
+    }
+
+    private void Spread()
+    {
         Owner.Engine?.PlanFrames.Moved(Owner);
         if (_stale)
             return;
         _stale = true;
         _version++;
         foreach (SceneObject child in Owner.Children)
-            child.Transform.PlacementChanged();
+            child.Transform.Spread();
     }
 
     private void Refresh()

@@ -1,3 +1,5 @@
+using Brickplan.Platform.Scene;
+
 namespace Brickplan.App;
 
 /// <summary>
@@ -10,6 +12,13 @@ public static class PlanRevision
     public static int Value { get; private set; }
 
     public static void Bump() => Value++;
+
+    /// <summary>Moves the revision for a change of one plan object's figures, which the readers that redo only changed objects are told of too.</summary>
+    public static void Bump(SceneObject changed)
+    {
+        Value++;
+        changed.Engine?.Changes.Touch(changed);
+    }
 
     internal static void Reset() => Value = 0;
 }

@@ -41,7 +41,8 @@ public static class WallOpenings
         return found;
     }
 
-    private static WallLine? Holder(List<WallLine> walls, Symbol symbol)
+    /// <summary>The wall that holds the symbol among the walls given in the plan's order: the nearest, the first of equals; null for none.</summary>
+    internal static WallLine? Holder(IEnumerable<WallLine> walls, Symbol symbol)
     {
         WallLine? nearest = null;
         float nearestDistance = float.MaxValue;
@@ -57,7 +58,8 @@ public static class WallOpenings
         return nearest;
     }
 
-    private static WallOpening Opening(SceneObject root, Symbol symbol, WallLine wall, Dictionary<SceneObject, float> taken)
+    /// <summary>The opening the symbol makes in its wall, taking its bricks from those the openings before it in the wall left.</summary>
+    internal static WallOpening Opening(SceneObject root, Symbol symbol, WallLine wall, Dictionary<SceneObject, float> taken)
     {
         float along = Vector2.Dot(symbol.Centre - wall.From, wall.Direction);
         float from = MathF.Max(along - symbol.Width / 2f, 0f);
@@ -73,7 +75,7 @@ public static class WallOpenings
     }
 
     /// <summary>A drawn wall as a line on the plan, with its bricks.</summary>
-    private sealed record WallLine(SceneObject Root, Vector2 From, Vector2 Direction, float Length, float Bricks)
+    internal sealed record WallLine(SceneObject Root, Vector2 From, Vector2 Direction, float Length, float Bricks)
     {
         public static WallLine? Of(SceneObject root)
         {
@@ -103,7 +105,7 @@ public static class WallOpenings
     }
 
     /// <summary>A door's or window's drawing on the plan: its centre, the direction of its width, its width and depth.</summary>
-    private sealed record Symbol(Vector2 Centre, Vector2 Direction, float Width, float Depth)
+    internal sealed record Symbol(Vector2 Centre, Vector2 Direction, float Width, float Depth)
     {
         public static Symbol? Of(SceneObject root)
         {

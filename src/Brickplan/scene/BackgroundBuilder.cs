@@ -57,19 +57,23 @@ public static class BackgroundBuilder
         card.AddComponent<MirroredLayout>();
         tool.card = card;
         tool.prompt = StyledWidgets.Label(card, "Prompt", "", UiStyle.TextBody, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiLayout.Between(tool.prompt.Owner, Vector2.Zero, new Vector2(1f, 1f), new Vector2(UiStyle.SpaceL, 0f), new Vector2(-UiStyle.SpaceL - 100f, 0f));
+        // Clear of Cancel at the end, so a long prompt wraps rather than running under it.
+        UiLayout.Between(tool.prompt.Owner, Vector2.Zero, new Vector2(1f, 1f), new Vector2(UiStyle.SpaceL, 0f), new Vector2(UiStyle.SpaceL + 100f, 0f));
         LiveWording.On(tool.prompt, () => tool.Said, InterfaceTexts.InLanguage);
         Button cancel = StyledWidgets.Action(card, "Cancel", "Cancel", primary: false);
         UiLayout.TopRight(cancel.Owner, UiStyle.SpaceS, 6f, 92f, 44f);
         cancel.OnClick.Add(tool.Cancel);
 
+        // In the prompt's place once both points are marked: its caption, the field, the unit and Apply.
         SceneObject row = Widgets.Object(card, "LengthRow", active: false);
-        UiLayout.Between(row, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(120f, 0f), new Vector2(-UiStyle.SpaceL - 100f, 0f));
+        UiLayout.Between(row, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(UiStyle.SpaceL, 0f), new Vector2(UiStyle.SpaceL + 100f, 0f));
+        UiText caption = StyledWidgets.Label(row, "LengthCaption", "Length", UiStyle.TextBody, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiLayout.TopLeft(caption.Owner, 0f, 0f, 96f, CardHeight);
         InputField input = Widgets.Input(row, "LengthInput");
         Image face = input.Owner.GetComponent<Image>()!;
         face.Color = UiStyle.SurfaceMuted;
         face.CornerRadius = UiStyle.Radius;
-        UiLayout.TopLeft(input.Owner, 0f, 6f, 140f, 44f);
+        UiLayout.TopLeft(input.Owner, 100f, 6f, 140f, 44f);
         NumberFieldBuilder.Attach(input, () => NumberExpression.UnitsPerFoot(ApplicationManager.unitMeasurement));
         tool.lengthInput = input;
         input.OnEndEdit.Add(_ =>
@@ -78,10 +82,10 @@ public static class BackgroundBuilder
                 tool.Apply();
         });
         UiText unit = StyledWidgets.Label(row, "LengthUnit", "", UiStyle.TextBody, UiStyle.InkMuted, TextAnchor.MiddleCenter);
-        UiLayout.TopLeft(unit.Owner, 144f, 0f, 40f, CardHeight);
+        UiLayout.TopLeft(unit.Owner, 244f, 0f, 40f, CardHeight);
         LiveWording.On(unit, () => WallLengthEntry.UnitShown, InterfaceTexts.InLanguage);
         Button apply = StyledWidgets.Action(row, "Apply", "Apply", primary: true);
-        UiLayout.TopLeft(apply.Owner, 190f, 6f, 120f, 44f);
+        UiLayout.TopLeft(apply.Owner, 290f, 6f, 120f, 44f);
         apply.OnClick.Add(tool.Apply);
         tool.lengthRow = row;
 

@@ -57,6 +57,9 @@ public static class EditorLayoutBuilder
         layout.endPanels.AddRange([hub.editobjectWindow, hub.seletedobjectdescrtionBoard, hub.ColorSlider, hub.RoomFillerColorSlider]);
         layout.bottomEndCards.AddRange(lesson.lessonLayer.SelfAndDescendants().Where(n => n.Name == LessonCardName));
         layout.bottomEndCards.Add(hub.doorButtonForAi);
+        // The card of a finished automatic plan stands with them, so the totals card folds above it.
+        if (hub.AutoPlan.FindDescendant("ResultPanel") is { } planReady)
+            layout.bottomEndCards.Add(planReady);
         if (hub.totalsCard is { } totals)
             layout.endCards.Add(totals.Owner);
 

@@ -65,6 +65,20 @@ public sealed class SvgExportTests : IDisposable
     private static int SymbolPaths(PlanFrame frame) => frame.Shapes.OfType<PlanSprite>().Any() ? throw new InvalidOperationException("a symbol is drawn") : 0;
 
     [Fact]
+    public void Each_wall_band_is_edged_in_its_own_colour_so_bands_meeting_at_a_mitre_show_no_seam()
+    {
+        DrawingExportScene.SmallHouse(_app);
+        PlanFrame frame = PlanSvg.PaperFrame(_app.Engine, _app.Hub.lineParent, kind => kind)!;
+        int opaqueSurfaces = frame.Shapes.OfType<PlanMesh>().Count(m => m.Color.A >= 1f);
+
+        XElement svg = Export();
+
+        int edged = svg.Descendants(Svg + "path").Count(p => (string?)p.Attribute("fill") is { } fill && fill != "none" && fill == (string?)p.Attribute("stroke"));
+        Assert.True(opaqueSurfaces >= 4, $"{opaqueSurfaces} opaque surfaces");
+        Assert.Equal(opaqueSurfaces, edged);
+    }
+
+    [Fact]
     public void An_empty_plan_writes_no_file()
     {
         _app.InEditor().Frames(1);

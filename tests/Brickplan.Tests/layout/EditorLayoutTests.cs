@@ -91,6 +91,7 @@ public sealed class EditorLayoutTests
 
         app.Play("call CloseBackgroundWindow", "call CalibrateBackgroundTool", "frames 2");
         LaidOut(app, "calibrating");
+        WithinItsCard(app, "calibrating");
         ScreenRect free = app.Hub.editorLayout!.Uncovered(Vector2.One);
         foreach (float share in new[] { 0.4f, 0.6f })
         {
@@ -99,6 +100,20 @@ public sealed class EditorLayoutTests
         }
         Assert.True(Editor(app).FindDescendant("LengthRow")!.ActiveInHierarchy);
         LaidOut(app, "the calibration length asked");
+        WithinItsCard(app, "the calibration length asked");
+    }
+
+    /// <summary>The Calibrate card's shown texts, field and buttons inside the card, no text under a button.</summary>
+    private static void WithinItsCard(AppFixture app, string state)
+    {
+        SceneObject card = Editor(app).FindDescendant(BackgroundBuilder.CardName)!;
+        List<(string Name, ScreenRect Rect)> texts = card.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<UiText>() is { Text.Length: > 0 } && n.GetComponent<Button>() is null && n.Parent?.GetComponent<Button>() is null)
+            .Select(n => (n.Name, RectOf(n))).ToList();
+        List<(string Name, ScreenRect Rect)> buttons = Buttons(card);
+        Assert.NotEmpty(texts);
+        Assert.All([.. texts, .. buttons], p => Assert.True(Inside(p.Rect, RectOf(card)), $"{state}: {p.Name} {p.Rect} runs out of the card {RectOf(card)}"));
+        Nothing(state, texts.SelectMany(t => buttons.Where(b => Overlap(b.Rect, t.Rect)).Select(b => $"{t.Name} {t.Rect} runs under {b.Name} {b.Rect}")).ToList());
     }
 
     /// <summary>A window's buttons inside it and the screen, none over another, the window off the top bar and the tool column.</summary>

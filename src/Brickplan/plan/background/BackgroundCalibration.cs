@@ -21,7 +21,7 @@ public sealed class BackgroundCalibration : Behaviour
 
     public UiText prompt = null!;
 
-    /// <summary>The length field and its Apply, shown once both points are marked.</summary>
+    /// <summary>The length field with its caption and its Apply, shown in the prompt's place once both points are marked.</summary>
     public SceneObject lengthRow = null!;
 
     /// <summary>Where the length between the two points is typed, in the unit of the moment.</summary>
@@ -50,6 +50,7 @@ public sealed class BackgroundCalibration : Behaviour
         hub.EnterNoTool();
         _points.Clear();
         card.SetActive(true);
+        prompt.Owner.SetActive(true);
         lengthRow.SetActive(false);
         Say(BackgroundTexts.NotCalibrated);
         ShowMarks();
@@ -88,7 +89,7 @@ public sealed class BackgroundCalibration : Behaviour
             Say(BackgroundTexts.PickSecond);
             return;
         }
-        Say(BackgroundTexts.LengthCaption);
+        prompt.Owner.SetActive(false);
         lengthRow.SetActive(true);
         Engine.Ui.Focus(lengthInput);
     }

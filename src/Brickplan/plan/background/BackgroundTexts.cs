@@ -8,7 +8,6 @@ public static class BackgroundTexts
     public const string ChooserTitle = "Choose a picture to trace";
     public const string NotCalibrated = "Press two points on the picture, then type how far apart they are.";
     public const string PickSecond = "Now press the second point.";
-    public const string LengthCaption = "Length";
     public const string NoPicture = "No picture yet: choose one to trace under the plan.";
     public const string Size = "{0} × {1} pixels, {2} by {3} on the plan.";
 
@@ -28,6 +27,7 @@ public static class BackgroundTexts
             App.UnitText.Length(state.Size.X, App.UnitText.ShowsLengths(unit) ? unit : 1),
             App.UnitText.Length(state.Size.Y, App.UnitText.ShowsLengths(unit) ? unit : 1),
         ];
-        return Shell.TextMatch.Fill(Shell.InterfaceTexts.InLanguage(Size, language), figures);
+        // A length with its unit keeps reading as one piece inside a right-to-left sentence.
+        return Shell.InterfaceTexts.Filled(Shell.InterfaceTexts.InLanguage(Size, language), language, figures);
     }
 }

@@ -26,6 +26,6 @@ public abstract class OpeningMarker : Behaviour
         if (placement == _seen)
             return;
         _seen = placement;
-        PlanRevision.Bump();
+        PlanRevision.Bump(Owner);
     }
 }

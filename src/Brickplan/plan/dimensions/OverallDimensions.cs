@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Drawing;
+using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Dimensions;
@@ -23,9 +24,13 @@ public sealed class OverallDimensions(SceneObject parent)
     public static IReadOnlyList<DimensionGeometry> Of(IEnumerable<WallBand> bands, float thickness)
     {
         Vector2[] points = bands.SelectMany(b => b.Pieces).SelectMany(p => p).ToArray();
-        if (points.Length == 0)
-            return [];
-        Vector2 min = points.Aggregate(Vector2.Min), max = points.Aggregate(Vector2.Max);
+        return points.Length == 0 ? [] : Of(PlanBounds.Of(points), thickness);
+    }
+
+    /// <summary>The width's and the height's dimensions of the part of the plan the bands cover.</summary>
+    public static IReadOnlyList<DimensionGeometry> Of(PlanBounds covered, float thickness)
+    {
+        Vector2 min = covered.Min, max = covered.Max;
         var dimensions = new List<DimensionGeometry>();
         if (max.X - min.X > Shallowest * thickness)
             dimensions.Add(DimensionGeometry.Of(min, new Vector2(max.X, min.Y), -Clearance));
@@ -37,13 +42,13 @@ public sealed class OverallDimensions(SceneObject parent)
     /// <summary>A plan this many wall thicknesses across, or less, is not dimensioned across.</summary>
     public const float Shallowest = 3f;
 
-    /// <summary>Draws the dimensions, their letters the scale times their made size.</summary>
-    public void Show(IEnumerable<WallBand> bands, float thickness, float textScale)
+    /// <summary>Draws the dimensions of the part of the plan the bands cover, their letters the scale times their made size.</summary>
+    public void Show(PlanBounds? covered, float thickness, float textScale)
     {
         _set ??= new ShapeSet("OverallDimensions", parent);
         _set.Begin();
         int unit = ApplicationManager.unitMeasurement;
-        foreach (DimensionGeometry geometry in Of(bands, thickness))
+        foreach (DimensionGeometry geometry in covered is { } box ? Of(box, thickness) : [])
             DimensionLook.Draw(_set, geometry, UnitText.ShowsLengths(unit) ? UnitText.Length(geometry.Length, unit) : "", DrawingInk.Outline, DrawingInk.Depth,
                 Dimension.TextSize * textScale);
         _set.End();

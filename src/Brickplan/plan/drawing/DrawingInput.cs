@@ -50,10 +50,10 @@ public sealed class DrawingInput
     }
 
     /// <summary>A wall shows once its drawing press is taken.</summary>
-    private static bool Shown(SceneObject wall) =>
+    internal static bool Shown(SceneObject wall) =>
         !LineState.IsUndrawn(wall) || new WallParts(wall).Line.drawing;
 
-    private static BandOpening Opening(SceneObject root, int wallIndex, BandWall wall, WallOpening seat)
+    internal static BandOpening Opening(SceneObject root, int wallIndex, BandWall wall, WallOpening seat)
     {
         // The symbols are drawn with their width across and their leaves swinging up from the hinge at their left.
         Transform symbol = root.GetChild(0).Transform;

@@ -14,7 +14,7 @@ public static class JointCorners
     public const float MitreLimit = 4f;
 
     /// <summary>Per arm of the joint, in its order: where the arm's left and right faces end.</summary>
-    public static (Vector2 Left, Vector2 Right)[] Of(WallJoint joint, IReadOnlyList<BandWall> walls, float half, List<Bevel> bevels)
+    public static (Vector2 Left, Vector2 Right)[] Of(WallJoint joint, Func<int, BandWall> wallOf, float half, List<Bevel> bevels)
     {
         IReadOnlyList<JointArm> arms = joint.Arms;
         int[] order = Enumerable.Range(0, arms.Count).OrderBy(k => Angle(arms[k].Direction)).ToArray();
@@ -23,8 +23,8 @@ public static class JointCorners
         {
             int a = order[i], b = order[(i + 1) % order.Length];
             JointArm first = arms[a], next = arms[b];
-            Vector2 leftOrigin = Face(walls[first.Wall], first.Direction, half, joint.Point);
-            Vector2 rightOrigin = Face(walls[next.Wall], next.Direction, -half, joint.Point);
+            Vector2 leftOrigin = Face(wallOf(first.Wall), first.Direction, half, joint.Point);
+            Vector2 rightOrigin = Face(wallOf(next.Wall), next.Direction, -half, joint.Point);
             Vector2 left = leftOrigin, right = rightOrigin;
             if (Meet(leftOrigin, first.Direction, rightOrigin, next.Direction) is { } corner)
             {

@@ -5,7 +5,6 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Spatial;
 using Brickplan.SceneSetup;
 
 namespace Brickplan.Plan.Drawing;
@@ -32,171 +31,192 @@ public sealed class LabelLayout
     public const float Margin = 0.2f;
 
     private readonly HashSet<WorldText> _moved = new();
+    private readonly Dictionary<SceneObject, List<LabelItem>> _items = new(ReferenceEqualityComparer.Instance);
+    private List<(LabelItem Item, TextLook Look)> _own = new();
+    private RepeatedSides _repeats = new();
+    private LabelPlacer? _placer;
 
-    /// <summary>Lays the labels out; in the thick-wall style a wall's label stands the half thickness off its line.</summary>
+    /// <summary>
+    /// Lays the labels out; in the thick-wall style a wall's label stands the half thickness off its
+    /// line. With the plan objects that changed given, only their labels and those their changes
+    /// reach are laid out again; without, every label is.
+    /// </summary>
     public void Apply(SceneObject planRoot, bool thick, bool paper, float pixelsPerUnit, float halfThickness, IEnumerable<WorldText> fixedTexts,
-        IEnumerable<WorldText> dimensionTexts, IReadOnlyList<LabelBox> openings)
+        IEnumerable<WorldText> dimensionTexts, OpeningCuts? openings, IReadOnlyCollection<SceneObject>? changed, IReadOnlyList<PlanBounds> openingsChanged,
+        Func<SceneObject, long> order)
     {
-        List<WorldText> dimensions = dimensionTexts.Concat(DimensionTexts(planRoot)).ToList();
-        foreach (WorldText dimension in dimensions)
-            dimension.Enabled = true;
-        List<LineLabel> labels = Labels(planRoot, thick ? halfThickness : 0f, out List<(WorldText Text, float Size)> areaLabels);
+        bool whole = changed is null;
+        if (whole)
+        {
+            _items.Clear();
+            _own.Clear();
+            _repeats = new RepeatedSides();
+            _placer = null;
+        }
         float scale = TextScale(thick, paper, pixelsPerUnit);
-        foreach (LineLabel label in labels)
-            Resize(label.Text, label.Size * scale);
-        foreach ((WorldText text, float size) in areaLabels)
-            Resize(text, size * scale);
-        LeaveOutRepeats(labels);
-        if (thick)
-            Place(labels, areaLabels.Select(a => a.Text).Concat(fixedTexts).Concat(TextLabels(planRoot)), dimensions, openings, leaveOutCrowded: !paper);
+        float offset = thick ? halfThickness : 0f;
+        var added = new List<LabelItem>();
+        var removed = new List<LabelItem>();
+        Own(fixedTexts, dimensionTexts, added, removed);
+        foreach (SceneObject planObject in changed ?? planRoot.Children)
+        {
+            if (_items.Remove(planObject, out List<LabelItem>? gone))
+                removed.AddRange(gone);
+            if (planObject.Parent != planRoot || planObject.IsDestroyed)
+                continue;
+            List<LabelItem> items = Collect(planObject, offset, scale);
+            if (items.Count > 0)
+                _items[planObject] = items;
+            added.AddRange(items);
+        }
+        var judge = new HashSet<LabelItem>(ReferenceEqualityComparer.Instance);
+        foreach (LabelItem item in removed.Where(i => i.Line is not null))
+            _repeats.Remove(item, judge);
+        foreach (LabelItem item in added)
+        {
+            if (item.Role == LabelRole.Length || item.Line is { RoomSide: false })
+                item.Text.Enabled = true;
+            if (item.Line is not null)
+                _repeats.Add(item, judge);
+        }
+        foreach (LabelItem side in judge)
+        {
+            side.Shows = _repeats.Shows(side);
+            side.Text.Enabled = side.Shows;
+        }
+        if (!thick)
+        {
+            PutBack(whole ? _items.Values.SelectMany(i => i) : added);
+            if (whole)
+                _moved.Clear();
+            return;
+        }
+        if (_placer is null)
+        {
+            _placer = new LabelPlacer(Cell(openings), leaveOutCrowded: !paper, openings, _moved);
+            foreach (LabelItem item in _own.Select(o => o.Item).Concat(_items.Values.SelectMany(i => i)))
+                _placer.Add(item);
+        }
         else
-            PutBack(labels);
+        {
+            foreach (LabelItem item in removed)
+                _placer.Remove(item);
+            foreach (LabelItem item in added)
+                _placer.Add(item);
+            foreach (LabelItem side in judge)
+                _placer.Again(side);
+            foreach (PlanBounds box in openingsChanged)
+                _placer.AgainNear(box);
+        }
+        _placer.Run(LabelItem.InOrder(order));
     }
 
     /// <summary>How much larger than made the plan's letters are drawn: on screen with thick walls, as large as at the start view.</summary>
     public static float TextScale(bool thick, bool paper, float pixelsPerUnit) =>
         thick && !paper && pixelsPerUnit > 0f ? ReferencePixelsPerUnit / pixelsPerUnit : 1f;
 
-    private static void Resize(WorldText text, float size) => text.FontSize = size;
-
-    /// <summary>A room side's label gives way to a wall's label of the same text in the same place along the same line.</summary>
-    private static void LeaveOutRepeats(List<LineLabel> labels)
+    /// <summary>The drawing's own texts: the room names paper shows, fixed, and the overall dimensions' lengths, which go before the plan's.</summary>
+    private void Own(IEnumerable<WorldText> fixedTexts, IEnumerable<WorldText> dimensionTexts, List<LabelItem> added, List<LabelItem> removed)
     {
-        // The walls' labels by where they stand, so each side asks only those near it.
-        var walls = new SpatialGrid<LineLabel>(SamePlace * 4f);
-        foreach (LineLabel wall in labels.Where(l => !l.RoomSide && Shown(l.Text)))
-            walls.Set(wall, PlanBounds.Around(wall.Natural, Vector2.Zero));
-        var near = new List<LineLabel>();
-        foreach (LineLabel side in labels.Where(l => l.RoomSide))
+        var own = new List<(LabelItem, TextLook)>();
+        int part = 0;
+        foreach ((WorldText text, LabelRole role) in fixedTexts.Select(t => (t, LabelRole.Fixed)).Concat(dimensionTexts.Select(t => (t, LabelRole.Length))))
         {
-            near.Clear();
-            walls.Query(PlanBounds.Around(side.Natural, new Vector2(SamePlace)), near);
-            bool repeat = near.Any(w => w.Text.Text == side.Text.Text && Vector2.Distance(w.Natural, side.Natural) <= SamePlace
-                                        && MathF.Abs(Cross(w.Direction, side.Direction)) < 0.05f);
-            side.Text.Enabled = !repeat;
+            var look = TextLook.Of(text, role);
+            if (part < _own.Count && ReferenceEquals(_own[part].Item.Text, text) && _own[part].Item.Role == role && _own[part].Look == look)
+            {
+                own.Add(_own[part]);
+            }
+            else
+            {
+                var item = new LabelItem(text, role, null, part, null);
+                own.Add((item, look));
+                added.Add(item);
+                if (part < _own.Count)
+                    removed.Add(_own[part].Item);
+            }
+            part++;
         }
-        foreach (LineLabel wall in labels.Where(l => !l.RoomSide))
-            wall.Text.Enabled = true;
+        removed.AddRange(_own.Skip(part).Select(o => o.Item));
+        _own = own;
+    }
+
+    /// <summary>The grid's cell for the placed boxes: twice the largest reach of any, so a box meets few cells.</summary>
+    private float Cell(OpeningCuts? openings)
+    {
+        IEnumerable<LabelBox> boxes = _own.Select(o => o.Item).Concat(_items.Values.SelectMany(i => i))
+            .Select(i => LabelBox.Of(i.Text, i.Line?.Natural ?? Flat(i.Text.Transform.Position)))
+            .Concat(openings?.Clearances ?? []);
+        return MathF.Max(boxes.Select(b => b.Reach).DefaultIfEmpty(0.5f).Max() * 2f, 1e-2f);
+    }
+
+    private void PutBack(IEnumerable<LabelItem> items)
+    {
+        foreach (LabelItem item in items)
+        {
+            if (item.Line is not { } label || !_moved.Remove(label.Text))
+                continue;
+            Vector3 position = label.Text.Transform.Position;
+            if (Flat(position) != label.Natural)
+                label.Text.Transform.Position = new Vector3(label.Natural, position.Z);
+        }
     }
 
     /// <summary>
-    /// Fixed labels first, then the dimensions' lengths that cover none of them, then each line's
-    /// label at the nearest place along its line where it covers none placed before it and no
-    /// opening, or failing that none placed before it.
+    /// The plan object's texts at their letter sizes: a wall's length label and a room's side
+    /// labels, which move along their lines, a room's area label and a text label, which stay,
+    /// and a dimension's lengths.
     /// </summary>
-    private void Place(List<LineLabel> labels, IEnumerable<WorldText> fixedTexts, List<WorldText> dimensions, IReadOnlyList<LabelBox> openings,
-        bool leaveOutCrowded)
+    private static List<LabelItem> Collect(SceneObject planObject, float offset, float scale)
     {
-        List<LabelBox> fixedBoxes = fixedTexts.Where(Shown).Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
-        List<WorldText> lengths = dimensions.Where(Shown).ToList();
-        List<LabelBox> lengthBoxes = lengths.Select(t => LabelBox.Of(t, Flat(t.Transform.Position))).ToList();
-        List<LineLabel> movable = labels.Where(l => Shown(l.Text)).ToList();
-        List<LabelBox> naturals = movable.Select(l => LabelBox.Of(l.Text, l.Natural)).ToList();
-        float largest = fixedBoxes.Concat(lengthBoxes).Concat(naturals).Concat(openings).Select(b => b.Reach).DefaultIfEmpty(0.5f).Max();
-        var placed = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
-        foreach (LabelBox box in fixedBoxes)
-            placed.Add(box, box.Half.Y * 2f * Margin);
-        for (int i = 0; i < lengths.Count; i++)
+        var items = new List<LabelItem>();
+        if (!planObject.ActiveSelf)
+            return items;
+        if (planObject.Tag == ApplicationManager.WallTag && planObject.ChildCount >= 3 && new WallParts(planObject) is { Label: { } length } wall)
         {
-            if (leaveOutCrowded && placed.Covers(lengthBoxes[i], 0f))
-                lengths[i].Enabled = false;
-            else
-                placed.Add(lengthBoxes[i], lengthBoxes[i].Half.Y * 2f * Margin);
+            Vector2 from = Flat(wall.StartHandle.Transform.Position), to = Flat(wall.EndHandle.Transform.Position);
+            LineLabel label = Along(length, from, to, WallTemplate.LabelSize, roomSide: false);
+            // The label stands on its up side, which its turn gives; there it clears the band's face.
+            // In the way there, it may stand as far off the other face, its box below the line.
+            float radians = length.Transform.EulerZ * MathF.PI / 180f;
+            var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
+            label = label with { Natural = label.Natural + up * offset, Across = -up, Clearance = 2f * offset };
+            length.FontSize = label.Size * scale;
+            items.Add(new LabelItem(length, LabelRole.Line, planObject, 0, label));
         }
-        var opened = new PlacedLabels(MathF.Max(largest * 2f, 1e-2f));
-        foreach (LabelBox box in openings)
-            opened.Add(box, 0f);
-        for (int i = 0; i < movable.Count; i++)
+        else if (planObject.Tag == ApplicationManager.RoomTag && planObject.ChildCount >= 4)
         {
-            LineLabel label = movable[i];
-            LabelBox natural = naturals[i];
-            float margin = natural.Half.Y * 2f * Margin;
-            Vector2? shift = FreeShift(label, natural, margin, placed, opened) ?? FreeShift(label, natural, margin, placed, null);
-            if (shift is null && leaveOutCrowded)
+            var room = new RoomParts(planObject);
+            IReadOnlyList<SceneObject> corners = room.Corners.Children;
+            for (int i = 0; i < room.SideLabels.ChildCount && i < corners.Count; i++)
             {
-                label.Text.Enabled = false;
-                MoveTo(label, label.Natural);
-                continue;
+                (Vector3 p, Vector3 q) = RoomGeometry.Side(corners, i);
+                if (room.SideLabels.GetChild(i).GetComponent<WorldText>() is not { } side)
+                    continue;
+                LineLabel label = Along(side, Flat(p), Flat(q), RoomTemplates.LabelSize, roomSide: true);
+                side.FontSize = label.Size * scale;
+                items.Add(new LabelItem(side, LabelRole.Line, planObject, i, label));
             }
-            MoveTo(label, label.Natural + (shift ?? Vector2.Zero));
-            placed.Add(natural.Moved(shift ?? Vector2.Zero), margin);
-        }
-    }
-
-    /// <summary>The nearest shift along the label's line, on its side and then across its wall, where it covers nothing placed nor, if given, any opening.</summary>
-    private static Vector2? FreeShift(LineLabel label, LabelBox natural, float margin, PlacedLabels placed, PlacedLabels? openings)
-    {
-        float room = MathF.Max(0f, (label.Length - natural.Half.X * 2f) / 2f);
-        float step = MathF.Max(natural.Half.Y / 2f, 1e-3f);
-        Vector2 otherSide = label.Across * (label.Clearance + natural.Half.Y * 2f);
-        foreach (Vector2 side in (ReadOnlySpan<Vector2>)[Vector2.Zero, otherSide])
-        {
-            for (int k = 0; k * step <= room; k++)
+            if (room.AreaLabel is { } area)
             {
-                foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
-                {
-                    Vector2 by = side + label.Direction * (sign * k * step);
-                    LabelBox moved = natural.Moved(by);
-                    if (!placed.Covers(moved, margin) && openings?.Covers(moved, margin) != true)
-                        return by;
-                }
-            }
-            if (side == otherSide)
-                break;
-        }
-        return null;
-    }
-
-    private void PutBack(List<LineLabel> labels)
-    {
-        foreach (LineLabel label in labels.Where(l => _moved.Contains(l.Text)))
-            MoveTo(label, label.Natural);
-        _moved.Clear();
-    }
-
-    private void MoveTo(LineLabel label, Vector2 at)
-    {
-        Vector3 position = label.Text.Transform.Position;
-        if (Flat(position) == at)
-            return;
-        label.Text.Transform.Position = new Vector3(at, position.Z);
-        _moved.Add(label.Text);
-    }
-
-    /// <summary>Every wall's and room side's length label, and the rooms' area labels with their made sizes.</summary>
-    private static List<LineLabel> Labels(SceneObject planRoot, float offset, out List<(WorldText, float)> areaLabels)
-    {
-        var labels = new List<LineLabel>();
-        areaLabels = new List<(WorldText, float)>();
-        foreach (SceneObject planObject in planRoot.Children)
-        {
-            if (!planObject.ActiveSelf)
-                continue;
-            if (planObject.Tag == ApplicationManager.WallTag && planObject.ChildCount >= 3 && new WallParts(planObject) is { Label: { } length } wall)
-            {
-                Vector2 from = Flat(wall.StartHandle.Transform.Position), to = Flat(wall.EndHandle.Transform.Position);
-                LineLabel label = Along(length, from, to, WallTemplate.LabelSize, roomSide: false);
-                // The label stands on its up side, which its turn gives; there it clears the band's face.
-                // In the way there, it may stand as far off the other face, its box below the line.
-                float radians = length.Transform.EulerZ * MathF.PI / 180f;
-                var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
-                labels.Add(label with { Natural = label.Natural + up * offset, Across = -up, Clearance = 2f * offset });
-            }
-            else if (planObject.Tag == ApplicationManager.RoomTag && planObject.ChildCount >= 4)
-            {
-                var room = new RoomParts(planObject);
-                IReadOnlyList<SceneObject> corners = room.Corners.Children;
-                for (int i = 0; i < room.SideLabels.ChildCount && i < corners.Count; i++)
-                {
-                    (Vector3 p, Vector3 q) = RoomGeometry.Side(corners, i);
-                    if (room.SideLabels.GetChild(i).GetComponent<WorldText>() is { } side)
-                        labels.Add(Along(side, Flat(p), Flat(q), RoomTemplates.LabelSize, roomSide: true));
-                }
-                if (room.AreaLabel is { } area)
-                    areaLabels.Add((area, RoomTemplates.LabelSize));
+                area.FontSize = RoomTemplates.LabelSize * scale;
+                items.Add(new LabelItem(area, LabelRole.Fixed, planObject, 0, null));
             }
         }
-        return labels;
+        else if (planObject.Tag == ApplicationManager.AreaObjectTag && planObject.ChildCount > 0 && planObject.GetChild(0).GetComponent<WorldText>() is { } text)
+        {
+            items.Add(new LabelItem(text, LabelRole.Fixed, planObject, 0, null));
+        }
+        else if (planObject.Tag == Dimensions.Dimension.Tag && planObject.ChildCount > 0)
+        {
+            int part = 0;
+            foreach (SceneObject drawn in planObject.GetChild(0).Children)
+            {
+                if (drawn.GetComponent<WorldText>() is { } lengthText)
+                    items.Add(new LabelItem(lengthText, LabelRole.Length, planObject, part++, null));
+            }
+        }
+        return items;
     }
 
     private static LineLabel Along(WorldText text, Vector2 from, Vector2 to, float size, bool roomSide)
@@ -206,19 +226,13 @@ public sealed class LabelLayout
         return new LineLabel(text, (from + to) / 2f, direction, length, size, roomSide);
     }
 
-    /// <summary>The user's text labels, which stay where they are put and are kept clear of.</summary>
-    private static IEnumerable<WorldText> TextLabels(SceneObject planRoot) =>
-        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag == ApplicationManager.AreaObjectTag)
-            .Select(o => o.GetChild(0).GetComponent<WorldText>()).OfType<WorldText>();
-
-    /// <summary>The placed dimensions' lengths.</summary>
-    private static IEnumerable<WorldText> DimensionTexts(SceneObject planRoot) =>
-        planRoot.Children.Where(o => o.ActiveSelf && o.ChildCount > 0 && o.Tag == Dimensions.Dimension.Tag)
-            .SelectMany(o => o.GetChild(0).Children).Select(o => o.GetComponent<WorldText>()).OfType<WorldText>();
-
-    private static bool Shown(WorldText text) => text.IsActiveAndEnabled && text.Text.Length > 0;
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    /// <summary>What a text of the drawing's own is laid out from; a length's switch is the layout's own doing.</summary>
+    private readonly record struct TextLook(string Text, Vector3 At, Quaternion Turn, float Size, TextAnchor Anchor, bool Shown)
+    {
+        public static TextLook Of(WorldText text, LabelRole role) =>
+            new(text.Text, text.Transform.Position, text.Transform.Rotation, text.FontSize, text.Anchor,
+                role == LabelRole.Fixed ? text.IsActiveAndEnabled : text.Owner.ActiveInHierarchy);
+    }
 }

@@ -15,30 +15,72 @@ public sealed class OpeningCuts
     /// <summary>How far past the band's faces a line still counts as in the cut, so one drawn on a face goes too.</summary>
     public const float FaceTolerance = 1e-3f;
 
-    private readonly List<(BandWall Wall, float From, float To)> _cuts = new();
+    private readonly Dictionary<int, (BandWall Wall, float From, float To)> _cuts = new();
+    private readonly Dictionary<int, List<int>> _cutsOf = new();
+    private readonly Dictionary<int, LabelBox> _clearances = new();
     private readonly SpatialGrid<int> _grid;
+    private readonly SpatialGrid<int> _clear;
     private readonly float _half;
+    private readonly float _thicknessHalf;
     private readonly List<int> _near = new();
+    private int _next;
 
-    public OpeningCuts(IReadOnlyList<BandWall> walls, IEnumerable<WallBand> bands, float halfThickness)
+    public OpeningCuts(float halfThickness)
     {
+        _thicknessHalf = halfThickness;
         _half = halfThickness + FaceTolerance;
         _grid = new SpatialGrid<int>(MathF.Max(halfThickness * 8f, 1f));
-        foreach (WallBand band in bands)
-        {
-            foreach (OpeningDrawing drawing in band.Openings)
-            {
-                BandWall wall = walls[drawing.Opening.Wall];
-                var cut = (wall, drawing.Opening.From, drawing.Opening.To);
-                _grid.Set(_cuts.Count, PlanBounds.Of([wall.At(cut.From, -_half), wall.At(cut.From, _half), wall.At(cut.To, -_half), wall.At(cut.To, _half)]));
-                _cuts.Add(cut);
-                Clearances.Add(Clearance(wall, drawing, halfThickness));
-            }
-        }
+        _clear = new SpatialGrid<int>(MathF.Max(halfThickness * 8f, 1f));
     }
 
     /// <summary>The box each opening fills, its cut and what it draws beside it, turned along its wall.</summary>
-    public List<LabelBox> Clearances { get; } = new();
+    public IEnumerable<LabelBox> Clearances => _clearances.Values;
+
+    /// <summary>Takes the wall's cuts as its band has them now; the boxes of the cuts it had and has go to the list.</summary>
+    public void Set(int wall, BandWall line, WallBand band, List<PlanBounds> changed)
+    {
+        Remove(wall, changed);
+        var keys = new List<int>();
+        foreach (OpeningDrawing drawing in band.Openings)
+        {
+            int key = _next++;
+            var cut = (line, drawing.Opening.From, drawing.Opening.To);
+            PlanBounds box = PlanBounds.Of([line.At(cut.From, -_half), line.At(cut.From, _half), line.At(cut.To, -_half), line.At(cut.To, _half)]);
+            _grid.Set(key, box);
+            _cuts[key] = cut;
+            LabelBox clearance = Clearance(line, drawing, _thicknessHalf);
+            _clearances[key] = clearance;
+            PlanBounds reach = PlanBounds.Around(clearance.Middle, new Vector2(clearance.Reach));
+            _clear.Set(key, reach);
+            changed.Add(box.Union(reach));
+            keys.Add(key);
+        }
+        if (keys.Count > 0)
+            _cutsOf[wall] = keys;
+    }
+
+    public void Remove(int wall, List<PlanBounds> changed)
+    {
+        if (!_cutsOf.Remove(wall, out List<int>? keys))
+            return;
+        foreach (int key in keys)
+        {
+            if (_grid.TryGetBox(key, out PlanBounds box) && _clear.TryGetBox(key, out PlanBounds reach))
+                changed.Add(box.Union(reach));
+            _grid.Remove(key);
+            _clear.Remove(key);
+            _cuts.Remove(key);
+            _clearances.Remove(key);
+        }
+    }
+
+    /// <summary>Whether the box, widened by the margin, would cover an opening's clearance.</summary>
+    public bool Covers(LabelBox box, float margin)
+    {
+        _near.Clear();
+        _clear.Query(PlanBounds.Around(box.Middle, new Vector2(box.Reach + 2f * margin)), _near);
+        return _near.Any(i => _clearances[i].Overlaps(box, margin));
+    }
 
     private static LabelBox Clearance(BandWall wall, OpeningDrawing drawing, float half)
     {

@@ -14,22 +14,21 @@ internal sealed class WallBandLayer(SceneObject parent)
 {
     private readonly Dictionary<SceneObject, ShapeSet> _sets = new();
 
-    public void Show(DrawingInput input, WallBand[] bands, bool paper)
+    /// <summary>Draws a wall's band, its opening cuts lit where their door or window is picked.</summary>
+    public void Show(SceneObject wall, WallBand band, bool paper, Func<int, SceneObject> openingOf)
     {
-        var shown = new HashSet<SceneObject>();
-        for (int i = 0; i < bands.Length; i++)
-        {
-            SceneObject wall = input.WallRoots[i];
-            shown.Add(wall);
-            if (!_sets.TryGetValue(wall, out ShapeSet? set))
-                _sets[wall] = set = new ShapeSet(wall.Name, parent);
-            Draw(set, bands[i], Look(wall, paper), input, paper);
-        }
-        foreach (SceneObject gone in _sets.Keys.Where(w => !shown.Contains(w)).ToList())
-        {
-            _sets[gone].Destroy();
-            _sets.Remove(gone);
-        }
+        if (!_sets.TryGetValue(wall, out ShapeSet? set))
+            _sets[wall] = set = new ShapeSet(wall.Name, parent);
+        Draw(set, band, Look(wall, paper), openingOf, paper);
+    }
+
+    /// <summary>The walls whose bands are drawn.</summary>
+    public IEnumerable<SceneObject> Walls => _sets.Keys;
+
+    public void Remove(SceneObject wall)
+    {
+        if (_sets.Remove(wall, out ShapeSet? set))
+            set.Destroy();
     }
 
     public void Clear()
@@ -39,7 +38,7 @@ internal sealed class WallBandLayer(SceneObject parent)
         _sets.Clear();
     }
 
-    private static void Draw(ShapeSet set, WallBand band, (Color Fill, Color Line) look, DrawingInput input, bool paper)
+    private static void Draw(ShapeSet set, WallBand band, (Color Fill, Color Line) look, Func<int, SceneObject> openingOf, bool paper)
     {
         set.Begin();
         set.Fill(band.Pieces, look.Fill, DrawingInk.Depth);
@@ -47,7 +46,7 @@ internal sealed class WallBandLayer(SceneObject parent)
             set.Line(line.Points, line.Closed, DrawingInk.OutlineWidth, look.Line, DrawingInk.Depth);
         foreach (OpeningDrawing opening in band.Openings)
         {
-            bool picked = !paper && input.OpeningRoots[opening.Opening.Id] == ApplicationManager.pickObject;
+            bool picked = !paper && openingOf(opening.Opening.Id) == ApplicationManager.pickObject;
             Color ink = picked ? Palette.Highlight : DrawingInk.Outline;
             foreach (BandLine line in opening.Lines)
                 set.Line(line.Points, line.Closed, DrawingInk.OpeningWidth, ink, DrawingInk.Depth);

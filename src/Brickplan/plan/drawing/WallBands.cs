@@ -14,47 +14,48 @@ public static class WallBands
 
     public static WallBand[] Build(IReadOnlyList<BandWall> walls, IReadOnlyList<BandOpening> openings, float thickness, float reach)
     {
-        float half = thickness / 2f;
-        var starts = new BandEnd?[walls.Count];
-        var ends = new BandEnd?[walls.Count];
-        var rightGaps = new List<FaceGap>[walls.Count];
-        var leftGaps = new List<FaceGap>[walls.Count];
+        var network = new WallBandNetwork(thickness, reach, wall => wall);
         for (int i = 0; i < walls.Count; i++)
+            network.Set(i, walls[i]);
+        foreach (IGrouping<int, BandOpening> inWall in openings.GroupBy(o => o.Wall))
+            network.SetOpenings(inWall.Key, inWall.ToList());
+        network.Rebuild();
+        return Enumerable.Range(0, walls.Count).Select(network.Band).ToArray();
+    }
+
+    /// <summary>
+    /// One wall's band from the joints it takes part in, in the joints' order: it ends on their
+    /// corners, its faces leave gaps where walls join it, sharp turns add their bevels, and its
+    /// openings cut it.
+    /// </summary>
+    internal static WallBand Of(int id, BandWall wall, float half, IEnumerable<(WallJoint Joint, (Vector2 Left, Vector2 Right)[] Corners)> joints,
+        IEnumerable<Bevel> bevels, IEnumerable<BandOpening> openings, Func<int, BandWall> wallOf)
+    {
+        if (wall.Length <= 0f)
+            return WallBand.None;
+        BandEnd? starts = null, ends = null;
+        var rightGaps = new List<FaceGap>();
+        var leftGaps = new List<FaceGap>();
+        foreach ((WallJoint joint, (Vector2 Left, Vector2 Right)[] corners) in joints)
         {
-            rightGaps[i] = new List<FaceGap>();
-            leftGaps[i] = new List<FaceGap>();
-        }
-        var bevels = new List<Bevel>();
-        foreach (WallJoint joint in WallJoints.Find(walls, reach))
-        {
-            (Vector2 Left, Vector2 Right)[] corners = JointCorners.Of(joint, walls, half, bevels);
             for (int k = 0; k < joint.Arms.Count; k++)
             {
                 JointArm arm = joint.Arms[k];
+                if (arm.Wall != id)
+                    continue;
                 (Vector2 left, Vector2 right) = corners[k];
                 if (arm.Place == ArmPlace.Start)
-                    starts[arm.Wall] = new BandEnd(right, left, joint.Point);
+                    starts = new BandEnd(right, left, joint.Point);
                 else if (arm.Place == ArmPlace.End)
-                    ends[arm.Wall] = new BandEnd(left, right, joint.Point);
+                    ends = new BandEnd(left, right, joint.Point);
                 else if (arm.Place == ArmPlace.Ahead)
-                    AddGaps(walls[arm.Wall], joint, corners, k, rightGaps[arm.Wall], leftGaps[arm.Wall]);
+                    AddGaps(wallOf(arm.Wall), joint, corners, k, rightGaps, leftGaps);
             }
         }
-        var bands = new WallBand[walls.Count];
-        for (int i = 0; i < walls.Count; i++)
-        {
-            BandWall wall = walls[i];
-            if (wall.Length <= 0f)
-            {
-                bands[i] = WallBand.None;
-                continue;
-            }
-            BandEnd start = starts[i] ?? new BandEnd(wall.At(0f, -half), wall.At(0f, half), null);
-            BandEnd end = ends[i] ?? new BandEnd(wall.At(wall.Length, -half), wall.At(wall.Length, half), null);
-            List<BandOpening> cuts = Cuts(wall, start, end, openings.Where(o => o.Wall == i));
-            bands[i] = Band(wall, half, start, end, cuts, rightGaps[i], leftGaps[i], bevels.Where(b => b.Wall == i));
-        }
-        return bands;
+        BandEnd start = starts ?? new BandEnd(wall.At(0f, -half), wall.At(0f, half), null);
+        BandEnd end = ends ?? new BandEnd(wall.At(wall.Length, -half), wall.At(wall.Length, half), null);
+        List<BandOpening> cuts = Cuts(wall, start, end, openings);
+        return Band(wall, half, start, end, cuts, rightGaps, leftGaps, bevels);
     }
 
     /// <summary>The face gaps a wall running through a joint gets from the walls that join it there.</summary>

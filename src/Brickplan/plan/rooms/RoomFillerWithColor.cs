@@ -43,7 +43,7 @@ public sealed class RoomFillerWithColor : Behaviour
         UpdateMesh();
         // Where the corners lie matters to the plan's totals too (a side on a wall counts once), and
         // a move, a turn, undo or a load shifts them without touching the room's figures.
-        PlanRevision.Bump();
+        PlanRevision.Bump(Owner);
     }
 
     private bool CornersMoved()

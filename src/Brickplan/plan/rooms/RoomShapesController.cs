@@ -92,7 +92,7 @@ public sealed class RoomShapesController : Behaviour
         totolBrickforroom = bricks;
         TotalCementUseForThisRoomcubicfeet = cement;
         (TotalCementUseForThisRoom_Kg, TotalCementUseBag, TotalSandCubicFeet) = WallEstimate.WithCement(cement);
-        PlanRevision.Bump();
+        PlanRevision.Bump(Owner);
     }
 
     /// <summary>Works every side's figures and the totals out afresh from the corners, as when the room started.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brickplan.Platform.Hits;
+using Brickplan.Platform.Rendering;
+using Brickplan.Platform.Spatial;
 
 namespace Brickplan.Plan.Rooms;
 
@@ -76,11 +78,17 @@ public static class WallLoops
         return points;
     }
 
-    /// <summary>The walls cut into edges between their meeting points, each point with its edges in the order of their direction.</summary>
+    /// <summary>
+    /// The walls cut into edges between their meeting points, each point with its edges in the
+    /// order of their direction. Each wall is tried only against the walls whose boxes meet its
+    /// own, and each point is looked up among the points near it, so the graph grows with the walls
+    /// and their meetings rather than with the square of their number.
+    /// </summary>
     private sealed class LoopGraph
     {
         private readonly List<Vector2> _nodes = new();
         private readonly List<List<int>> _neighbours = new();
+        private readonly Dictionary<(int X, int Y), List<int>> _nodeCells = new();
 
         public LoopGraph(List<(Vector2 Start, Vector2 End)> walls)
         {
@@ -90,12 +98,17 @@ public static class WallLoops
                 Node(start);
                 Node(end);
             }
+            SpatialGrid<int> index = WallIndex(walls);
+            var near = new List<int>();
             foreach ((Vector2 start, Vector2 end) in walls)
             {
-                // Where the other walls touch or cross this one, in order along it.
+                // Where the other walls touch or cross this one, in order along it; tried in the walls' order.
                 var cuts = new List<(float Along, Vector2 At)> { (0f, start), (1f, end) };
-                foreach ((Vector2 otherStart, Vector2 otherEnd) in walls)
-                    cuts.AddRange(Meetings(start, end, otherStart, otherEnd));
+                near.Clear();
+                index.Query(Reach(start, end), near);
+                near.Sort();
+                foreach (int other in near)
+                    cuts.AddRange(Meetings(start, end, walls[other].Start, walls[other].End));
                 cuts.Sort((a, b) => a.Along.CompareTo(b.Along));
                 int previous = Node(start);
                 foreach ((_, Vector2 at) in cuts.Skip(1))
@@ -115,6 +128,20 @@ public static class WallLoops
                 _neighbours[i].Sort((a, b) => Angle(_nodes[a] - at).CompareTo(Angle(_nodes[b] - at)));
             }
         }
+
+        /// <summary>The walls by where they reach, in cells about as large as a wall is long, so most walls fill a cell or two.</summary>
+        private static SpatialGrid<int> WallIndex(List<(Vector2 Start, Vector2 End)> walls)
+        {
+            float typical = walls.Count == 0 ? 1f : walls.Average(w => MathF.Max(MathF.Abs(w.End.X - w.Start.X), MathF.Abs(w.End.Y - w.Start.Y)));
+            var index = new SpatialGrid<int>(MathF.Max(typical, 10f * Tolerance));
+            for (int i = 0; i < walls.Count; i++)
+                index.Set(i, Reach(walls[i].Start, walls[i].End));
+            return index;
+        }
+
+        /// <summary>A wall's box, grown by the distance at which two points count as one.</summary>
+        private static PlanBounds Reach(Vector2 start, Vector2 end) =>
+            new(Vector2.Min(start, end) - new Vector2(Tolerance), Vector2.Max(start, end) + new Vector2(Tolerance));
 
         /// <summary>Every face of the drawing, each traced with its inside on the left.</summary>
         public IEnumerable<List<Vector2>> Faces()
@@ -143,17 +170,36 @@ public static class WallLoops
             }
         }
 
+        /// <summary>The first point made that lies within the tolerance of this one, or a new point; only the cells round it are looked in.</summary>
         private int Node(Vector2 point)
         {
-            for (int i = 0; i < _nodes.Count; i++)
+            (int x, int y) = Cell(point);
+            int found = int.MaxValue;
+            for (int dy = -1; dy <= 1; dy++)
             {
-                if (Vector2.Distance(_nodes[i], point) <= Tolerance)
-                    return i;
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    if (!_nodeCells.TryGetValue((x + dx, y + dy), out List<int>? cell))
+                        continue;
+                    foreach (int i in cell)
+                    {
+                        if (i < found && Vector2.Distance(_nodes[i], point) <= Tolerance)
+                            found = i;
+                    }
+                }
             }
+            if (found != int.MaxValue)
+                return found;
             _nodes.Add(point);
             _neighbours.Add(new List<int>());
+            if (!_nodeCells.TryGetValue((x, y), out List<int>? own))
+                _nodeCells[(x, y)] = own = new List<int>();
+            own.Add(_nodes.Count - 1);
             return _nodes.Count - 1;
         }
+
+        /// <summary>The cell of a point among cells as wide as the tolerance, so a point within it of another lies in a cell next to the other's.</summary>
+        private static (int X, int Y) Cell(Vector2 point) => ((int)MathF.Floor(point.X / Tolerance), (int)MathF.Floor(point.Y / Tolerance));
 
         private static float Angle(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
 

@@ -97,7 +97,7 @@ public sealed class line : Behaviour
         TotalCementUseForThisRoom_Kg = estimate.TotalCementUseForThisRoom_Kg;
         TotalCementUseBag = estimate.TotalCementUseBag;
         TotalSandCubicFeet = estimate.TotalSandCubicFeet;
-        PlanRevision.Bump();
+        PlanRevision.Bump(Owner);
     }
 
     public WallEstimate Estimate => new(lengthforBricks, TotalBricksUseForThisWall,
@@ -115,7 +115,7 @@ public sealed class line : Behaviour
             return;
         _stroke.Positions[0] = from;
         _stroke.Positions[1] = to;
-        PlanRevision.Bump();
+        PlanRevision.Bump(Owner);
     }
 
     private bool AcceptsDrawingInput() =>

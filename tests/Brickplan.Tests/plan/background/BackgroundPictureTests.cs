@@ -204,4 +204,17 @@ public sealed class BackgroundPictureTests : IDisposable
         Assert.True(State.Locked);
         Assert.True(ApplicationManager.IsToolActive(EditorTool.Select));
     }
+
+    [Fact]
+    public void In_arabic_the_window_tells_the_pictures_size_on_the_plan_with_each_length_reading_as_one_piece()
+    {
+        _app.Play($"call AppLanguage.ChnageMainMenu {Brickplan.Shell.InterfaceLanguages.Arabic}", "call DrawMode 1",
+            $"call SaveAndLoadData.ImportBackground {PictureFile("plan.png", 1280, 800)}", "call OpenBackgroundWindow", "frames 2");
+        string status = _app.Hub.backgroundWindow.FindDescendant("Status")!.GetComponent<Brickplan.Platform.Ui.UiText>()!.Text;
+        string shown = Brickplan.Scripting.InterfaceDump.Display(status, rightToLeftInterface: true);
+
+        Assert.Contains("1280", status);
+        Assert.Contains("12.80 m", shown);
+        Assert.Contains("8.00 m", shown);
+    }
 }

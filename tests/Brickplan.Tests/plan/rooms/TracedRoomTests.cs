@@ -112,4 +112,52 @@ public sealed class TracedRoomTests : IDisposable
         _app.Play("call Remove", "frames 1", "down 2 2", "up 2 2", "frames 1", "call Removeline", "frames 1", "call Undo.undoButton", "frames 2");
         Assert.Equal(expected, Corners(Room!.Value));
     }
+
+    /// <summary>
+    /// A hall 40 by 24 with a room of 4 by 3 walled off in its lower left corner: the room's loop
+    /// lies among the walls near its point, the hall's reaches far past the first box looked in.
+    /// </summary>
+    [Theory]
+    [InlineData("2 1.5", "0 0 0 3 4 0 4 3")]
+    [InlineData("30 20", "0 24 0 3 4 0 4 3 40 0 40 24")]
+    [InlineData("1 23", "0 24 0 3 4 0 4 3 40 0 40 24")]
+    [InlineData("50 10", "")]
+    public void The_loop_round_a_point_is_the_same_whether_it_lies_near_the_point_or_spans_the_plan(string point, string corners)
+    {
+        _app.Play("view 25 12 20");
+        foreach ((Vector2 from, Vector2 to) in new (Vector2, Vector2)[]
+        {
+            (new(0, 0), new(40, 0)), (new(40, 0), new(40, 24)), (new(40, 24), new(0, 24)), (new(0, 24), new(0, 0)),
+            (new(0, 3), new(4, 3)), (new(4, 3), new(4, 0)),
+        })
+        {
+            _app.Play("call Draw", "frames 1");
+            _app.DrawWall(from, to);
+        }
+
+        _app.Play($"call RoomFromWalls {point}", "frames 2");
+
+        Assert.Equal(corners, Room is { } room ? Corners(room) : "");
+    }
+
+    [Fact]
+    public void A_loop_of_the_walls_near_the_point_that_runs_far_past_them_is_cut_where_a_wall_beyond_them_cuts_it()
+    {
+        // A long thin triangle whose three walls all pass by the point, and a wall half way along that cuts it.
+        _app.Play("view 60 0 50");
+        foreach ((Vector2 from, Vector2 to) in new (Vector2, Vector2)[]
+        {
+            (new(-1, -4), new(100, 0)), (new(100, 0), new(-1, 4)), (new(-1, 4), new(-1, -4)), (new(50, -5), new(50, 5)),
+        })
+        {
+            _app.Play("call Draw", "frames 1");
+            _app.DrawWall(from, to);
+        }
+
+        _app.Play("call RoomFromWalls 0 0", "frames 2");
+
+        List<Vector2> corners = Room!.Value.OutlineOnPlan().ToList();
+        Assert.Equal(4, corners.Count);
+        Assert.Equal(50f, corners.Max(c => c.X), 3);
+    }
 }
