@@ -20,6 +20,7 @@ public static class BenchmarkList
         new KillBenchmark(),
         new JournalBenchmark(),
         new NamesListBenchmark(),
+        new StartBenchmark(),
         new RoomFromWallsBenchmark(),
     ];
 }

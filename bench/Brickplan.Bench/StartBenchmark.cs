@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brickplan.Desktop;
 
 namespace Brickplan.Bench;
 
@@ -7,9 +8,13 @@ namespace Brickplan.Bench;
 /// The app's start as `./brickplan` builds and runs it: from the command to its first frame and
 /// its exit, with an empty script, in the window (where there is a display) and headless.
 /// </summary>
-public static class StartBenchmark
+public sealed class StartBenchmark : IBenchmark
 {
     private const int Runs = 7;
+
+    public string Name => "start of the app as ./brickplan builds it";
+
+    string IBenchmark.Run() => Run();
 
     public static string Run()
     {
@@ -44,11 +49,12 @@ public static class StartBenchmark
         {
             string script = Path.Combine(folder, "empty.txt");
             File.WriteAllText(script, "");
-            var times = new double[Runs];
+            var runs = new List<StartRun>();
             for (int run = 0; run < Runs; run++)
-                times[run] = Once(app, script, Path.Combine(folder, $"data{run}"), headless);
-            Array.Sort(times);
-            return string.Create(CultureInfo.InvariantCulture, $"median {times[Runs / 2] * 1000:F0} ms (fastest {times[0] * 1000:F0} ms)");
+                runs.Add(Once(app, script, Path.Combine(folder, $"data{run}"), headless));
+            double[] times = runs.Select(r => r.Milliseconds).Order().ToArray();
+            string line = string.Create(CultureInfo.InvariantCulture, $"median {times[Runs / 2]:F0} ms (fastest {times[0]:F0} ms)");
+            return runs[0].Stages.Count == 0 ? line : $"{line}, stages reached at {Stages(runs)}";
         }
         finally
         {
@@ -56,19 +62,37 @@ public static class StartBenchmark
         }
     }
 
-    private static double Once(string app, string script, string data, bool headless)
+    /// <summary>The median time from the command to each stage the app noted, in the order of the first run.</summary>
+    private static string Stages(List<StartRun> runs) => string.Join(", ", runs[0].Stages.Select(stage =>
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string argument in new[] { app }.Concat(headless ? ["--headless"] : []).Concat(["--script", script, "--data-dir", data]))
+        double[] at = runs.Where(r => r.Stages.Any(s => s.Name == stage.Name))
+            .Select(r => r.Stages.First(s => s.Name == stage.Name).Milliseconds).Order().ToArray();
+        return string.Create(CultureInfo.InvariantCulture, $"{stage.Name} {at[at.Length / 2]:F0} ms");
+    }));
+
+    private static StartRun Once(string app, string script, string data, bool headless)
+    {
+        // The plain build, where the ahead-of-time one could not be made, is a .dll for dotnet to run.
+        bool library = app.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(library ? "dotnet" : app) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in (library ? new[] { app } : []).Concat(headless ? ["--headless"] : []).Concat(["--script", script, "--data-dir", data]))
             start.ArgumentList.Add(argument);
+        string stages = data + ".stages";
+        start.Environment[StartTimes.Variable] = stages;
         long begun = Stopwatch.GetTimestamp();
         using Process process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();
         string errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
-        double seconds = Stopwatch.GetElapsedTime(begun).TotalSeconds;
+        double milliseconds = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"the app ended with {process.ExitCode}: {errors.Trim()}");
-        return seconds;
+        // The app notes its stages on the same monotonic clock as the bench's stopwatch.
+        var noted = File.Exists(stages)
+            ? File.ReadLines(stages).Select(l => l.Split(' ', 2)).Select(p => (p[1], Stopwatch.GetElapsedTime(begun, long.Parse(p[0], CultureInfo.InvariantCulture)).TotalMilliseconds)).ToList()
+            : [];
+        return new StartRun(milliseconds, noted);
     }
+
+    private sealed record StartRun(double Milliseconds, List<(string Name, double Milliseconds)> Stages);
 }

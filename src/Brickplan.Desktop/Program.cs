@@ -1,5 +1,6 @@
 using Brickplan.Desktop;
 
+StartTimes.Mark("main");
 AppOptions options;
 try
 {

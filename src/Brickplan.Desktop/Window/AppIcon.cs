@@ -10,10 +10,12 @@ public static class AppIcon
     public const string AssetName = "icons/brickplan.svg";
     private const int Size = 128;
 
-    public static unsafe void Apply(AssetPictures assets)
+    /// <summary>The icon's picture, or null when its file cannot be drawn; needs no window.</summary>
+    public static Picture? Draw(AssetPictures assets) =>
+        assets.Resolve(AssetName) is { } path ? new PictureRasterizer().Render(path, Size, Size) : null;
+
+    public static unsafe void Apply(Picture picture)
     {
-        if (assets.Resolve(AssetName) is not { } path || new PictureRasterizer().Render(path, Size, Size) is not { } picture)
-            return;
         fixed (byte* pixels = picture.Rgba)
         {
             Raylib.SetWindowIcon(new Image

@@ -79,6 +79,16 @@ public sealed class StillFrames : IDisposable
         _wholeStill = 0;
         _plan.Forget();
         _whole.Forget();
+        if (layers.Still.Count == 0)
+        {
+            // Nothing stands still, as in a first frame where every drawable is new: a picture
+            // of the bare background would cost a copy of the window and save nothing.
+            _still.Forget();
+            Raylib.ClearBackground(RaylibColors.From(frame.Background));
+            paintPlan(frame.Plan with { Layers = null });
+            paintScreen(frame.Screen);
+            return;
+        }
         var key = new StillKey(layers.Version, frame.Plan.Viewport, frame.Plan.Grid, frame.Background, size);
         if (!_still.Draw(key))
         {

@@ -1,9 +1,4 @@
-using Brickplan.App;
-using Brickplan.Desktop.Painting;
-using Brickplan.Desktop.Pictures;
 using Brickplan.Desktop.Rendering;
-using Brickplan.Desktop.Services;
-using Brickplan.Desktop.Text;
 using Brickplan.Platform;
 using Brickplan.Platform.Services;
 using Raylib_cs;
@@ -43,37 +38,47 @@ public sealed class WindowApp : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Task<WindowAppSetUp> settingUp = Task.Run(() => WindowAppSetUp.Run(options, folders, fixedFrameTime, askFolderInUse));
         Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
-        if (!Raylib.IsWindowReady())
+        StartTimes.Mark("window opened");
+        bool opened = Raylib.IsWindowReady();
+        WindowAppSetUp setUp;
+        try
         {
-            folders.LetGo();
+            setUp = settingUp.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (opened)
+                Raylib.CloseWindow();
+            throw;
+        }
+        StartTimes.Mark("set up");
+        if (!opened)
+        {
+            setUp.LetGo();
             return null;
         }
         Raylib.SetWindowMinSize(Math.Min(MinimumWidth, options.ScreenWidth), Math.Min(MinimumHeight, options.ScreenHeight));
         Raylib.SetExitKey(KeyboardKey.Null);
-        AssetPictures assets = AssetPictures.Default();
-        AppIcon.Apply(assets);
-
-        var notices = new Notices();
-        var shaper = new TextShaper(new FontSet());
-        var pictures = new PictureLibrary(assets);
-        var capture = new WindowScreenCapture(new SkiaFramePainter(pictures, new TextLayoutCache(shaper)));
-        EngineServices services = Compose(options, folders, notices, capture, shaper, pictures);
-        var drawing = new Drawing2D(new TextLayoutCache(shaper), pictures);
+        if (setUp.Icon is { } icon)
+            AppIcon.Apply(icon);
+        Engine engine = setUp.Engine!;
+        var drawing = new Drawing2D(new TextLayoutCache(setUp.Shaper), setUp.Pictures);
         try
         {
-            Engine engine = BrickplanApp.Start(services, fixedFrameTime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-                options.StartSceneName, askFolderInUse);
-            var renderer = new WindowRenderer(engine, drawing, notices);
-            capture.Renderer = renderer;
+            var renderer = new WindowRenderer(engine, drawing, setUp.Notices);
+            setUp.Capture.Renderer = renderer;
             engine.Render = renderer.Render;
             var stepper = new WindowStepper(engine, renderer);
             stepper.Step(new Platform.Input.InputFrame());
-            return new WindowApp(services, capture, drawing, stepper);
+            StartTimes.Mark("first frame shown");
+            StartTimes.Write();
+            return new WindowApp(setUp.Services, setUp.Capture, drawing, stepper);
         }
         catch
         {
-            Close(services, capture, drawing);
+            Close(setUp.Services, setUp.Capture, drawing);
             throw;
         }
     }
@@ -96,30 +101,5 @@ public sealed class WindowApp : IDisposable
             capture.Dispose();
             Raylib.CloseWindow();
         }
-    }
-
-    private static EngineServices Compose(AppOptions options, AppFolders folders, Notices notices, IScreenCapture capture, TextShaper shaper, PictureLibrary pictures)
-    {
-        var log = new AppLog(Path.Combine(folders.PersistentDataPath, EngineServices.LogFileName));
-        var launcher = new ProcessLauncher();
-        var clipboard = new RaylibClipboard();
-        return new EngineServices
-        {
-            Folders = folders,
-            Preferences = new SqlitePreferences(folders),
-            Log = log,
-            Capture = capture,
-            Clipboard = clipboard,
-            TextMeasurer = new SkiaTextMeasurer(shaper),
-            Links = new BrowserLinkOpener(launcher, notices, log),
-            Share = new FileManagerShareSheet(launcher, clipboard, notices, log),
-            Gallery = new PicturesFolderSaver(PicturesFolderSaver.PicturesFolder(options.DataDirectory), log),
-            Pdf = new PdfSharpComposer(shaper, pictures, log, viewer: launcher),
-            Files = new XdgFileManager(launcher, log),
-            Pictures = new SkiaPictureDecoder(),
-            FilePicker = new Brickplan.Shell.ChooserFilePicker(),
-            FileDialog = ZenityFileDialog.Find(),
-            Vectors = new SkiaVectorExport(pictures, shaper.Fonts),
-        };
     }
 }

@@ -80,9 +80,12 @@ public sealed class WindowRenderer
 
     private void DrawScene()
     {
+        StartTimes.Mark("frame updated");
         Frame frame = _builder.Build();
+        StartTimes.Mark("frame built");
         Rlgl.DisableBackfaceCulling();
         _drawing.Atlas.ServeShapes();
         _drawing.Still.Paint(frame, _paintPlan, _paintScreen);
+        StartTimes.Mark("frame painted");
     }
 }

@@ -15,6 +15,8 @@ public sealed class Lifecycle
     private static readonly Dictionary<Type, bool> OwnUpdates = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
+    /// <summary>The same objects as a set: a load asks of each of its thousands of objects and their parents while the old plan's thousands wait to leave.</summary>
+    private readonly HashSet<SceneObject> _pendingSet = new(ReferenceEqualityComparer.Instance);
     private long _nextSerial = 1;
     private bool _finishedSinceSweep;
 
@@ -101,7 +103,7 @@ public sealed class Lifecycle
     {
         for (SceneObject? node = target; node is not null; node = node.Parent)
         {
-            if (_pendingDestroy.Contains(node))
+            if (_pendingSet.Contains(node))
                 return true;
         }
         return false;
@@ -109,7 +111,7 @@ public sealed class Lifecycle
 
     internal void MarkForDestroy(SceneObject target)
     {
-        if (_pendingDestroy.Contains(target))
+        if (!_pendingSet.Add(target))
             return;
         _pendingDestroy.Add(target);
         _engine.Changes.Noticed(target, below: false);
@@ -122,6 +124,7 @@ public sealed class Lifecycle
         {
             SceneObject[] batch = _pendingDestroy.ToArray();
             _pendingDestroy.Clear();
+            _pendingSet.Clear();
             foreach (SceneObject target in batch)
                 DestroyNow(target);
         }
@@ -227,6 +230,7 @@ public sealed class Lifecycle
         foreach (SceneObject root in _engine.Scene.Roots.ToArray())
             DestroyNow(root);
         _pendingDestroy.Clear();
+        _pendingSet.Clear();
         SweepFinished();
     }
 }

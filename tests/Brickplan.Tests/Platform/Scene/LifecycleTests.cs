@@ -57,6 +57,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_destroyed_twice_leaves_once_and_its_children_count_as_leaving_with_it_until_the_frame_ends()
+    {
+        SceneObject parent = _fixture.Add("Parent", new Probe { Label = "p" });
+        var child = new SceneObject("Child");
+        child.AttachTo(parent);
+        SceneObject staying = _fixture.Add("Staying");
+
+        _fixture.Engine.Destroy(parent);
+        _fixture.Engine.Destroy(parent);
+
+        Assert.True(_fixture.Engine.IsBeingDestroyed(parent));
+        Assert.True(_fixture.Engine.IsBeingDestroyed(child));
+        Assert.False(_fixture.Engine.IsBeingDestroyed(staying));
+        _fixture.Frames(1);
+        Assert.Single(Probe.Journal, e => e.StartsWith("p.OnDestroy"));
+
+        _fixture.Engine.Destroy(staying);
+        Assert.False(_fixture.Engine.IsBeingDestroyed(child));
+        Assert.True(_fixture.Engine.IsBeingDestroyed(staying));
+        _fixture.Frames(1);
+        Assert.True(staying == null);
+    }
+
+    [Fact]
     public void Behaviours_switched_on_later_start_in_the_next_frame_in_creation_order()
     {
         SceneObject older = _fixture.Add("Older", new Probe { Label = "older" });
