@@ -60,8 +60,6 @@ public sealed class FileChooserWaitingTests : IDisposable
         _app.Play($"down {at}", $"up {at}", "frames 1");
     }
 
-    private void TapOnPlan(Vector2 point) => _app.Play($"down {AppFixture.At(point)}", $"up {AppFixture.At(point)}", "frames 1");
-
     [Fact]
     public void While_the_desktop_dialog_is_open_the_app_waits_behind_a_layer_and_no_second_chooser_opens()
     {
