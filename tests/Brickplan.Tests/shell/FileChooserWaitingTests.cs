@@ -4,7 +4,6 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
-using Brickplan.SceneSetup;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
 
