@@ -22,7 +22,6 @@ public static class Theme
     public static readonly EngineColor Caret = UiStyle.Ink;
     public static readonly EngineColor Selection = UiStyle.Primary.WithAlpha(0.25f);
 
-    public static readonly EngineColor ToggleOff = UiStyle.Surface;
     public static readonly EngineColor ToggleOn = UiStyle.Primary;
     public static readonly EngineColor ToggleMark = UiStyle.InkOnPrimary;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Brickplan.Plan.Checks;
 using Brickplan.Platform.Scene;
@@ -12,7 +11,7 @@ namespace Brickplan.App;
 /// and, where safe, a "Fix". While open it follows the plan, listing afresh after every edit.
 /// A plan with very many findings lists the first of them and says how many more there are.
 /// </summary>
-public sealed class PlanCheckPanel : Behaviour
+public sealed class PlanCheckPanel : PlanFollowingPanel
 {
     public const string EmptyText = "No problems found";
     public const string CountText = "Problems found: {0}";
@@ -32,31 +31,9 @@ public sealed class PlanCheckPanel : Behaviour
     /// <summary>How many findings there are, or that there are none.</summary>
     public UiText summary = null!;
 
-    private readonly PlanWatch _watch = new();
-
-    public void Open()
+    protected override void Refresh()
     {
-        Owner.SetActive(true);
-        _watch.Forget();
-        Refresh();
-    }
-
-    public void Close() => Owner.SetActive(false);
-
-    protected override void OnEnable() => StartCoroutine(FollowThePlan());
-
-    private IEnumerator FollowThePlan()
-    {
-        while (true)
-        {
-            Refresh();
-            yield return null;
-        }
-    }
-
-    private void Refresh()
-    {
-        if (!_watch.Changed(Engine, hub.lineParent))
+        if (!Watch.Changed(Engine, hub.lineParent))
             return;
         int unit = ApplicationManager.unitMeasurement;
         IReadOnlyList<PlanProblem> problems = hub.PlanProblems;

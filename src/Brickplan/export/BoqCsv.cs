@@ -15,7 +15,7 @@ public static class BoqCsv
     {
         var text = new StringBuilder();
         Line(text, BillSheetRows.Header(language));
-        foreach (BillSheetRows.Row row in BillSheetRows.Of(bill, language))
+        foreach (BillSheetRow row in BillSheetRows.Of(bill, language))
             Line(text, [row.Code, row.Item, row.Unit, Number(row.Quantity), Number(row.Rate), Number(row.Amount)]);
         File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
     }

@@ -29,13 +29,13 @@ public static class BoqWorkbook
     private static void Bill(IXLWorksheet sheet, BillOfQuantities bill, string currency, int language)
     {
         Header(sheet, BillSheetRows.Header(language));
-        IReadOnlyList<BillSheetRows.Row> rows = BillSheetRows.Of(bill, language);
+        IReadOnlyList<BillSheetRow> rows = BillSheetRows.Of(bill, language);
         string money = MoneyFormat(currency);
         int first = 2, subtotal = 0, overhead = 0;
         for (int i = 0; i < rows.Count; i++)
         {
             int r = first + i;
-            BillSheetRows.Row row = rows[i];
+            BillSheetRow row = rows[i];
             sheet.Cell(r, 1).SetValue(row.Code);
             sheet.Cell(r, 2).SetValue(row.Item);
             sheet.Cell(r, 3).SetValue(row.Unit);
@@ -46,26 +46,26 @@ public static class BoqWorkbook
             }
             switch (row.Kind)
             {
-                case BillSheetRows.Kind.Line when row.Rate is { } rate:
+                case BillSheetRowKind.Line when row.Rate is { } rate:
                     sheet.Cell(r, 5).Value = Number(rate);
                     sheet.Cell(r, 5).Style.NumberFormat.Format = money;
                     sheet.Cell(r, 6).FormulaA1 = $"D{r}*E{r}";
                     break;
-                case BillSheetRows.Kind.Subtotal:
+                case BillSheetRowKind.Subtotal:
                     subtotal = r;
                     sheet.Cell(r, 6).FormulaA1 = $"SUM(F{first}:F{r - 1})";
                     break;
-                case BillSheetRows.Kind.Overhead:
+                case BillSheetRowKind.Overhead:
                     overhead = r;
                     sheet.Cell(r, 5).Value = Number(row.Rate ?? 0f);
                     sheet.Cell(r, 6).FormulaA1 = $"F{subtotal}*E{r}/100";
                     break;
-                case BillSheetRows.Kind.Total:
+                case BillSheetRowKind.Total:
                     sheet.Cell(r, 6).FormulaA1 = $"SUM(F{subtotal},F{overhead})";
                     break;
             }
             sheet.Cell(r, 6).Style.NumberFormat.Format = money;
-            if (row.Kind is not (BillSheetRows.Kind.Line or BillSheetRows.Kind.Area) || row.Material == BillMaterial.None)
+            if (row.Kind is not (BillSheetRowKind.Line or BillSheetRowKind.Area) || row.Material == BillMaterial.None)
                 sheet.Row(r).Style.Font.Bold = true;
         }
         Widths(sheet, 8, 44, 10, 14, 14, 16);

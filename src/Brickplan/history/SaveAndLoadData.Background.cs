@@ -50,7 +50,7 @@ public sealed partial class SaveAndLoadData
     {
         if (kept is null || background is null)
             return;
-        BackgroundImport.Result read = BackgroundImport.FromBytes(Engine, kept.Png, file);
+        ImportedPicture read = BackgroundImport.FromBytes(Engine, kept.Png, file);
         if (read.File is not { } copy)
         {
             storageNotice?.ShowTitled(BackgroundTexts.Title, read.Problem, read.Arguments);

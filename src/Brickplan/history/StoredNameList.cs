@@ -42,9 +42,6 @@ public sealed class StoredNameList(IPreferences store, string key)
             Keep(names);
     }
 
-    /// <summary>Keeps the names that pass; the key goes when none is left.</summary>
-    public void KeepOnly(Func<string, bool> keep) => Keep(Names.Where(keep).ToList());
-
     private void Keep(List<string> names)
     {
         if (names.Count == 0)

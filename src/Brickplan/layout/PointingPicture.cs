@@ -11,15 +11,13 @@ namespace Brickplan.Layout;
 /// </summary>
 public sealed class PointingPicture
 {
-    public enum Place { Beside, Above }
-
     public SceneObject picture = null!;
     public SceneObject target = null!;
 
     /// <summary>Beside this panel's end edge, where the target stands in one (a tool in a column of several), so the picture covers no other control.</summary>
     public SceneObject? holder;
 
-    public Place place;
+    public PointingPlace place;
 
     /// <summary>Where the picture's centre goes from the target's end edge (beside) or top edge (above), in canvas units.</summary>
     public Vector2 offset;
@@ -36,7 +34,7 @@ public sealed class PointingPicture
         LayoutBox aim = placer.BoxOf(target);
         float end = holder is null ? aim.End : placer.BoxOf(holder).End;
         Vector2 size = placer.SizeOf(picture);
-        Vector2 centre = place == Place.Beside
+        Vector2 centre = place == PointingPlace.Beside
             ? new Vector2(end + offset.X, aim.Bottom + aim.Height / 2f + offset.Y)
             : new Vector2(aim.Start + aim.Width / 2f + offset.X, aim.Top + offset.Y + size.Y / 2f);
         var box = new LayoutBox(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);

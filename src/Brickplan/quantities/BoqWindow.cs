@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Brickplan.App;
 using Brickplan.Platform.Drawing;
@@ -14,7 +13,7 @@ namespace Brickplan.Quantities;
 /// and the total along its foot. While open it follows the plan, the estimate settings and the
 /// interface language, so every edit, undo and redo shows at once.
 /// </summary>
-public sealed class BoqWindow : Behaviour
+public sealed class BoqWindow : PlanFollowingPanel
 {
     public const string Title = "Bill of quantities";
 
@@ -30,36 +29,15 @@ public sealed class BoqWindow : Behaviour
 
     public UiText total = null!;
 
-    private readonly PlanWatch _watch = new();
     private int _language = -1;
 
     /// <summary>The bill the window shows now.</summary>
     public BillOfQuantities? Shown { get; private set; }
 
-    public void Open()
-    {
-        Owner.SetActive(true);
-        _watch.Forget();
-        Refresh();
-    }
-
-    public void Close() => Owner.SetActive(false);
-
-    protected override void OnEnable() => StartCoroutine(FollowThePlan());
-
-    private IEnumerator FollowThePlan()
-    {
-        while (true)
-        {
-            Refresh();
-            yield return null;
-        }
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         int language = InterfaceTexts.Current(Engine);
-        if (!_watch.Changed(Engine, hub.lineParent) && language == _language)
+        if (!Watch.Changed(Engine, hub.lineParent) && language == _language)
             return;
         _language = language;
         BillOfQuantities bill = PlanBill.Of(hub.lineParent, Engine.IsBeingDestroyed);

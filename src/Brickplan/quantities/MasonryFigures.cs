@@ -14,8 +14,4 @@ public sealed record MasonryFigures(
     /// <summary>The same brickwork in a share of the size (all its figures grow with its volume).</summary>
     public MasonryFigures Times(float share) => new(
         Bricks * share, WetMortarCubicFeet * share, CementCubicFeet * share, CementKg * share, CementBags * share, SandCubicFeet * share);
-
-    public MasonryFigures Plus(MasonryFigures other) => new(
-        Bricks + other.Bricks, WetMortarCubicFeet + other.WetMortarCubicFeet, CementCubicFeet + other.CementCubicFeet,
-        CementKg + other.CementKg, CementBags + other.CementBags, SandCubicFeet + other.SandCubicFeet);
 }

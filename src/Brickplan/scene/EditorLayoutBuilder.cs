@@ -66,11 +66,11 @@ public static class EditorLayoutBuilder
         if (hub.mainButton.FindDescendant("DrawButton") is { } draw)
             layout.pointers.Add(new PointingPicture
             {
-                picture = lesson.firstScreenHand, target = draw, holder = hub.mainButton, place = PointingPicture.Place.Beside, offset = HandFromTool,
+                picture = lesson.firstScreenHand, target = draw, holder = hub.mainButton, place = PointingPlace.Beside, offset = HandFromTool,
                 design = IntroPictures.Hand, mirrored = IntroPictures.HandMirrored,
             });
         if (editor.FindDescendant(EditorInterface.LineOptionName) is { } options)
-            layout.pointers.Add(new PointingPicture { picture = lesson.propertyBuutons, target = options, place = PointingPicture.Place.Above, offset = HintAboveBar });
+            layout.pointers.Add(new PointingPicture { picture = lesson.propertyBuutons, target = options, place = PointingPlace.Above, offset = HintAboveBar });
 
         Mirroring(layout, editor);
         // On the home screen the menu or its windows' backdrop hides the editor, bar and column with it.

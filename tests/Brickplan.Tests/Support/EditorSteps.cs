@@ -22,6 +22,17 @@ public static class EditorSteps
     public static void DrawWall(this AppFixture app, Vector2 from, Vector2 to) =>
         app.Play($"down {AppFixture.At(from)}", $"move {AppFixture.At(to)}", $"up {AppFixture.At(to)}");
 
+    /// <summary>A closed loop of walls through the corners in order, the first drawn with the tool the editor opens with.</summary>
+    public static void DrawWallsAround(this AppFixture app, params Vector2[] corners)
+    {
+        for (int i = 0; i < corners.Length; i++)
+        {
+            if (i > 0)
+                app.Play("call Draw", "frames 1");
+            app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
+        }
+    }
+
     public static WallParts Wall(this AppFixture app, int index) => new(app.PlanObjects[index]);
 
     /// <summary>Equal to within a few float steps, for points that went through the view mapping.</summary>

@@ -195,24 +195,31 @@ public sealed class EditJournalTests : IDisposable
     [Fact]
     public void A_killed_process_leaves_the_edits_it_made_to_be_restored()
     {
-        string script = Folder.File("edits.txt");
-        File.WriteAllLines(script, ["call LetsDrawMap", "call Draw", "frames 1", "down 0 0", "move 3 0", "up 3 0",
-            "call Draw", "frames 1", "down 0 2", "move 3 2", "up 3 2", "frames 5", "print ApplicationManager.objectnumber", "wait 3600"]);
-        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brickplan.Desktop.dll"),
-            "--headless", "--script", script, "--data-dir", Folder.Path]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using (System.Diagnostics.Process killed = System.Diagnostics.Process.Start(start)!)
-        {
-            string? mark = killed.StandardOutput.ReadLine();
-            killed.Kill();
-            killed.WaitForExit();
-            Assert.StartsWith("ApplicationManager.objectnumber", mark);
-        }
+        KilledAfter("edits.txt", "call LetsDrawMap", "call Draw", "frames 1", "down 0 0", "move 3 0", "up 3 0",
+            "call Draw", "frames 1", "down 0 2", "move 3 2", "up 3 2");
 
         AppFixture next = Start();
         next.Play("frames 1", "call RestoreJournal", "frames 2");
 
         Assert.Equal([new Vector3(3, 0, -1), new Vector3(3, 2, -1)],
             next.PlanObjects.Select(o => new Brickplan.Plan.Walls.WallParts(o).EndHandle.Transform.Position).Where(end => end != new Vector3(0, 0, -1)));
+    }
+
+    /// <summary>
+    /// Plays the lines in a process of the app of its own on the data folder, and kills it once it has
+    /// run five frames more and said so, as a crash or a kill from outside would stop it.
+    /// </summary>
+    private void KilledAfter(string name, params string[] lines)
+    {
+        string script = Folder.File(name);
+        File.WriteAllLines(script, [.. lines, "frames 5", "print ApplicationManager.objectnumber", "wait 3600"]);
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brickplan.Desktop.dll"),
+            "--headless", "--script", script, "--data-dir", Folder.Path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using System.Diagnostics.Process killed = System.Diagnostics.Process.Start(start)!;
+        string? mark = killed.StandardOutput.ReadLine();
+        killed.Kill();
+        killed.WaitForExit();
+        Assert.StartsWith("ApplicationManager.objectnumber", mark);
     }
 
     /// <summary>A white picture to trace, written in the data folder's parent so only its kept copy lies in the data folder.</summary>
@@ -228,18 +235,8 @@ public sealed class EditJournalTests : IDisposable
     [Fact]
     public void A_killed_process_leaves_its_traced_picture_to_come_back_calibrated_and_as_strong_as_it_last_was()
     {
-        string script = Folder.File("trace.txt");
-        File.WriteAllLines(script, ["call LetsDrawMap", $"call SaveAndLoadData.ImportBackground {PictureFile()}", "frames 1",
-            "call CalibrateBackground 0 0 1 0 3", "call SetBackgroundOpacity 0.8", "frames 5", "print ApplicationManager.objectnumber", "wait 3600"]);
-        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brickplan.Desktop.dll"),
-            "--headless", "--script", script, "--data-dir", Folder.Path]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using (System.Diagnostics.Process killed = System.Diagnostics.Process.Start(start)!)
-        {
-            string? mark = killed.StandardOutput.ReadLine();
-            killed.Kill();
-            killed.WaitForExit();
-            Assert.StartsWith("ApplicationManager.objectnumber", mark);
-        }
+        KilledAfter("trace.txt", "call LetsDrawMap", $"call SaveAndLoadData.ImportBackground {PictureFile()}", "frames 1",
+            "call CalibrateBackground 0 0 1 0 3", "call SetBackgroundOpacity 0.8");
 
         AppFixture next = Start();
         next.Frames();

@@ -113,13 +113,7 @@ public sealed class BillTests : IDisposable
     public void A_room_placed_on_four_walls_is_billed_once_its_sides_plastered_once_and_its_area_kept()
     {
         _app.InEditor();
-        Vector2[] corners = [new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f)];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
-        }
+        _app.DrawWallsAround(new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f));
         _app.Play("call Unselect", "call RoomShapeCreate 1", "select EstimateSettings.PlasterFacesDropdown 1",
             "select EstimateSettings.VolumeUnitDropdown 1", "frames 2");
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Brickplan.Desktop.Services;
 using Brickplan.Reports;
 using Brickplan.Tests.Support;
 using PdfSharp.Pdf;
@@ -7,16 +6,6 @@ using PdfSharp.Pdf.Advanced;
 using PdfSharp.Pdf.IO;
 
 namespace Brickplan.Tests.Reports;
-
-/// <summary>A test that needs an installed font that fontconfig finds for "Arial".</summary>
-public sealed class SystemFontFactAttribute : FactAttribute
-{
-    public SystemFontFactAttribute()
-    {
-        if (new FontMatcher().Match("Arial", false, false) is null)
-            Skip = "no system font found through fc-match";
-    }
-}
 
 public sealed class PdfSharpReportTests
 {

@@ -6,18 +6,6 @@ using PdfSharp.Pdf.IO;
 
 namespace Brickplan.Tests.Reports;
 
-/// <summary>A test that reads PDFs back with poppler's pdftotext; skipped where it is not installed.</summary>
-public sealed class PdfToTextTheoryAttribute : TheoryAttribute
-{
-    public PdfToTextTheoryAttribute()
-    {
-        if (!File.Exists("/usr/bin/pdftotext"))
-            Skip = "pdftotext is missing; install poppler-utils";
-        else if (new Brickplan.Desktop.Services.FontMatcher().Match("Arial", false, false) is null)
-            Skip = "no system font found through fc-match";
-    }
-}
-
 /// <summary>The report's text in every script can be found and copied: a PDF reader gets it back in reading order.</summary>
 public sealed class ReportTextTests
 {

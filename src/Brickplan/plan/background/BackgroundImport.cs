@@ -27,13 +27,7 @@ public static class BackgroundImport
 
     public static readonly string[] Extensions = [".png", ".jpg", ".jpeg", ".bmp", ".webp"];
 
-    /// <summary>The picture kept in the data folder, or the reason it was refused (English, with its arguments).</summary>
-    public sealed record Result(string? File, int Width, int Height, int OriginalWidth, int OriginalHeight, string Problem, string[] Arguments)
-    {
-        public bool WasReduced => File is not null && (Width != OriginalWidth || Height != OriginalHeight);
-    }
-
-    public static Result From(Engine engine, string path)
+    public static ImportedPicture From(Engine engine, string path)
     {
         if (!File.Exists(path))
             return Refused(Missing, path);
@@ -49,7 +43,7 @@ public static class BackgroundImport
     }
 
     /// <summary>As <see cref="From"/>, for a picture's bytes already read; the name says which picture in a message.</summary>
-    public static Result FromBytes(Engine engine, byte[] bytes, string name)
+    public static ImportedPicture FromBytes(Engine engine, byte[] bytes, string name)
     {
         try
         {
@@ -62,7 +56,7 @@ public static class BackgroundImport
         }
     }
 
-    private static Result FromStream(Engine engine, Stream source, string name)
+    private static ImportedPicture FromStream(Engine engine, Stream source, string name)
     {
         var head = new byte[HeadBytes];
         head = head[..source.ReadAtLeast(head, head.Length, throwOnEndOfStream: false)];
@@ -78,7 +72,7 @@ public static class BackgroundImport
         if (picture is null)
             return Refused(Damaged, name);
         (int originalWidth, int originalHeight) = size ?? (picture.Width, picture.Height);
-        return new Result(Keep(engine, picture), picture.Width, picture.Height, originalWidth, originalHeight, "", []);
+        return new ImportedPicture(Keep(engine, picture), picture.Width, picture.Height, originalWidth, originalHeight, "", []);
     }
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -95,5 +89,5 @@ public static class BackgroundImport
         return file;
     }
 
-    private static Result Refused(string problem, params string[] arguments) => new(null, 0, 0, 0, 0, problem, arguments);
+    private static ImportedPicture Refused(string problem, params string[] arguments) => new(null, 0, 0, 0, 0, problem, arguments);
 }

@@ -15,8 +15,6 @@ public sealed class BackgroundPicture : Behaviour
     /// <summary>Beyond the room fills, which lie at depth 11, so every drawing stays on top of it.</summary>
     public const float Depth = 12f;
 
-    public const string RecordName = "Background";
-
     /// <summary>The object drawing the picture, centred on it.</summary>
     public Sprite sprite = null!;
 
@@ -31,7 +29,7 @@ public sealed class BackgroundPicture : Behaviour
     /// <summary>Reads a picture to trace: centred on the view, at one pixel a centimetre and half strength, unlocked. False, and the reason told, for a file that is none.</summary>
     public bool Import(string path)
     {
-        BackgroundImport.Result read = BackgroundImport.From(Engine, Path.GetFullPath(path));
+        ImportedPicture read = BackgroundImport.From(Engine, Path.GetFullPath(path));
         if (read.File is not { } file)
         {
             Engine.Log.Warning("No background picture: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, read.Problem, read.Arguments));

@@ -25,9 +25,6 @@ public sealed class DimensionPlacer : Behaviour
     private Dimension? _placing;
     private bool _measured;
 
-    /// <summary>The dimension being placed, until its offset is set.</summary>
-    public Dimension? Placing => _placing;
-
     protected override void Update()
     {
         if (ApplicationManager.activeTool != EditorTool.Dimension)

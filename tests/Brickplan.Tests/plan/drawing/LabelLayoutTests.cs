@@ -4,7 +4,6 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
-using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Drawing;
@@ -51,6 +50,22 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal(2, texts.Count(t => t.Text == "3.00 m"));
         Assert.Single(texts, t => t.Text == "12.00ms");
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(room.SideLabel(i).IsActiveAndEnabled));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_room_on_walls_loaded_back_still_shows_each_length_once_though_the_walls_now_write_4_m(int style)
+    {
+        RoomOnWalls();
+        _app.Play($"call SetWallStyle {style}", "frames 1");
+        _app.SaveAs("Cottage");
+        _app.Play("call DeleteAllObject", "frames 2", "call SaveAndLoadData.LoadData Cottage", "frames 3");
+
+        PlanText[] texts = Texts(5f);
+
+        Assert.Equal(2, texts.Count(t => t.Text is "4 m" or "4.00 m"));
+        Assert.Equal(2, texts.Count(t => t.Text is "3 m" or "3.00 m"));
     }
 
     [Fact]

@@ -25,13 +25,7 @@ public sealed class RoomOnWallsTests : IDisposable
     private void House()
     {
         _app.InEditor();
-        Vector2[] corners = [new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f)];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
-        }
+        _app.DrawWallsAround(new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f));
         _app.Play("call Unselect", "call RoomShapeCreate 1", "frames 2");
     }
 

@@ -23,12 +23,7 @@ public sealed class TracedRoomTests : IDisposable
     private void WallsAround(params Vector2[] corners)
     {
         _app.Play("view 3 3 6");
-        for (int i = 0; i < corners.Length; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
-        }
+        _app.DrawWallsAround(corners);
     }
 
     private RoomParts? Room => _app.PlanObjects.LastOrDefault(o => o.Tag == ApplicationManager.RoomTag) is { } room ? new RoomParts(room) : null;
