@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickplan.Desktop.Rendering;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Brickplan.Desktop.Pictures;
 

@@ -1,6 +1,5 @@
 using Brickplan.Desktop.Text;
 using Brickplan.Platform;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.SceneSetup;

@@ -1,4 +1,3 @@
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Ui;
 
 namespace Brickplan.Desktop.Text;

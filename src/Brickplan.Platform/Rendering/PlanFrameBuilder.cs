@@ -32,7 +32,7 @@ public sealed class PlanFrameBuilder
     /// <summary>More drawables changing in one edit than this and the plan is drawn whole, as it is when many change at once.</summary>
     private const int MostMoving = 4096;
 
-    /// <summary>The side of the index's cells, in plan units: a few walls' worth of a plan to a cell.</summary>
+    /// <summary>The side of the index's cells, in plan units: a few short drawables to a cell.</summary>
     private const float IndexCell = 2f;
 
     private static readonly Comparer<KeptShape> FarToNear = Comparer<KeptShape>.Create(Compare);

@@ -17,6 +17,9 @@ public sealed class SceneChanges
     /// <summary>Follows the children of the object from now on; the answer starts with every child counted as changed.</summary>
     public ChildChanges Watch(SceneObject parent)
     {
+        // Readers of objects destroyed since are let go.
+        foreach (SceneObject gone in _watched.Keys.Where(p => p.IsDestroyed).ToList())
+            _watched.Remove(gone);
         var watch = new ChildChanges(parent);
         if (!_watched.TryGetValue(parent, out List<ChildChanges>? watches))
             _watched[parent] = watches = new List<ChildChanges>();

@@ -1,5 +1,4 @@
 using Brickplan.Plan;
-using Brickplan.Plan.Walls;
 using Brickplan.Selection;
 using Brickplan.Platform.Drawing;
 

@@ -3,7 +3,6 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
-using Brickplan.SceneSetup;
 
 namespace Brickplan.App;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickplan.App;
-using Brickplan.Plan.Decorations;
 using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Rooms;

@@ -1,5 +1,4 @@
 using Brickplan.Plan;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.History;

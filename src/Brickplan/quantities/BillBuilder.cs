@@ -27,6 +27,11 @@ public sealed class BillBuilder
         BillSettings settings, BillPrices prices, int volumeUnit) =>
         new BillBuilder(settings, prices, volumeUnit).Build(pieces.Select(p => PieceQuantities.Of(p, settings, size)).ToList(), roomsSquareMetres);
 
+    /// <summary>The bill from the pieces' quantities already worked out, in the plan's order.</summary>
+    public static BillOfQuantities Build(IReadOnlyList<PieceQuantities> pieces, float roomsSquareMetres, BillSettings settings, BillPrices prices,
+        int volumeUnit) =>
+        new BillBuilder(settings, prices, volumeUnit).Build(pieces, roomsSquareMetres);
+
     private BillOfQuantities Build(IReadOnlyList<PieceQuantities> pieces, float roomsSquareMetres)
     {
         float gross = pieces.Sum(p => p.GrossBricks);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brickplan.App;
 using Brickplan.Platform.Scene;
 
@@ -5,33 +6,27 @@ namespace Brickplan.Quantities;
 
 /// <summary>
 /// The bill of quantities of the plan as it is now, at the estimate values in use. The totals
-/// card and the bill window both ask for it in a frame the plan changed; it is worked out once
-/// for a plan as it stands in a frame (its revision, its objects, the unit mode and the values).
+/// card, the bill window, the report and the dump all ask for it; for a plan in a running scene
+/// it is kept as the plan changes (<see cref="KeptBill"/>), so asking again costs only what
+/// changed since. Asked with another test of what is leaving, or outside a running scene, it is
+/// worked out from the whole plan.
 /// </summary>
 public static class PlanBill
 {
-    private static Answer? _last;
+    private static readonly ConditionalWeakTable<SceneObject, KeptBill> Kept = new();
 
     public static BillOfQuantities Of(SceneObject planRoot, Func<SceneObject, bool> leaving)
     {
-        var asked = Asked.Of(planRoot);
-        if (asked is { } key && _last is { } last && last.Key == key && last.Root.TryGetTarget(out SceneObject? root) && root == planRoot)
-            return last.Bill;
+        if (planRoot.Engine is { } engine && !planRoot.IsDestroyed && leaving.Equals(new Func<SceneObject, bool>(engine.IsBeingDestroyed)))
+            return Kept.GetValue(planRoot, root => new KeptBill(root, leaving)).Bill();
+        return Whole(planRoot, leaving);
+    }
+
+    /// <summary>The bill worked out afresh from every object of the plan.</summary>
+    public static BillOfQuantities Whole(SceneObject planRoot, Func<SceneObject, bool> leaving)
+    {
         EstimateValues values = EstimateValues.Current;
         PlanBrickwork brickwork = PlanPieces.Of(planRoot, leaving);
-        BillOfQuantities bill = BillBuilder.Build(brickwork.Pieces, brickwork.RoomsSquareMetres, values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
-        _last = asked is { } known ? new Answer(new WeakReference<SceneObject>(planRoot), known, bill) : null;
-        return bill;
+        return BillBuilder.Build(brickwork.Pieces, brickwork.RoomsSquareMetres, values.WallSizeMetres, values.Bill, values.Prices, values.VolumeUnit);
     }
-
-    /// <summary>What a bill was worked out from; none while objects are on their way out or outside a running scene.</summary>
-    private readonly record struct Asked(long Frame, int Revision, int Children, int Unit, EstimateValues Values)
-    {
-        public static Asked? Of(SceneObject planRoot) =>
-            planRoot.Engine is { DestroyPending: false } engine
-                ? new Asked(engine.FrameCount, PlanRevision.Value, planRoot.ChildrenVersion, ApplicationManager.unitMeasurement, EstimateValues.Current)
-                : null;
-    }
-
-    private sealed record Answer(WeakReference<SceneObject> Root, Asked Key, BillOfQuantities Bill);
 }

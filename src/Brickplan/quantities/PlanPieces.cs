@@ -23,7 +23,6 @@ public static class PlanPieces
             .Where(o => o.InWall is not null)
             .ToLookup(o => o.InWall!.Wall, o => new PieceOpening(o.InWall!.Width, o.InWall.Height, o.InWall.Bricks));
         ILookup<(SceneObject Room, int Side), SharedRun> shared = MasonryOverlaps.Of(planRoot, leaving).Runs.ToLookup(r => (r.Room, r.Side));
-        float wetPerBrick = WallEstimate.WetMortarPerBrick;
         var pieces = new List<WallPiece>();
         float area = 0f;
         int walls = 0, rooms = 0;
@@ -31,28 +30,41 @@ public static class PlanPieces
         {
             if (leaving(planObject))
                 continue;
-            if (planObject.Tag == ApplicationManager.WallTag && planObject.ChildCount > 1 && new WallParts(planObject) is { Label: not null } wall)
+            if (Wall(planObject, PieceName.Wall(walls + 1), openings.Contains(planObject) ? openings[planObject].ToList() : []) is { } wall)
             {
-                float length = Vector3.Distance(wall.StartHandle.Transform.Position, wall.EndHandle.Transform.Position);
-                line figures = wall.Line;
-                var gross = new MasonryFigures(figures.TotalBricksUseForThisWall, figures.TotalBricksUseForThisWall * wetPerBrick,
-                    figures.TotalCementUseForThisWallcubicfeet, figures.TotalCementUseForThisRoom_Kg, figures.TotalCementUseBag, figures.TotalSandCubicFeet);
-                IReadOnlyList<PieceOpening> inWall = openings.Contains(planObject) ? openings[planObject].ToList() : [];
-                pieces.Add(new WallPiece(PieceName.Wall(++walls), length, length, gross, inWall));
+                pieces.Add(wall);
+                walls++;
             }
             else if (planObject.Tag == ApplicationManager.RoomTag && planObject.GetComponent<RoomShapesController>() is { } room)
             {
-                var corners = room.points.Select(c => new Vector2(c.Transform.Position.X, c.Transform.Position.Y)).ToList();
+                var corners = Corners(room);
                 area += OutlineArea.Of(corners);
-                Sides(pieces, room, corners, ++rooms, wetPerBrick, shared);
+                Sides(pieces, room, corners, ++rooms, side => shared[(room.Owner, side)]);
             }
         }
         return new PlanBrickwork(pieces, area);
     }
 
-    private static void Sides(List<WallPiece> pieces, RoomShapesController room, List<Vector2> corners, int number, float wetPerBrick,
-        ILookup<(SceneObject Room, int Side), SharedRun> shared)
+    /// <summary>A drawn wall's piece with the doors and windows in it; null for any other plan object.</summary>
+    internal static WallPiece? Wall(SceneObject planObject, PieceName name, IReadOnlyList<PieceOpening> openings)
     {
+        if (planObject.Tag != ApplicationManager.WallTag || planObject.ChildCount <= 1 || new WallParts(planObject) is not { Label: not null } wall)
+            return null;
+        float length = Vector3.Distance(wall.StartHandle.Transform.Position, wall.EndHandle.Transform.Position);
+        line figures = wall.Line;
+        var gross = new MasonryFigures(figures.TotalBricksUseForThisWall, figures.TotalBricksUseForThisWall * WallEstimate.WetMortarPerBrick,
+            figures.TotalCementUseForThisWallcubicfeet, figures.TotalCementUseForThisRoom_Kg, figures.TotalCementUseBag, figures.TotalSandCubicFeet);
+        return new WallPiece(name, length, length, gross, openings);
+    }
+
+    internal static List<Vector2> Corners(RoomShapesController room) =>
+        room.points.Select(c => new Vector2(c.Transform.Position.X, c.Transform.Position.Y)).ToList();
+
+    /// <summary>The room's sides as pieces, each counting only the run the walls its shared runs name leave.</summary>
+    internal static void Sides(List<WallPiece> pieces, RoomShapesController room, List<Vector2> corners, int number,
+        Func<int, IEnumerable<SharedRun>> shared)
+    {
+        float wetPerBrick = WallEstimate.WetMortarPerBrick;
         int sides = Math.Min(corners.Count, Math.Min(room.TotalBricksUseForThisWall.Count, room.TotalCementUseForThisWall.Count));
         for (int i = 0; i < sides; i++)
         {
@@ -62,7 +74,7 @@ public static class PlanPieces
             float cement = room.TotalCementUseForThisWall[i];
             (float kg, float bags, float sand) = WallEstimate.WithCement(cement);
             var gross = new MasonryFigures(bricks, bricks * wetPerBrick, cement, kg, bags, sand);
-            float counted = MathF.Max(0f, length - MasonryOverlaps.Covered(from, shared[(room.Owner, i)]));
+            float counted = MathF.Max(0f, length - MasonryOverlaps.Covered(from, shared(i)));
             pieces.Add(new WallPiece(PieceName.RoomSide(number, i + 1), length, counted, gross, []));
         }
     }

@@ -6,7 +6,6 @@ using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Frames;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;
 

@@ -1,6 +1,5 @@
 using Brickplan.App;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Ui;
 using Brickplan.Shell;
 
 namespace Brickplan.SceneSetup;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickplan.App;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;

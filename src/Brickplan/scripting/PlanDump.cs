@@ -3,9 +3,7 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
-using Brickplan.Platform.Ui;
 using Brickplan.Selection;
 
 namespace Brickplan.Scripting;

@@ -1,4 +1,3 @@
-using Brickplan.Platform.Services;
 using Brickplan.Desktop;
 using Brickplan.Tests.Support;
 

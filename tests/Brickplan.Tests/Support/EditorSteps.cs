@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Support;
@@ -21,6 +22,21 @@ public static class EditorSteps
     /// <summary>Draws the pending wall from one plan point to another in one drag.</summary>
     public static void DrawWall(this AppFixture app, Vector2 from, Vector2 to) =>
         app.Play($"down {AppFixture.At(from)}", $"move {AppFixture.At(to)}", $"up {AppFixture.At(to)}");
+
+    /// <summary>Makes a door, window or other symbol by its command and sets it at a plan point, turned by the degrees.</summary>
+    public static void PlaceSymbol(this AppFixture app, string command, Vector2 at, float degrees)
+    {
+        app.Play($"call {command}", "frames 1");
+        SceneObject placed = app.PlanObjects[^1];
+        placed.Transform.Position = new Vector3(at, -2f);
+        placed.Transform.Rotation = Angles.AboutZ(degrees);
+        app.Play("call Unselect", "frames 1");
+    }
+
+    /// <summary>Carries a wall end from one point to another with the end tool, in two steps.</summary>
+    public static void DragWallEnd(this AppFixture app, Vector2 from, Vector2 to) =>
+        app.Play("call Resizing", "frames 1", $"down {AppFixture.At(from)}", $"move {AppFixture.At((from + to) / 2f)}", $"move {AppFixture.At(to)}",
+            $"up {AppFixture.At(to)}", "frames 2", "call Unselect", "frames 1");
 
     /// <summary>A closed loop of walls through the corners in order, the first drawn with the tool the editor opens with.</summary>
     public static void DrawWallsAround(this AppFixture app, params Vector2[] corners)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 

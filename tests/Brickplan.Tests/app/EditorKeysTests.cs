@@ -5,7 +5,6 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Tests.Plan.Decorations;
-using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 using static Brickplan.Tests.Support.EditorSteps;
 

@@ -1,6 +1,5 @@
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
-using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
 using Brickplan.Quantities;
 using Brickplan.Reports;

@@ -1,4 +1,3 @@
-using Brickplan.App;
 using Brickplan.AutoPlan;
 using Brickplan.Platform.Ui;
 using Brickplan.Tests.Support;

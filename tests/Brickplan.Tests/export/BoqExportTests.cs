@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickplan.Export;
 using Brickplan.Tests.Support;
 using ClosedXML.Excel;
 

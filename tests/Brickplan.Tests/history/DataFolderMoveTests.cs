@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickplan.History;
-using Brickplan.Platform;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.History;

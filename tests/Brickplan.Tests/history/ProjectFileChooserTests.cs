@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.History;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
 

@@ -4,7 +4,6 @@ using Brickplan.History;
 using Brickplan.Plan.Rooms;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Drawing;
-using Brickplan.Platform.Scene;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.History;

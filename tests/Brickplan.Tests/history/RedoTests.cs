@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Scripting;

@@ -19,8 +19,6 @@ public sealed class StorageFailureTests : IDisposable
 
     private string StorePath => Folder.File(EngineServices.PreferencesFileName);
 
-    private string IndexPath => Folder.File(NamesIndex.FileName);
-
     private AppFixture Start() => _runs.Start();
 
     private static SaveAndLoadData Data(AppFixture app) => app.SaveData();

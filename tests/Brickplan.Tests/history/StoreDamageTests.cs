@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.History;
 using Brickplan.Platform;
 using Brickplan.Tests.Support;
 using Microsoft.Data.Sqlite;

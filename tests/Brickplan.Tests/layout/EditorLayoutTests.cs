@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Brickplan.Layout;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;

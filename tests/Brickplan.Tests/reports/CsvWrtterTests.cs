@@ -6,7 +6,6 @@ using Brickplan.Platform.Ui;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Platform.Services;
 using Brickplan.Reports;
-using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Reports;

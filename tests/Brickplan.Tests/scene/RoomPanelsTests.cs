@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;

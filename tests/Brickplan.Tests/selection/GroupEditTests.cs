@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Walls;

@@ -1,7 +1,6 @@
 using Brickplan.App;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Ui;
-using Brickplan.Selection;
 using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 

@@ -4,7 +4,6 @@ using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Services;
 using Brickplan.Platform.Ui;
-using Brickplan.SceneSetup;
 using Brickplan.Shell;
 using Brickplan.Tests.Support;
 
@@ -59,8 +58,6 @@ public sealed class FileChooserWaitingTests : IDisposable
         string at = AppFixture.At(_app.Engine.View.ScreenToPlan(control.GetComponent<UiRect>()!.ScreenRect.Center));
         _app.Play($"down {at}", $"up {at}", "frames 1");
     }
-
-    private void TapOnPlan(Vector2 point) => _app.Play($"down {AppFixture.At(point)}", $"up {AppFixture.At(point)}", "frames 1");
 
     [Fact]
     public void While_the_desktop_dialog_is_open_the_app_waits_behind_a_layer_and_no_second_chooser_opens()

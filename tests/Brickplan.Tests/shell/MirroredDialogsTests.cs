@@ -15,7 +15,7 @@ public sealed class MirroredDialogsTests
 {
     private static float Middle(SceneObject node) => RectOf(node).Center.X;
 
-    private static void Opened(AppFixture app, SceneObject window, string close, string answer, bool rightToLeft)
+    private static void Opened(SceneObject window, string close, string answer, bool rightToLeft)
     {
         Assert.True(window.ActiveInHierarchy);
         float middle = Middle(window);
@@ -33,10 +33,10 @@ public sealed class MirroredDialogsTests
     {
         using var app = new AppFixture();
         app.Play("call IntroScreen.FinshiedScreen", $"call AppLanguage.ChnageMainMenu {language}", "call LetsOpenSaveFiles", "frames 2");
-        Opened(app, app.Hub.loadMenu, "Close", "SaveAsButton", rightToLeft);
+        Opened(app.Hub.loadMenu, "Close", "SaveAsButton", rightToLeft);
 
         app.Play("call SaveAndLoadData.ShowSaveInputBar", "frames 2");
-        Opened(app, app.SaveData().saveInputBar, "Close", "Save", rightToLeft);
+        Opened(app.SaveData().saveInputBar, "Close", "Save", rightToLeft);
     }
 
     /// <summary>The calculators read as the home menu does: the way back and the first tile at the right.</summary>

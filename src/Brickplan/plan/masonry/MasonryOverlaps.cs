@@ -52,7 +52,7 @@ public static class MasonryOverlaps
     }
 
     /// <summary>Where the wall and the side overlap along one line, measured along the longer of the two.</summary>
-    private static SharedRun? Run(MasonryWall wall, MasonryRoom room, int side)
+    internal static SharedRun? Run(MasonryWall wall, MasonryRoom room, int side)
     {
         (Vector2 sideFrom, Vector2 sideTo) = room.Side(side);
         float sideLength = Vector2.Distance(sideFrom, sideTo);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.History;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Walls;

@@ -3,7 +3,6 @@ using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Services;
 using Brickplan.Desktop.Text;
 using Brickplan.Platform.Services;
-using Brickplan.Tests.Reports;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Desktop.Services;

@@ -6,7 +6,6 @@ using Brickplan.Plan.Checks;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
-using Brickplan.Shell;
 using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 

@@ -3,7 +3,6 @@ using Brickplan.App;
 using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Scene;
-using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Decorations;
@@ -12,8 +11,6 @@ public sealed class DecorationManipulationTests : IDisposable
 {
     // Controls of the single door (0.9 by 0.9) at the origin, just outside its corners.
     private static readonly Vector2 Corner = DecorationScene.DoorCorner;
-    private static readonly string CloneAt = DecorationScene.DoorCloneAt;
-    private static readonly string DeleteAt = DecorationScene.DoorDeleteAt;
     private static readonly string RotateAt = DecorationScene.DoorRotateAt;
 
     /// <summary>The rotation handle's place turned a quarter turn about the centre.</summary>

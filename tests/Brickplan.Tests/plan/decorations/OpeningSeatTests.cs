@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickplan.App;
 using Brickplan.Plan.Decorations;
 using Brickplan.Platform.Scene;
 using Brickplan.Tests.Support;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickplan.AutoPlan;
-using Brickplan.History;
 using Brickplan.Plan.Decorations;
 using Brickplan.SceneSetup;
 using Brickplan.Platform.Scene;

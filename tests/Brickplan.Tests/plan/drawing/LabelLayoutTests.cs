@@ -4,7 +4,6 @@ using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
-using Brickplan.Tests.Plan.Rooms;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Drawing;

@@ -37,22 +37,13 @@ public sealed class LayoutAfterEditsTests : IDisposable
                 _app.Play("call Draw", "frames 1");
             _app.DrawWall(walls[i].Item1, walls[i].Item2);
         }
-        Place("doorCreate 1", new Vector2(2, 0), 0f);
-        Place("windowCreate 1", new Vector2(6, 5), 0f);
-        Place("doorCreate 1", new Vector2(8, 1.2f), 90f);
+        _app.PlaceSymbol("doorCreate 1", new Vector2(2, 0), 0f);
+        _app.PlaceSymbol("windowCreate 1", new Vector2(6, 5), 0f);
+        _app.PlaceSymbol("doorCreate 1", new Vector2(8, 1.2f), 90f);
         _app.Play("call Unselect", "call RoomFromWalls 2 1.25", "frames 2", "call Unselect");
         _app.Play("call DimensionTool", "down 0 0", "move 4 -0.5", "move 8 0", "up 8 0", "hover 4 -1", "down 4 -1", "up 4 -1", "frames 1");
         _app.Play("call Unselect", "call SetWallStyle 1", "call SetOverallDimensions 1", "view 5 3 9", "frames 2");
         return walls;
-    }
-
-    private void Place(string command, Vector2 at, float degrees)
-    {
-        _app.Play($"call {command}", "frames 1");
-        SceneObject placed = _app.PlanObjects[^1];
-        placed.Transform.Position = new Vector3(at, -2f);
-        placed.Transform.Rotation = Angles.AboutZ(degrees);
-        _app.Play("call Unselect", "frames 1");
     }
 
     [Theory]
@@ -89,7 +80,7 @@ public sealed class LayoutAfterEditsTests : IDisposable
                 bool start = random.Next(2) == 0;
                 Vector2 from = start ? ends[wall].From : ends[wall].To;
                 Vector2 to = random.Next(3) == 0 ? ends[random.Next(ends.Count)].To : from + new Vector2(Offset(random), Offset(random));
-                _app.Play("call Resizing", "frames 1", $"down {At(from)}", $"move {At((from + to) / 2f)}", $"move {At(to)}", $"up {At(to)}", "frames 2", "call Unselect", "frames 1");
+                _app.DragWallEnd(from, to);
                 ends[wall] = start ? (to, ends[wall].To) : (ends[wall].From, to);
                 return $"end of wall {wall} from {from} to {to}";
             case 2:

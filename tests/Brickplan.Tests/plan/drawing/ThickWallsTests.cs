@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Drawing;
-using Brickplan.Plan.Walls;
-using Brickplan.Platform.Drawing;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 using Brickplan.Tests.Support;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Rooms;
 using Brickplan.Platform.Scene;
-using Brickplan.SceneSetup;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.Plan.Rooms;

@@ -1,8 +1,6 @@
-using Brickplan.App;
 using Brickplan.Calculators;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
-using Brickplan.SceneSetup.Calculators;
 using Brickplan.Tests.Support;
 
 namespace Brickplan.Tests.SceneSetup.Calculators;
