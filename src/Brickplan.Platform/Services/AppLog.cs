@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brickplan.Platform.Services;
 
 /// <summary>
@@ -8,6 +10,8 @@ public sealed class AppLog
 {
     private readonly List<string> _lines = new();
     private readonly string? _filePath;
+    private readonly StringBuilder _held = new();
+    private int _openBatches;
     private bool _fileFailed;
 
     public AppLog(string? filePath = null) => _filePath = filePath;
@@ -21,15 +25,43 @@ public sealed class AppLog
 
     public void Error(string message) => Write("error", message);
 
+    /// <summary>
+    /// Holds the lines meant for the file until the batch is disposed, then appends them at once:
+    /// a load writes a line per object, and opening the file for each took a quarter of the load.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        _openBatches++;
+        return new OpenBatch(this);
+    }
+
     private void Write(string level, string message)
     {
         string line = $"{level}: {message}";
         _lines.Add(line);
         if (_filePath is null || _fileFailed)
             return;
+        string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}{Environment.NewLine}";
+        if (_openBatches > 0)
+            _held.Append(stamped);
+        else
+            Append(stamped);
+    }
+
+    private void EndBatch()
+    {
+        if (--_openBatches > 0 || _held.Length == 0)
+            return;
+        string held = _held.ToString();
+        _held.Clear();
+        Append(held);
+    }
+
+    private void Append(string text)
+    {
         try
         {
-            File.AppendAllText(_filePath, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}{Environment.NewLine}");
+            File.AppendAllText(_filePath!, text);
         }
         catch (IOException)
         {
@@ -38,6 +70,19 @@ public sealed class AppLog
         catch (UnauthorizedAccessException)
         {
             _fileFailed = true;
+        }
+    }
+
+    private sealed class OpenBatch(AppLog log) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            log.EndBatch();
         }
     }
 }

@@ -174,6 +174,7 @@ public sealed partial class SaveAndLoadData : Behaviour
     /// <summary>Empties the plan and rebuilds the named project in it.</summary>
     public void LoadData(string saveName)
     {
+        using IDisposable logged = Engine.Log.Batch();
         Engine.Log.Info(saveName);
         EmptyPlanForLoad(saveName);
 
