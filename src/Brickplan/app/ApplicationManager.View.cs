@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.Layout;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform.Ui;
 using Brickplan.Shell;
@@ -17,7 +18,18 @@ public sealed partial class ApplicationManager
         if (Engine.Scene.FindComponent<PanZoom>() is not { } view)
             return;
         if (PlanExtent.Of(lineParent.Children.Where(o => o.ActiveSelf && !LineState.IsUndrawn(o))) is { } box)
+        {
             FrameUncovered(view, box.Min, box.Max);
+            // What the drawing adds around the objects depends on the scale just framed; framing again at it settles.
+            if (Engine.Scene.FindComponent<PlanDrawing>() is { } drawing)
+            {
+                for (int pass = 0; pass < 2; pass++)
+                {
+                    (Vector2 min, Vector2 max) = drawing.Reach(box.Min, box.Max);
+                    FrameUncovered(view, min, max);
+                }
+            }
+        }
         else
             view.ShowStartView();
     }

@@ -119,7 +119,7 @@ public static class BackgroundBuilder
     {
         SceneObject panel = Widgets.Panel(canvas, WindowName, UiStyle.Surface, active: false);
         SceneObject window = StyledWidgets.Dialog(panel, BackgroundTexts.Title, WindowWidth, WindowHeight);
-        StyledWidgets.CloseButton(window).OnClick.Add(() => panel.SetActive(false));
+        CommandBinding.Bind(StyledWidgets.CloseButton(window), hub, "CloseBackgroundWindow");
         hub.backgroundWindow = panel;
         // Right to left, the columns of buttons run from the right.
         window.AddComponent<MirroredLayout>();

@@ -3,18 +3,6 @@ using Brickplan.Platform.Ui;
 
 namespace Brickplan.Tests.Support;
 
-/// <summary>One text as a screen showed it: where, what it said, the element's look and box at that moment, and whether a button's caption.</summary>
-public sealed record SurveyedText(string Screen, string Path, string Content, UiText Look, ScreenRect Box, float Scale, bool OnButton)
-{
-    public override string ToString() => $"{Screen}: {Path} \"{Content.Replace("\n", "\\n")}\"";
-}
-
-/// <summary>A dropdown as a screen showed it: its options and the box it writes the chosen one in.</summary>
-public sealed record SurveyedChoice(string Screen, string Path, IReadOnlyList<string> Options, ScreenRect Box, float Scale)
-{
-    public override string ToString() => $"{Screen}: {Path}";
-}
-
 /// <summary>
 /// Every text of every screen in one interface language: each text element of the interface as
 /// built (shown or not, so no window is left out), then the texts the screens fill in as they are

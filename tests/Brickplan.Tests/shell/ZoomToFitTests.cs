@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brickplan.App;
+using Brickplan.Plan.Drawing;
 using Brickplan.Plan.Walls;
+using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
 using Brickplan.Platform.View;
 using Brickplan.Shell;
@@ -86,6 +89,32 @@ public sealed class ZoomToFitTests : IDisposable
         float up = app.Engine.View.PlanToScreen(new Vector2(0f, 1.5f)).Y - app.Engine.View.PlanToScreen(new Vector2(0f, -1f)).Y;
         ScreenRect free = app.Hub.editorLayout!.Uncovered(new Vector2(5.5f, 2.5f));
         Assert.True(across * 1.3f >= free.Width || up * 1.5f >= free.Height, $"{across} x {up} in {free}");
+    }
+
+    [Theory]
+    [InlineData(InterfaceLanguages.English)]
+    [InlineData(InterfaceLanguages.Arabic)]
+    public void Fit_keeps_thick_walls_outer_faces_and_the_overall_dimensions_with_their_lengths_clear_of_the_panels(int language)
+    {
+        using var app = new AppFixture(1024, 600);
+        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 1");
+        Vector2[] corners = [new(0f, 0f), new(4f, 0f), new(4f, 3f), new(0f, 3f)];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            if (i > 0)
+                app.Play("call Draw", "frames 1");
+            app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
+        }
+        app.Play("call SetWallStyle 1", "call SetOverallDimensions 1", "frames 2", "call ZoomToFit", "frames 2");
+
+        SceneObject dimensions = app.Engine.Scene.FindComponent<PlanDrawing>()!.Owner.Children.Single(c => c.Name == "OverallDimensions");
+        Vector2[] drawn = dimensions.SelfAndDescendants()
+            .SelectMany(n => n.Components.OfType<Stroke>().SelectMany(s => Enumerable.Range(0, s.Positions.Count).Select(s.WorldPosition))
+                .Concat(n.Components.OfType<WorldText>().Select(_ => n.Transform.Position)))
+            .Select(p => new Vector2(p.X, p.Y)).ToArray();
+        Assert.NotEmpty(drawn);
+        float half = PlanDrawing.WallThickness / 2f;
+        ShownInterface.InPlainView(app, [.. drawn, new(-half, -half), new(4f + half, 3f + half)]);
     }
 
     [Fact]

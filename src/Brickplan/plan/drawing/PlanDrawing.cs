@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Brickplan.App;
 using Brickplan.Plan.Dimensions;
 using Brickplan.Plan.Rooms;
@@ -70,6 +71,24 @@ public sealed class PlanDrawing : Behaviour
 
     /// <summary>Whether the drawing shows walls as bands now: in the thick-wall style, or while paper is drawn.</summary>
     public bool ThickWalls => _paper || DrawingStyle.Walls == DrawingStyle.ThickWalls;
+
+    /// <summary>
+    /// The box the drawing reaches for plan objects that cover min to max: the bands' outer faces
+    /// and the overall dimensions left of and under them with room for their lengths, sized at the
+    /// view's scale since thick-wall texts keep one size on screen.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) Reach(Vector2 min, Vector2 max)
+    {
+        if (ThickWalls)
+        {
+            min -= new Vector2(WallThickness / 2f);
+            max += new Vector2(WallThickness / 2f);
+        }
+        if (!DrawingStyle.OverallDimensions)
+            return (min, max);
+        float text = Dimension.TextSize * LabelLayout.TextScale(ThickWalls, _paper, PlanViewport.Of(Engine.View).PixelsPerUnit);
+        return (min - new Vector2(OverallDimensions.Clearance + 2f * text), max);
+    }
 
     private PlanOrder Order => _order ??= new PlanOrder(planRoot);
 
