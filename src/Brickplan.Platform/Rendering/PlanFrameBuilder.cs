@@ -30,7 +30,7 @@ public sealed class PlanFrameBuilder
     public const int SettleBuilds = 20;
 
     /// <summary>More drawables changing in one edit than this and the plan is drawn whole, as it is when many change at once.</summary>
-    private const int MostMoving = 4096;
+    public const int MostMoving = 4096;
 
     /// <summary>The side of the index's cells, in plan units: a few short drawables to a cell.</summary>
     private const float IndexCell = 2f;
@@ -48,6 +48,8 @@ public sealed class PlanFrameBuilder
     private PlanFrame? _last;
     private bool _changedSinceBuild;
     private bool _tooManyMoving;
+    private int _changesSinceBuild;
+    private int _fewBuilds;
     private int _quietBuilds;
     private long _stillVersion;
 
@@ -192,7 +194,10 @@ public sealed class PlanFrameBuilder
     {
         _changedSinceBuild = true;
         if (_tooManyMoving)
+        {
+            _changesSinceBuild += _changed.Count;
             return;
+        }
         bool joined = false;
         foreach (KeptShape kept in _changed)
         {
@@ -211,13 +216,24 @@ public sealed class PlanFrameBuilder
         }
     }
 
-    /// <summary>Counts a frame built; after enough with nothing changed, the changing drawables are still ones again.</summary>
+    /// <summary>
+    /// Counts a frame built; after enough with nothing changed, the changing drawables are still
+    /// ones again. After too many changed, enough built with only a few changed each end the
+    /// many: an edit begun straight after a load is parted from then on.
+    /// </summary>
     private void Settle()
     {
         if (_changedSinceBuild)
         {
             _changedSinceBuild = false;
             _quietBuilds = 0;
+            _fewBuilds = _tooManyMoving && _changesSinceBuild <= MostMoving ? _fewBuilds + 1 : 0;
+            _changesSinceBuild = 0;
+            if (_fewBuilds >= SettleBuilds)
+            {
+                _tooManyMoving = false;
+                _fewBuilds = 0;
+            }
             return;
         }
         if (++_quietBuilds < SettleBuilds || (_moving.Count == 0 && !_tooManyMoving))

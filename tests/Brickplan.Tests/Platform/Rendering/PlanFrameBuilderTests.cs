@@ -107,6 +107,28 @@ public sealed class PlanFrameBuilderTests : IDisposable
     }
 
     [Fact]
+    public void An_edit_begun_straight_after_too_many_changed_at_once_is_parted_once_the_many_are_over()
+    {
+        Dot("far", new Vector3(0, 0, 5));
+        SceneObject moving = Dot("moving", new Vector3(0.1f, 0, 0));
+        for (int i = 0; i < PlanFrameBuilder.MostMoving; i++)
+            Dot($"loaded{i}", new Vector3(0.2f, 0, -1));
+        PlanFrameBuilder builder = _fixture.Engine.PlanFrames;
+        var shot = new PlanShot(Around0);
+        Assert.Null(builder.Build(shot).Layers);
+
+        PlanFrame frame = builder.Build(shot);
+        for (int i = 0; i <= PlanFrameBuilder.SettleBuilds; i++)
+        {
+            moving.Transform.Position = new Vector3(0.1f + i * 0.01f, 0, 0);
+            frame = builder.Build(shot);
+        }
+
+        Assert.Equal(["moving"], Names(frame.Layers!.Moving));
+        Assert.Equal(PlanFrameBuilder.MostMoving + 1, frame.Layers.Still.Count);
+    }
+
+    [Fact]
     public void A_drawable_of_the_still_ones_destroyed_while_others_change_leaves_them_anew()
     {
         SceneObject gone = Dot("gone", new Vector3(0, 0, 5));
