@@ -6,6 +6,6 @@ public enum InputContentType
     IntegerNumber,
     DecimalNumber,
 
-    /// <summary>A number that may be written as a sum: digits, decimal point and exponent, + - * / x, brackets, spaces, feet and inch marks.</summary>
+    /// <summary>A number written as the app reads it: digits and the field's own signs (a sum's operators, brackets, unit marks).</summary>
     Arithmetic,
 }

@@ -3,12 +3,13 @@ namespace Brickplan.Platform.Ui;
 /// <summary>A single-line text input with focus, caret and selection.</summary>
 public sealed class InputField : Selectable
 {
-    private const string ArithmeticSigns = ".eE+-*/xX×() '\"′″’”";
-
     public string Text = "";
     public string Placeholder = "";
     public int CharacterLimit;
     public InputContentType ContentType = InputContentType.Standard;
+
+    /// <summary>The characters besides digits that an <see cref="InputContentType.Arithmetic"/> field keeps.</summary>
+    public string Signs = "";
     public UiEvent<string> OnValueChanged = new();
     public UiEvent<string> OnEndEdit = new();
 
@@ -33,7 +34,7 @@ public sealed class InputField : Selectable
         {
             InputContentType.IntegerNumber => new string(text.Where((c, i) => char.IsAsciiDigit(c) || (c == '-' && i == 0)).ToArray()),
             InputContentType.DecimalNumber => new string(text.Where((c, i) => char.IsAsciiDigit(c) || c == '.' || (c == '-' && i == 0)).ToArray()),
-            InputContentType.Arithmetic => new string(text.Where(c => char.IsAsciiDigit(c) || ArithmeticSigns.Contains(c)).ToArray()),
+            InputContentType.Arithmetic => new string(text.Where(c => char.IsAsciiDigit(c) || Signs.Contains(c)).ToArray()),
             _ => text.Replace("\n", "").Replace("\r", ""),
         };
         return CharacterLimit > 0 && kept.Length > CharacterLimit ? kept[..CharacterLimit] : kept;

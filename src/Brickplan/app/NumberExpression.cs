@@ -21,6 +21,9 @@ public sealed class NumberExpression
     private const string InchMarks = "\"″”";
     private const string TimesSigns = "*xX×";
 
+    /// <summary>Every character besides digits that a number, a sum or a length can hold: what a number field lets be typed.</summary>
+    public const string Signs = ".eE+-/() " + TimesSigns + FeetMarks + InchMarks;
+
     private readonly string _text;
     private readonly double? _unitsPerFoot;
     private int _at;

@@ -119,7 +119,7 @@ public sealed class PdfCustom : Behaviour
         wallLengthlistGameobject.Clear();
         roomLengthlist.Clear();
         _labelledWalls.Clear();
-        foreach (SceneObject child in lists.Children)
+        foreach (SceneObject child in lists.Children.Where(c => !Engine.IsBeingDestroyed(c)))
         {
             if (child.Tag == ApplicationManager.WallTag)
             {
@@ -173,8 +173,6 @@ public sealed class PdfCustom : Behaviour
 
     private IEnumerator Sequence()
     {
-        Walls = lines = decoration = rooms = doors = windows = 0;
-        CountingEachObject();
         string dataFolder = Engine.Services.Folders.PersistentDataPath;
         var sheet = new ReportSheet(this, Engine.Services.Pdf, dataFolder,
             ApplicationManager.DecortionTextNumber, ApplicationManager.TextColor, new ReportWording(ReportLanguage));
@@ -212,6 +210,10 @@ public sealed class PdfCustom : Behaviour
 
     private void Layout(ReportSheet sheet)
     {
+        // Counted now, not when the report began: the toolbar stays usable under the progress
+        // window, and a plan cleared or loaded meanwhile leaves nothing of the old one to read.
+        Walls = lines = decoration = rooms = doors = windows = 0;
+        CountingEachObject();
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);
         CostSection.Lay(this, sheet);

@@ -12,6 +12,7 @@ public static class NumberFieldBuilder
     public static NumberField Attach(InputField input, Func<double?>? unitsPerFoot = null)
     {
         input.ContentType = InputContentType.Arithmetic;
+        input.Signs = NumberExpression.Signs;
         input.CharacterLimit = CharacterLimit;
         NumberField field = input.Owner.AddComponent<NumberField>();
         field.input = input;

@@ -164,6 +164,29 @@ public sealed class PdfCustomTests : IDisposable
         Assert.Equal(1f, report.sliderImage.FillAmount);
     }
 
+    [Theory]
+    [InlineData("call DeleteAllObject")]
+    [InlineData("call SaveAndLoadData.LoadData Shed")]
+    public void A_plan_cleared_or_replaced_while_the_report_is_prepared_is_reported_as_it_stands_then(string change)
+    {
+        _app.InEditor();
+        _app.DrawWall(new Vector2(0, 0), new Vector2(2, 0));
+        _app.SaveAs("Shed");
+        _app.Play("call DeleteAllObject", "frames 2");
+        ReportScene.SmallPlan(_app);
+
+        // The toolbar stays usable under the progress window.
+        _app.Play("call PdfCustom.PDFButton", "wait 2", change, "wait 3");
+
+        Assert.False(_app.Report().Running);
+        List<string> calls = _app.LastDocument();
+        List<string> plan = calls.Take(calls.FindIndex(c => c.EndsWith("C&ER.png"))).ToList();
+        string walls = change.Contains("Shed") ? "1" : "0";
+        Assert.Equal([$"50 {walls}", "170 0", "290 0", "410 0", "530 0", "650 0"], plan.TextsAt(230));
+        Assert.DoesNotContain(plan, c => c.EndsWith(" Room 1"));
+        Assert.Equal("open " + Saved, calls[^1]);
+    }
+
     [Fact]
     public void A_second_press_while_the_report_runs_starts_no_second_document()
     {

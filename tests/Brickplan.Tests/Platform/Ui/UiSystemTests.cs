@@ -66,6 +66,18 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
+    public void An_arithmetic_input_keeps_digits_and_the_signs_it_is_given_only()
+    {
+        InputField field = Widget<InputField>("Sum", new Vector2(300, 100));
+        field.ContentType = InputContentType.Arithmetic;
+        field.Signs = "+*";
+
+        field.SetTextAsTyped("2a+3*b4/");
+
+        Assert.Equal("2+3*4", field.Text);
+    }
+
+    [Fact]
     public void A_focused_input_takes_typing_editing_keys_and_ends_on_escape()
     {
         InputField field = Widget<InputField>("Length", new Vector2(300, 100));
