@@ -13,7 +13,8 @@ public sealed class RaylibScreenPainter
 
     public RaylibScreenPainter(Drawing2D drawing) => _drawing = drawing;
 
-    public void Paint(IReadOnlyList<ScreenShape> shapes)
+    /// <summary>Paints the shapes; within a rectangle, the painting stays inside it, the shapes' own clips too.</summary>
+    public void Paint(IReadOnlyList<ScreenShape> shapes, PixelRect? within)
     {
         bool clipped = false;
         foreach (ScreenShape shape in shapes)
@@ -40,16 +41,40 @@ public sealed class RaylibScreenPainter
                     break;
                 case ScreenClip clip:
                     if (clipped)
-                        Raylib.EndScissorMode();
+                        EndClip(within);
                     clipped = clip.Rect is not null;
                     if (clip.Rect is { } rect)
-                        Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+                        Scissor.Begin(within is { } outer ? Scissor.Within(rect, outer) : rect);
                     break;
             }
         }
         if (clipped)
+            EndClip(within);
+    }
+
+    /// <summary>Back to painting the whole window, or the whole of the rectangle painted within.</summary>
+    private static void EndClip(PixelRect? within)
+    {
+        if (within is { } outer)
+            Scissor.Begin(outer);
+        else
             Raylib.EndScissorMode();
     }
+
+    /// <summary>The pixels the shape paints, or null for a clip.</summary>
+    public PixelRect? Place(ScreenShape shape) => shape switch
+    {
+        ScreenFill fill => fill.Rect,
+        ScreenBorder border => border.Rect,
+        ScreenPicture picture => picture.Rect,
+        ScreenCircle circle => new PixelRect(circle.Center.X - circle.Radius, circle.Center.Y - circle.Radius, circle.Radius * 2f, circle.Radius * 2f),
+        ScreenLine line => new PixelRect(MathF.Min(line.From.X, line.To.X), MathF.Min(line.From.Y, line.To.Y),
+            MathF.Abs(line.To.X - line.From.X), MathF.Abs(line.To.Y - line.From.Y)).Inflate(line.Width),
+        ScreenText text => _drawing.PackedText(text.Text, text.Style) is { } drawn
+            ? new PixelRect(text.TopLeft.X - TextRasterizer.Padding, text.TopLeft.Y - TextRasterizer.Padding, drawn.Region.Source.Width, drawn.Region.Source.Height)
+            : new PixelRect(text.TopLeft.X, text.TopLeft.Y, 0f, 0f),
+        _ => null,
+    };
 
     private static void PaintFill(ScreenFill fill)
     {

@@ -16,7 +16,8 @@ public sealed class WindowRenderer
     private readonly Drawing2D _drawing;
     private readonly FrameBuilder _builder;
     private readonly Action<PlanFrame> _paintPlan;
-    private readonly Action<IReadOnlyList<ScreenShape>> _paintScreen;
+    private readonly Action<IReadOnlyList<ScreenShape>, PixelRect?> _paintScreen;
+    private readonly Func<ScreenShape, PixelRect?> _placeOnScreen;
     private bool _inFrame;
 
     public WindowRenderer(Engine engine, Drawing2D drawing, Notices notices)
@@ -25,7 +26,9 @@ public sealed class WindowRenderer
         _drawing = drawing;
         _builder = new FrameBuilder(engine, drawing.Layouts, drawing.Pictures, notices);
         _paintPlan = new RaylibPlanPainter(drawing).Paint;
-        _paintScreen = new RaylibScreenPainter(drawing).Paint;
+        var screenPainter = new RaylibScreenPainter(drawing);
+        _paintScreen = screenPainter.Paint;
+        _placeOnScreen = screenPainter.Place;
     }
 
     public Engine Engine { get; }
@@ -85,7 +88,7 @@ public sealed class WindowRenderer
         StartTimes.Mark("frame built");
         Rlgl.DisableBackfaceCulling();
         _drawing.Atlas.ServeShapes();
-        _drawing.Still.Paint(frame, _paintPlan, _paintScreen);
+        _drawing.Still.Paint(frame, _paintPlan, _paintScreen, _placeOnScreen);
         StartTimes.Mark("frame painted");
     }
 }

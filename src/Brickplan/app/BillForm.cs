@@ -12,16 +12,16 @@ public static class BillForm
     private const string MillimetresSign = "mm";
     private const double MillimetresPerFoot = 304.8;
 
-    public static readonly BillField BrickLength = new("BrickLengthInput", "Brick length", "mm", BillFieldRule.Size, "EstimateBrickLengthMm",
+    public static readonly BillField BrickLength = new("BrickLengthInput", "Brick length", MillimetresSign, BillFieldRule.Size, "EstimateBrickLengthMm",
         b => b.BrickLengthMm, (b, v) => b with { BrickLengthMm = v });
 
-    public static readonly BillField BrickWidth = new("BrickWidthInput", "Brick width", "mm", BillFieldRule.Size, "EstimateBrickWidthMm",
+    public static readonly BillField BrickWidth = new("BrickWidthInput", "Brick width", MillimetresSign, BillFieldRule.Size, "EstimateBrickWidthMm",
         b => b.BrickWidthMm, (b, v) => b with { BrickWidthMm = v });
 
-    public static readonly BillField BrickHeight = new("BrickHeightInput", "Brick height", "mm", BillFieldRule.Size, "EstimateBrickHeightMm",
+    public static readonly BillField BrickHeight = new("BrickHeightInput", "Brick height", MillimetresSign, BillFieldRule.Size, "EstimateBrickHeightMm",
         b => b.BrickHeightMm, (b, v) => b with { BrickHeightMm = v });
 
-    public static readonly BillField Joint = new("JointInput", "Mortar joint", "mm", BillFieldRule.Amount, "EstimateJointMm",
+    public static readonly BillField Joint = new("JointInput", "Mortar joint", MillimetresSign, BillFieldRule.Amount, "EstimateJointMm",
         b => b.JointMm, (b, v) => b with { JointMm = v });
 
     public static readonly BillField DryVolumeFactor = new("DryVolumeFactorInput", "Dry volume factor", "×", BillFieldRule.Size, "EstimateDryVolumeFactor",
@@ -33,7 +33,7 @@ public static class BillForm
     public static readonly BillField MortarWastage = new("MortarWastageInput", "Mortar wastage", "%", BillFieldRule.Percent, "EstimateMortarWastagePercent",
         b => b.MortarWastagePercent, (b, v) => b with { MortarWastagePercent = v });
 
-    public static readonly BillField PlasterThickness = new("PlasterThicknessInput", "Plaster thickness", "mm", BillFieldRule.Size, "EstimatePlasterThicknessMm",
+    public static readonly BillField PlasterThickness = new("PlasterThicknessInput", "Plaster thickness", MillimetresSign, BillFieldRule.Size, "EstimatePlasterThicknessMm",
         b => b.PlasterThicknessMm, (b, v) => b with { PlasterThicknessMm = v });
 
     public static readonly BillField LintelSteel = new("LintelSteelInput", "Steel in lintels", "kg / m³", BillFieldRule.Amount, "EstimateLintelSteelKgPerCubicMetre",

@@ -50,7 +50,7 @@ public sealed class TotalsCard : Behaviour, IFoldingCard
 
     /// <summary>
     /// Opens or folds the card; the choice is kept for the next run. A card folded for want of
-    /// room opens over what lies below it, as asked, until it is folded again.
+    /// room opens over what lies below it, since the user asked for it, until it is folded again.
     /// </summary>
     public void Toggle()
     {

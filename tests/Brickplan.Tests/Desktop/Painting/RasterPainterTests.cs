@@ -64,6 +64,11 @@ public sealed class RasterPainterTests : IDisposable
         DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag]);
 
     [XvfbFact]
+    public void A_wall_end_carried_on_under_the_totals_card_as_they_change_is_painted_under_it() =>
+        // Only where the wall, its length and the changed figures lie is painted again each frame.
+        DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag, "move 6.8 -2", "move 7.2 -1.5", "move 7.6 -1", "frames 1"]);
+
+    [XvfbFact]
     public void Once_a_drag_ends_and_the_plan_settles_the_window_paints_it_whole_in_depth_order_again() =>
         DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag, "up 6.4 -2.3", $"frames {PlanFrameBuilder.SettleBuilds + StillFrames.SettleFrames + 4}"]);
 
