@@ -46,6 +46,8 @@ public sealed class PlanFrameBuilder
     private readonly List<KeptShape> _changed = new();
     private readonly List<KeptShape> _moving = new();
     private PlanFrame? _last;
+    private int _lastCount;
+    private (long Version, PlanViewport Viewport, IReadOnlyList<PlanShape> Shapes)? _lastStill;
     private bool _changedSinceBuild;
     private bool _tooManyMoving;
     private int _changesSinceBuild;
@@ -68,8 +70,12 @@ public sealed class PlanFrameBuilder
         if (whole && _last is { } last && last.Viewport == viewport && last.Grid == shot.Grid)
             return last;
         bool parted = whole && _moving.Count > 0;
-        var shapes = new List<PlanShape>();
-        var still = parted ? new List<PlanShape>() : null;
+        // What stands still is what it was while its version and the view stay: its list is the last one.
+        IReadOnlyList<PlanShape>? keptStill = parted && _lastStill is { } before && before.Version == _stillVersion && before.Viewport == viewport
+            ? before.Shapes
+            : null;
+        var shapes = new List<PlanShape>(_lastCount);
+        var still = parted && keptStill is null ? new List<PlanShape>(_lastCount) : null;
         var moving = parted ? new List<PlanShape>() : null;
         if (viewport.UnitsPerPixel > 0f)
         {
@@ -84,13 +90,19 @@ public sealed class PlanFrameBuilder
                 if (kept.Shape() is not { } shape || !shape.Bounds.Intersects(visible))
                     continue;
                 shapes.Add(shape.Shape);
-                if (parted)
-                    (kept.Moving ? moving : still)!.Add(shape.Shape);
+                if (kept.Moving && parted)
+                    moving!.Add(shape.Shape);
+                else
+                    still?.Add(shape.Shape);
             }
         }
-        var frame = new PlanFrame(viewport, shapes, shot.Grid) { Layers = parted ? new PlanLayers(still!, moving!, _stillVersion) : null };
+        var frame = new PlanFrame(viewport, shapes, shot.Grid) { Layers = parted ? new PlanLayers(keptStill ?? still!, moving!, _stillVersion) : null };
         if (whole)
+        {
             _last = frame;
+            _lastCount = shapes.Count;
+            _lastStill = parted ? (_stillVersion, viewport, frame.Layers!.Still) : null;
+        }
         return frame;
     }
 
