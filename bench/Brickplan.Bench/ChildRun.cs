@@ -50,6 +50,7 @@ public static class ChildRun
         HeadlessPlanBenchmark.Child => HeadlessPlanBenchmark.MeasureIn(args[1], args[2], Size(args[3])),
         SavedPlan => Saved(args[1], args[2], Size(args[3])),
         GestureProfile.Child => GestureProfile.MeasureIn(args[1..]),
+        MemoryStages.Child => MemoryStages.MeasureIn(args[1], args[2], Size(args[3])),
         _ => throw new ArgumentException($"no child run {args[0]}"),
     };
 

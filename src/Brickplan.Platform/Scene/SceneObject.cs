@@ -190,14 +190,25 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    /// <summary>This object and every object below it, in tree order.</summary>
+    /// <summary>
+    /// This object and every object below it, in tree order; each object's children as they stand
+    /// when it is reached. Walked with a stack of its own rather than an iterator per level, which
+    /// passed every object up through each level above it.
+    /// </summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;
-        foreach (SceneObject child in _children.ToArray())
+        var levels = new Stack<(SceneObject[] Children, int Next)>();
+        levels.Push((_children.ToArray(), 0));
+        while (levels.Count > 0)
         {
-            foreach (SceneObject node in child.SelfAndDescendants())
-                yield return node;
+            (SceneObject[] children, int next) = levels.Pop();
+            if (next == children.Length)
+                continue;
+            levels.Push((children, next + 1));
+            SceneObject node = children[next];
+            yield return node;
+            levels.Push((node._children.ToArray(), 0));
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class EditJournal : Behaviour
     private Followed? _picture;
     private List<UndoObject> _seen = new();
     private List<string> _order = new();
+    private PlanNames? _names;
     private int _counter;
     private JournalFile? _journalFile;
     private bool _open;
@@ -76,6 +77,7 @@ public sealed class EditJournal : Behaviour
             End();
             instance = null;
         }
+        _names?.Stop();
     }
 
     protected override void Update()
@@ -333,10 +335,16 @@ public sealed class EditJournal : Behaviour
 
     private void AppendOrder(System.Text.StringBuilder lines)
     {
-        List<string> order = data.LineParent.Children.Where(c => c != null).Select(c => c.Name).ToList();
-        if (order.SequenceEqual(_order) && _counter == ApplicationManager.objectnumber)
-            return;
+        if (_names?.PlanRoot != data.LineParent)
+        {
+            _names?.Stop();
+            _names = new PlanNames(data.LineParent);
+        }
+        List<string> order = _names.Now();
+        bool same = ReferenceEquals(order, _order) || order.SequenceEqual(_order);
         _order = order;
+        if (same && _counter == ApplicationManager.objectnumber)
+            return;
         _counter = ApplicationManager.objectnumber;
         lines.Append(JournalFile.OrderLine(order, _counter));
     }

@@ -34,13 +34,14 @@ public sealed class BillBuilder
 
     private BillOfQuantities Build(IReadOnlyList<PieceQuantities> pieces, float roomsSquareMetres)
     {
-        float gross = pieces.Sum(p => p.GrossBricks);
-        float openings = pieces.Sum(p => p.OpeningBricks);
-        float lintelBricks = pieces.Sum(p => p.LintelBricks);
-        float laid = pieces.Sum(p => p.Net.Bricks);
-        float mortarBags = pieces.Sum(p => p.Net.CementBags);
-        float mortarCement = pieces.Sum(p => p.Net.CementCubicFeet);
-        float mortarSand = pieces.Sum(p => p.Net.SandCubicFeet);
+        PieceSums sums = PieceSums.Of(pieces);
+        float gross = sums.GrossBricks;
+        float openings = sums.OpeningBricks;
+        float lintelBricks = sums.LintelBricks;
+        float laid = sums.LaidBricks;
+        float mortarBags = sums.MortarBags;
+        float mortarCement = sums.MortarCement;
+        float mortarSand = sums.MortarSand;
 
         Section("1", BillItems.Brickwork);
         Line(BillItems.Bricks, BillItems.Number, gross, _prices.Brick, BillMaterial.Bricks);
@@ -54,8 +55,8 @@ public sealed class BillBuilder
         Sand(BillItems.MortarSand, mortarSand);
 
         Wastage(laid, mortarBags, mortarCement, mortarSand);
-        Plaster(pieces.Sum(p => p.PlasterSquareMetres));
-        Lintels(pieces.Sum(p => p.LintelCubicMetres));
+        Plaster(sums.PlasterSquareMetres);
+        Lintels(sums.LintelCubicMetres);
 
         Section("6", BillItems.Labour);
         Line(BillItems.LayingBricks, BillItems.Hours, laid / _prices.BricksPerHour, _prices.LabourPerHour, BillMaterial.Labour);
