@@ -27,7 +27,7 @@ public sealed class Engine
         Services = services;
         _fixedFrameTime = fixedFrameTime;
         Scene = new SceneGraph();
-        PlanFrames = new PlanFrameBuilder();
+        PlanFrames = new PlanFrameBuilder(() => Input.ButtonHeld || Input.MiddleHeld || Input.TouchCount > 0);
         Changes = new SceneChanges();
         Hits = new HitQuery();
         Lifecycle = new Lifecycle(this);

@@ -36,6 +36,7 @@ public sealed class WindowApp : IDisposable
     /// </summary>
     public static WindowApp? Open(AppOptions options, AppFolders folders, bool fixedFrameTime, bool askFolderInUse = false)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Task<WindowAppSetUp> settingUp = Task.Run(() => WindowAppSetUp.Run(options, folders, fixedFrameTime, askFolderInUse));

@@ -13,7 +13,8 @@ namespace Brickplan.Platform.Rendering;
 /// the drawables that changed, and while nothing did the same view gets the frame it had.
 /// While an edit changes a few drawables frame after frame, its frames also part the shapes into
 /// those standing still and those changing, so a painter can keep a picture of the still ones;
-/// once the drawables have stood still for a while the plan is one again, in depth order.
+/// a frame with nothing changed and no pointer held is in depth order, and once the drawables have
+/// stood still for a while they are still ones again.
 /// </summary>
 public sealed class PlanFrameBuilder
 {
@@ -55,8 +56,12 @@ public sealed class PlanFrameBuilder
     private int _quietBuilds;
     private long _stillVersion;
 
-    internal PlanFrameBuilder()
+    private readonly Func<bool> _held;
+
+    /// <param name="held">Whether a pointer is held down: while it is, a frame with nothing changed is a pause in the change.</param>
+    internal PlanFrameBuilder(Func<bool> held)
     {
+        _held = held;
     }
 
     /// <summary>The shapes that show in the shot's view.</summary>
@@ -65,11 +70,14 @@ public sealed class PlanFrameBuilder
         Refresh();
         PlanViewport viewport = shot.Viewport;
         bool whole = shot.Include is null;
+        // Nothing changed and no pointer held: the change is over (an undo, a typed length) and the
+        // frame is in depth order, while its drawables stay parted a while in case it goes on.
+        bool over = whole && !_changedSinceBuild && !_held();
         if (whole)
             Settle();
-        if (whole && _last is { } last && last.Viewport == viewport && last.Grid == shot.Grid)
+        if (whole && _last is { } last && last.Viewport == viewport && last.Grid == shot.Grid && (last.Layers is null || !over))
             return last;
-        bool parted = whole && _moving.Count > 0;
+        bool parted = whole && _moving.Count > 0 && !over;
         // What stands still is what it was while its version and the view stay: its list is the last one.
         IReadOnlyList<PlanShape>? keptStill = parted && _lastStill is { } before && before.Version == _stillVersion && before.Viewport == viewport
             ? before.Shapes

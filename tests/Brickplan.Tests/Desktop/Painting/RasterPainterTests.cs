@@ -72,6 +72,20 @@ public sealed class RasterPainterTests : IDisposable
     public void Once_a_drag_ends_and_the_plan_settles_the_window_paints_it_whole_in_depth_order_again() =>
         DrawnAlike([.. Scenario("rooms-filled.txt")[..^1], Rest, .. WallEndDrag, "up 6.4 -2.3", $"frames {PlanFrameBuilder.SettleBuilds + StillFrames.SettleFrames + 4}"]);
 
+    /// <summary>Four thick walls round a 4 by 3 m room traced from them, settled into one picture of the plan.</summary>
+    private static readonly string[] RoomOnThickWalls =
+    [
+        "call LetsDrawMap", "frames 1", "call RuntimeLesson.SkipLesson", "call SetWallStyle 1", "view 2 1.5 4",
+        "call Draw", "frames 1", "down 0 0", "up 4 0", "call Draw", "frames 1", "down 4 0", "up 4 3",
+        "call Draw", "frames 1", "down 4 3", "up 0 3", "call Draw", "frames 1", "down 0 3", "up 0 0",
+        "call RoomFromWalls 2 1.5", $"frames {PlanFrameBuilder.SettleBuilds + StillFrames.SettleFrames + 4}",
+    ];
+
+    [XvfbFact]
+    public void A_room_brought_back_by_redo_lies_under_the_walls_again_the_frame_after() =>
+        // Painted over the rest as a changing shape, its fill would cover the walls' bands and lengths.
+        DrawnAlike([.. RoomOnThickWalls, "call Undo.undoButton", "frames 1", "call Undo.redoButton", "frames 2"]);
+
     private void DrawnAlike(string[] scenario)
     {
         string windowShot = Path.Combine(_folder.Path, "window.png");

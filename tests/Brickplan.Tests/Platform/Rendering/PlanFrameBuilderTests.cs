@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickplan.Platform.Drawing;
+using Brickplan.Platform.Input;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
 using Brickplan.Platform.Ui;
@@ -104,6 +105,38 @@ public sealed class PlanFrameBuilderTests : IDisposable
             settled = builder.Build(shot);
         Assert.Null(settled.Layers);
         Assert.Equal(["far", "middle", "near"], Names(settled.Shapes));
+    }
+
+    [Fact]
+    public void A_change_made_in_one_go_is_in_depth_order_the_frame_after_while_a_pause_in_a_held_drag_stays_parted()
+    {
+        Dot("far", new Vector3(0, 0, 5));
+        SceneObject middle = Dot("middle", new Vector3(0.1f, 0, 0));
+        Dot("near", new Vector3(0.2f, 0, -5));
+        PlanFrameBuilder builder = _fixture.Engine.PlanFrames;
+        var shot = new PlanShot(Around0);
+        for (int i = 0; i <= PlanFrameBuilder.SettleBuilds; i++)
+            builder.Build(shot);
+
+        // An undo, a redo or a typed length: one frame changes, the next is quiet with no pointer down.
+        middle.Transform.Position = new Vector3(0.3f, 0, 0);
+        Assert.NotNull(builder.Build(shot).Layers);
+        PlanFrame after = builder.Build(shot);
+        Assert.Null(after.Layers);
+        Assert.Equal(["far", "middle", "near"], Names(after.Shapes));
+
+        _fixture.Frames(1, new InputFrame { ButtonDown = true });
+        middle.Transform.Position = new Vector3(0.4f, 0, 0);
+        PlanLayers dragged = builder.Build(shot).Layers!;
+        PlanLayers paused = builder.Build(shot).Layers!;
+        Assert.Equal(dragged.Version, paused.Version);
+        Assert.Equal(["middle"], Names(paused.Moving));
+
+        _fixture.Frames(1, new InputFrame());
+        Assert.Null(builder.Build(shot).Layers);
+        // The drawables stay parted under the depth-ordered frame, so the drag going on keeps its picture.
+        middle.Transform.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(dragged.Version, builder.Build(shot).Layers!.Version);
     }
 
     [Fact]
@@ -278,6 +311,8 @@ public sealed class PlanFrameBuilderTests : IDisposable
         _fixture.Add("line", stroke);
         WatchedList<Vector3> old = stroke.Positions;
         stroke.Positions = [new Vector3(0, 0, 0), new Vector3(2, 0, 0)];
+        // Taken in, then at rest.
+        _fixture.Engine.PlanFrames.Build(new PlanShot(Around0));
         PlanFrame before = _fixture.Engine.PlanFrames.Build(new PlanShot(Around0));
         long version = stroke.Version;
 
@@ -306,6 +341,8 @@ public sealed class PlanFrameBuilderTests : IDisposable
         var stroke = new Stroke { Positions = [new Vector3(0, 0, 0), new Vector3(1, 0, 0)] };
         _fixture.Add("line", stroke);
         PlanViewport view = Around0;
+        // Taken in, then at rest.
+        _fixture.Engine.PlanFrames.Build(new PlanShot(view));
         PlanFrame before = _fixture.Engine.PlanFrames.Build(new PlanShot(view));
         Assert.Same(before, _fixture.Engine.PlanFrames.Build(new PlanShot(view)));
 
