@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Brickplan.Platform.Scene;
@@ -12,7 +13,7 @@ public sealed class Lifecycle
     private readonly Engine _engine;
     /// <summary>The behaviours whose types have an Update of their own: the rest have nothing to do each frame.</summary>
     private readonly List<Behaviour> _updated = new();
-    private static readonly Dictionary<Type, bool> OwnUpdates = new();
+    private static readonly ConcurrentDictionary<Type, bool> OwnUpdates = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     /// <summary>The same objects as a set: a load asks of each of its thousands of objects and their parents while the old plan's thousands wait to leave.</summary>
@@ -212,18 +213,8 @@ public sealed class Lifecycle
         }
     }
 
-    private static bool HasOwnUpdate(Type type)
-    {
-        lock (OwnUpdates)
-        {
-            if (!OwnUpdates.TryGetValue(type, out bool own))
-            {
-                MethodInfo update = type.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
-                OwnUpdates[type] = own = update.DeclaringType != typeof(Behaviour);
-            }
-            return own;
-        }
-    }
+    private static bool HasOwnUpdate(Type type) => OwnUpdates.GetOrAdd(type, static t =>
+        t.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour));
 
     internal void DestroyEverything()
     {

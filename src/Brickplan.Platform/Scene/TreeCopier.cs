@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Brickplan.Platform.Drawing;
 
@@ -13,7 +14,8 @@ internal static class TreeCopier
 {
     public static SceneObject Copy(SceneObject original)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        // Sized for the whole tree: growing it object by object was a tenth of a load's copying.
+        var map = new Dictionary<EngineObject, EngineObject>(Count(original), ReferenceEqualityComparer.Instance);
         SceneObject copy = CopyStructure(original, null, map);
         foreach ((EngineObject from, EngineObject to) in map)
         {
@@ -21,6 +23,14 @@ internal static class TreeCopier
                 CopyFields(source, (Component)to, map);
         }
         return copy;
+    }
+
+    private static int Count(SceneObject tree)
+    {
+        int count = 1 + tree.Components.Count;
+        for (int i = 0; i < tree.Children.Count; i++)
+            count += Count(tree.Children[i]);
+        return count;
     }
 
     private static SceneObject CopyStructure(SceneObject source, SceneObject? parent,
@@ -51,50 +61,29 @@ internal static class TreeCopier
     /// <summary>Sets every public field of the target from the source, references mapped as for a copy.</summary>
     internal static void CopyFields(Component source, Component target, Dictionary<EngineObject, EngineObject> map)
     {
-        foreach (FieldInfo field in PublicFields(source.GetType()))
-        {
-            if (field.IsInitOnly)
-                continue;
+        CopiedMembers members = Members.GetOrAdd(source.GetType(), CopiedMembers.Of);
+        foreach (FieldInfo field in members.Fields)
             field.SetValue(target, CopyValue(field.GetValue(source), map));
-        }
-        if (source is Drawable)
-        {
-            foreach (PropertyInfo setting in Settings(source.GetType()))
-                setting.SetValue(target, CopyValue(setting.GetValue(source), map));
-        }
+        foreach (PropertyInfo setting in members.Settings)
+            setting.SetValue(target, CopyValue(setting.GetValue(source), map));
     }
 
-    private static readonly Dictionary<Type, PropertyInfo[]> SettingCache = new();
+    // Looked up for every component of every copy: a load copies tens of thousands, and a lock
+    // round each lookup cost more than the lookup.
+    private static readonly ConcurrentDictionary<Type, CopiedMembers> Members = new();
 
-    /// <summary>The properties a drawable's own type declares that can be read and set from outside.</summary>
-    private static PropertyInfo[] Settings(Type type)
+    /// <summary>What a copy sets on a component of one type: its writable public fields and, for a drawable, its settings.</summary>
+    private sealed record CopiedMembers(FieldInfo[] Fields, PropertyInfo[] Settings)
     {
-        lock (SettingCache)
-        {
-            if (!SettingCache.TryGetValue(type, out PropertyInfo[]? settings))
-            {
-                settings = type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-                    .Where(p => p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
-                    .ToArray();
-                SettingCache[type] = settings;
-            }
-            return settings;
-        }
-    }
+        public static CopiedMembers Of(Type type) => new(
+            type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly).ToArray(),
+            type.IsAssignableTo(typeof(Drawable)) ? DrawableSettings(type) : []);
 
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-
-    private static FieldInfo[] PublicFields(Type type)
-    {
-        lock (FieldCache)
-        {
-            if (!FieldCache.TryGetValue(type, out FieldInfo[]? fields))
-            {
-                fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public);
-                FieldCache[type] = fields;
-            }
-            return fields;
-        }
+        /// <summary>The properties a drawable's own type declares that can be read and set from outside.</summary>
+        private static PropertyInfo[] DrawableSettings(Type type) =>
+            type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                .Where(p => p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
+                .ToArray();
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map)
