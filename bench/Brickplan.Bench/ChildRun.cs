@@ -51,6 +51,7 @@ public static class ChildRun
         SavedPlan => Saved(args[1], args[2], Size(args[3])),
         GestureProfile.Child => GestureProfile.MeasureIn(args[1..]),
         MemoryStages.Child => MemoryStages.MeasureIn(args[1], args[2], Size(args[3])),
+        LoadProfile.Child => LoadProfile.MeasureIn(args[1], args[2]),
         _ => throw new ArgumentException($"no child run {args[0]}"),
     };
 
