@@ -2,18 +2,5 @@ using System.Numerics;
 
 namespace Brickplan.Plan.Drawing;
 
-/// <summary>How a wall takes part in a joint: by its start, by its end, or running through it.</summary>
-public enum ArmPlace
-{
-    Start,
-    End,
-
-    /// <summary>A wall running through the joint, the part ahead of it.</summary>
-    Ahead,
-
-    /// <summary>A wall running through the joint, the part behind it.</summary>
-    Behind,
-}
-
 /// <summary>One wall leaving a joint: which wall, the unit direction it leaves in, and how.</summary>
 public readonly record struct JointArm(int Wall, Vector2 Direction, ArmPlace Place);

@@ -5,14 +5,6 @@ using Brickplan.Platform.Scene;
 
 namespace Brickplan.Plan.Drawing;
 
-/// <summary>How a text takes part in the layout: it stays and is kept clear of, it stays unless it would cover one before it, or it moves along its line.</summary>
-internal enum LabelRole
-{
-    Fixed,
-    Length,
-    Line,
-}
-
 /// <summary>
 /// One text of the layout, in its place in the order labels are laid out (the fixed first, then
 /// the dimensions' lengths, then the line labels, each in the plan's order), with the box it was

@@ -20,9 +20,6 @@ internal sealed class WallEndGroups(float reach, Func<int, long> order)
     /// <summary>The groups whose middle lies in the box.</summary>
     public void GroupsIn(PlanBounds box, List<EndGroup> found) => _groups.Query(box, found);
 
-    /// <summary>The group the end is in; none for the ends of a wall of no length.</summary>
-    public EndGroup? GroupOf(WallEnd end) => _groupOf.GetValueOrDefault(end);
-
     /// <summary>
     /// Takes the ends of the walls out that changed or left and puts in those of the walls given,
     /// then gathers again the groups this touched: those that lost an end are added to gone, and
@@ -136,6 +133,4 @@ internal sealed class WallEndGroups(float reach, Func<int, long> order)
 
     /// <summary>The order of an end: by its wall's order, a start before its end.</summary>
     public long Key(WallEnd end) => order(end.Wall) * 2 + (end.IsEnd ? 1 : 0);
-
-    public Vector2 PointOf(WallEnd end) => _points[end];
 }
