@@ -62,7 +62,9 @@ internal static class TreeCopier
     internal static void CopyFields(Component source, Component target, Dictionary<EngineObject, EngineObject> map)
     {
         CopiedMembers members = Members.GetOrAdd(source.GetType(), CopiedMembers.Of);
-        foreach (FieldInfo field in members.Fields)
+        foreach (Action<object, object> copy in members.AsIs)
+            copy(source, target);
+        foreach (FieldInfo field in members.Mapped)
             field.SetValue(target, CopyValue(field.GetValue(source), map));
         foreach (PropertyInfo setting in members.Settings)
             setting.SetValue(target, CopyValue(setting.GetValue(source), map));
@@ -73,11 +75,16 @@ internal static class TreeCopier
     private static readonly ConcurrentDictionary<Type, CopiedMembers> Members = new();
 
     /// <summary>What a copy sets on a component of one type: its writable public fields and, for a drawable, its settings.</summary>
-    private sealed record CopiedMembers(FieldInfo[] Fields, PropertyInfo[] Settings)
+    private sealed record CopiedMembers(Action<object, object>[] AsIs, FieldInfo[] Mapped, PropertyInfo[] Settings)
     {
-        public static CopiedMembers Of(Type type) => new(
-            type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly).ToArray(),
-            type.IsAssignableTo(typeof(Drawable)) ? DrawableSettings(type) : []);
+        public static CopiedMembers Of(Type type)
+        {
+            FieldInfo[] fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly).ToArray();
+            return new(
+                fields.Where(FieldCopier.CopiesAsIs).Select(FieldCopier.For).ToArray(),
+                fields.Where(f => !FieldCopier.CopiesAsIs(f)).ToArray(),
+                type.IsAssignableTo(typeof(Drawable)) ? DrawableSettings(type) : []);
+        }
 
         /// <summary>The properties a drawable's own type declares that can be read and set from outside.</summary>
         private static PropertyInfo[] DrawableSettings(Type type) =>
