@@ -135,6 +135,8 @@ public sealed class EditJournal : Behaviour
         JournalContents contents = Journal.Read();
         journalOffered = false;
         offerWindow.SetActive(false);
+        // The builder logs a line per wall; held, they reach the file in one write, as a load's do.
+        using IDisposable logged = Engine.Log.Batch();
         data.EmptyPlanForLoad(contents.Project);
         ProjectBuilder builder = data.Builder();
         List<StoredObject> plan = contents.Plan().ToList();

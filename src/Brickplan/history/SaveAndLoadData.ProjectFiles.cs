@@ -77,6 +77,8 @@ public sealed partial class SaveAndLoadData
                 return;
             }
         }
+        // The builder logs a line per wall; held, they reach the file in one write, as a load's do.
+        using IDisposable logged = Engine.Log.Batch();
         Engine.Log.Info("Project imported from " + file);
         EmptyPlanForLoad(NewFileName);
         ImportBackgroundFrom(contents.Background, file);
