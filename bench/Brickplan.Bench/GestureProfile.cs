@@ -47,10 +47,7 @@ public static class GestureProfile
                 "draw" => PlanGesture.NewWall(engine),
                 _ => new PlanGesture([], _ => "frames 1", []),
             };
-            runner.Run(gesture.Begin, Folder);
-            int frame = 0;
-            double median = Measure.MedianMicroseconds(() => runner.Run([gesture.Frame(frame++)], Folder), warmups: 10, samples: Frames) / 1000;
-            runner.Run(gesture.End, Folder);
+            double median = gesture.MedianFrame(runner, Folder, Frames);
             return string.Create(CultureInfo.InvariantCulture,
                 $"{Gesture} in {(Thick ? "thick walls" : "lines")} at the {(Whole ? "whole plan" : "editor's view")}: frame {median:F2} ms (median of {Frames})");
         }
