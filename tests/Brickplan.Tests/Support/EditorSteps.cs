@@ -39,13 +39,17 @@ public static class EditorSteps
             $"up {AppFixture.At(to)}", "frames 2", "call Unselect", "frames 1");
 
     /// <summary>A closed loop of walls through the corners in order, the first drawn with the tool the editor opens with.</summary>
-    public static void DrawWallsAround(this AppFixture app, params Vector2[] corners)
+    public static void DrawWallsAround(this AppFixture app, params Vector2[] corners) =>
+        app.DrawWalls(corners.Select((corner, i) => (corner, corners[(i + 1) % corners.Length])).ToList());
+
+    /// <summary>Each wall in turn, the first drawn with the tool in hand and each after it with the draw tool taken again.</summary>
+    public static void DrawWalls(this AppFixture app, IReadOnlyList<(Vector2 From, Vector2 To)> walls)
     {
-        for (int i = 0; i < corners.Length; i++)
+        for (int i = 0; i < walls.Count; i++)
         {
             if (i > 0)
                 app.Play("call Draw", "frames 1");
-            app.DrawWall(corners[i], corners[(i + 1) % corners.Length]);
+            app.DrawWall(walls[i].From, walls[i].To);
         }
     }
 

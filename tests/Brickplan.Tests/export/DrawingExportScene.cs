@@ -14,13 +14,7 @@ public static class DrawingExportScene
     public static void SmallHouse(AppFixture app)
     {
         app.InEditor();
-        Vector2[] corners = [new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f)];
-        for (int i = 0; i < 4; i++)
-        {
-            if (i > 0)
-                app.Play("call Draw", "frames 1");
-            app.DrawWall(corners[i], corners[(i + 1) % 4]);
-        }
+        app.DrawWallsAround(new(-2, -1.5f), new(2, -1.5f), new(2, 1.5f), new(-2, 1.5f));
         app.Play("call RoomShapeCreate 1", "frames 2");
         Place(app, "doorCreate 1", new Vector2(0, -1.5f), 0f);
         Place(app, "windowCreate 1", new Vector2(0, 1.5f), 0f);

@@ -31,13 +31,11 @@ public sealed class DrawingInput
         var index = new Dictionary<SceneObject, int>();
         foreach (SceneObject planObject in planRoot.Children)
         {
-            if (planObject.Tag != ApplicationManager.WallTag || !planObject.ActiveSelf || planObject.ChildCount < 3
-                || engine.IsBeingDestroyed(planObject) || !Shown(planObject))
+            if (!IsDrawnWall(engine, planObject))
                 continue;
-            var parts = new WallParts(planObject);
             index[planObject] = input.Walls.Count;
             input.WallRoots.Add(planObject);
-            input.Walls.Add(new BandWall(Flat(parts.StartHandle.Transform.Position), Flat(parts.EndHandle.Transform.Position)));
+            input.Walls.Add(Band(planObject));
         }
         foreach ((SceneObject opening, WallOpening? seat) in WallOpenings.Find(planRoot, engine.IsBeingDestroyed))
         {
@@ -47,6 +45,18 @@ public sealed class DrawingInput
             input.OpeningRoots.Add(opening);
         }
         return input;
+    }
+
+    /// <summary>A wall the drawing reads: drawn or being drawn, and not on its way out.</summary>
+    internal static bool IsDrawnWall(Engine engine, SceneObject planObject) =>
+        planObject.Tag == ApplicationManager.WallTag && planObject.ActiveSelf && planObject.ChildCount >= 3
+        && !engine.IsBeingDestroyed(planObject) && Shown(planObject);
+
+    /// <summary>A drawn wall's line by its handles.</summary>
+    internal static BandWall Band(SceneObject wall)
+    {
+        var parts = new WallParts(wall);
+        return new BandWall(Flat(parts.StartHandle.Transform.Position), Flat(parts.EndHandle.Transform.Position));
     }
 
     /// <summary>A wall shows once its drawing press is taken.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickplan.App;
-using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Rendering;
 using Brickplan.Platform.Scene;
@@ -109,14 +108,10 @@ internal sealed class KeptDrawingInput
     public PlanBounds? Extent => _extent;
 
     /// <summary>The wall as its band is drawn, while it is drawn or being drawn and not on its way out.</summary>
-    private BandWall? Wall(SceneObject planObject)
-    {
-        if (planObject.Parent != _planRoot || planObject.IsDestroyed || planObject.Tag != ApplicationManager.WallTag || !planObject.ActiveSelf
-            || planObject.ChildCount < 3 || _engine.IsBeingDestroyed(planObject) || !DrawingInput.Shown(planObject))
-            return null;
-        var parts = new WallParts(planObject);
-        return new BandWall(Flat(parts.StartHandle.Transform.Position), Flat(parts.EndHandle.Transform.Position));
-    }
+    private BandWall? Wall(SceneObject planObject) =>
+        planObject.Parent == _planRoot && !planObject.IsDestroyed && DrawingInput.IsDrawnWall(_engine, planObject)
+            ? DrawingInput.Band(planObject)
+            : null;
 
     /// <summary>Works out the cut of a door or window again: in a wall drawn now, where its seat lies.</summary>
     private void Cut(SceneObject opening, HashSet<int> lists, HashSet<SceneObject> openings)
@@ -172,6 +167,4 @@ internal sealed class KeptDrawingInput
         Vector2[] points = band.Pieces.SelectMany(p => p).ToArray();
         return points.Length == 0 ? null : PlanBounds.Of(points);
     }
-
-    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 }

@@ -269,15 +269,11 @@ public sealed class PlanDrawing : Behaviour
                 continue;
             if (planObject.Tag == ApplicationManager.RoomTag && planObject.ChildCount >= 4)
                 new RoomParts(planObject).Outline.Enabled = !thick;
-            else if (planObject.Tag == ApplicationManager.WallTag && IsDrawnWall(planObject))
+            else if (DrawingInput.IsDrawnWall(Engine, planObject))
                 new WallParts(planObject).Stroke.Enabled = !thick;
             else if (planObject.Tag == ApplicationManager.AreaObjectTag && planObject.ChildCount > 0
                      && planObject.GetChild(0).GetComponent<Sprite>() is { } symbol && planObject.GetComponent<Decorations.OpeningMarker>() is not null)
                 symbol.Enabled = !(thick && _kept!.IsCut(planObject));
         }
     }
-
-    /// <summary>A wall the drawing reads: drawn or being drawn, on the plan and not on its way out.</summary>
-    private bool IsDrawnWall(SceneObject wall) =>
-        wall.ActiveSelf && wall.ChildCount >= 3 && !Engine.IsBeingDestroyed(wall) && DrawingInput.Shown(wall);
 }

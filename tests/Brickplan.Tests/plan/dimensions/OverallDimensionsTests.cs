@@ -15,15 +15,7 @@ public sealed class OverallDimensionsTests : IDisposable
     private string[] Texts() =>
         _app.Engine.PlanFrames.Build(new PlanShot(PlanViewport.Of(_app.Engine.View))).Shapes.OfType<PlanText>().Select(t => t.Text).ToArray();
 
-    private void Walls(params Vector2[] corners)
-    {
-        for (int i = 0; i + 1 < corners.Length; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(corners[i], corners[i + 1]);
-        }
-    }
+    private void Walls(params Vector2[] corners) => _app.DrawWalls(corners.Zip(corners.Skip(1)).ToList());
 
     [Theory]
     [InlineData(0)]

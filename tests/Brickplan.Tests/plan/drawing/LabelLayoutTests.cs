@@ -19,13 +19,7 @@ public sealed class LabelLayoutTests : IDisposable
     {
         // Free drawing, so the ends land on the room's corners off the 10 cm grid.
         _app.Play("call DrawMode 1");
-        Vector2[] corners = [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
-        for (int i = 0; i < 4; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(corners[i], corners[(i + 1) % 4]);
-        }
+        _app.DrawWallsAround(new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2));
         _app.Play($"call RoomShapeCreate {room}", "frames 2");
         return new RoomParts(_app.PlanObjects[^1]);
     }

@@ -31,12 +31,7 @@ public sealed class LayoutAfterEditsTests : IDisposable
             (new(4, 0), new(4, 5)), (new(0, 2.5f), new(8, 2.5f)), (new(8, 5), new(10, 7)),
         ];
         _app.Play("call DrawMode 1", "view 5 3 6");
-        for (int i = 0; i < walls.Count; i++)
-        {
-            if (i > 0)
-                _app.Play("call Draw", "frames 1");
-            _app.DrawWall(walls[i].Item1, walls[i].Item2);
-        }
+        _app.DrawWalls(walls);
         _app.PlaceSymbol("doorCreate 1", new Vector2(2, 0), 0f);
         _app.PlaceSymbol("windowCreate 1", new Vector2(6, 5), 0f);
         _app.PlaceSymbol("doorCreate 1", new Vector2(8, 1.2f), 90f);
