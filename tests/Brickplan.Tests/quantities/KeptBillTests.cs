@@ -71,13 +71,7 @@ public sealed class KeptBillTests : IDisposable
         switch (random.Next(8))
         {
             case 0 or 1:
-                int wall = random.Next(ends.Count);
-                bool start = random.Next(2) == 0;
-                Vector2 from = start ? ends[wall].From : ends[wall].To;
-                Vector2 to = random.Next(3) == 0 ? ends[random.Next(ends.Count)].To : from + new Vector2(Offset(random), Offset(random));
-                _app.DragWallEnd(from, to);
-                ends[wall] = start ? (to, ends[wall].To) : (ends[wall].From, to);
-                return $"end of wall {wall} from {from} to {to}";
+                return _app.DragSomeWallEnd(random, ends);
             case 2:
                 var a = new Vector2(random.Next(9), random.Next(6) * 0.5f);
                 var b = random.Next(2) == 0 ? new Vector2(random.Next(9), a.Y) : new Vector2(a.X, random.Next(6) * 0.5f);
@@ -99,9 +93,9 @@ public sealed class KeptBillTests : IDisposable
                 {
                     0 => new Vector2(0f, 2.5f),
                     1 => new Vector2(0f, 1.2f),
-                    _ => new Vector2(Offset(random), 0f),
+                    _ => new Vector2(RandomEdits.Offset(random), 0f),
                 };
-                _app.Play("call Remove", $"down {At(at)}", $"move {At(at + by / 2f)}", $"move {At(at + by)}", $"up {At(at + by)}", "frames 2", "key Escape", "frames 1");
+                _app.CarryOpening(at, by);
                 return $"door from {at} by {by}";
             case 5:
                 float x = random.Next(2) * 4f, y = random.Next(2) * 2.5f;
@@ -123,8 +117,6 @@ public sealed class KeptBillTests : IDisposable
         "select EstimateSettings.PlasterFacesDropdown 1", "select EstimateSettings.VolumeUnitDropdown 1",
         "type EstimateSettings.WallHeightInput 2.7;call EstimateSettings.Apply", "call ChangeUnits 2", "call ChangeUnits 1",
     ];
-
-    private static float Offset(Random random) => (float)(random.NextDouble() * 1.2 - 0.6);
 
     private static string At(Vector2 point) => AppFixture.At(point);
 

@@ -71,28 +71,18 @@ public sealed class LayoutAfterEditsTests : IDisposable
         switch (random.Next(4))
         {
             case 0 or 1:
-                int wall = random.Next(ends.Count);
-                bool start = random.Next(2) == 0;
-                Vector2 from = start ? ends[wall].From : ends[wall].To;
-                Vector2 to = random.Next(3) == 0 ? ends[random.Next(ends.Count)].To : from + new Vector2(Offset(random), Offset(random));
-                _app.DragWallEnd(from, to);
-                ends[wall] = start ? (to, ends[wall].To) : (ends[wall].From, to);
-                return $"end of wall {wall} from {from} to {to}";
+                return _app.DragSomeWallEnd(random, ends);
             case 2:
                 SceneObject door = _app.PlanObjects.First(o => o.Name.StartsWith("door", StringComparison.Ordinal));
                 Vector2 at = new(door.Transform.Position.X, door.Transform.Position.Y);
-                Vector2 by = random.Next(3) == 0 ? new Vector2(0f, 1.5f) : new Vector2(Offset(random), 0f);
-                _app.Play("call Remove", $"down {At(at)}", $"move {At(at + by / 2f)}", $"move {At(at + by)}", $"up {At(at + by)}", "frames 2", "key Escape", "frames 1");
+                Vector2 by = random.Next(3) == 0 ? new Vector2(0f, 1.5f) : new Vector2(RandomEdits.Offset(random), 0f);
+                _app.CarryOpening(at, by);
                 return $"door from {at} by {by}";
             default:
                 _app.Play("call Undo.undoButton", "frames 2");
                 return "undo";
         }
     }
-
-    private static float Offset(Random random) => (float)(random.NextDouble() * 1.2 - 0.6);
-
-    private static string At(Vector2 point) => AppFixture.At(point);
 
     /// <summary>
     /// Everything the frame draws on the plan, each shape written out with its points to a tenth
