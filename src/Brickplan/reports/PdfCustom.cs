@@ -115,6 +115,7 @@ public sealed class PdfCustom : Behaviour
 
     public void CountingEachObject()
     {
+        Walls = lines = decoration = rooms = doors = windows = 0;
         wallLengthlist.Clear();
         wallLengthlistGameobject.Clear();
         roomLengthlist.Clear();
@@ -212,7 +213,6 @@ public sealed class PdfCustom : Behaviour
     {
         // Counted now, not when the report began: the toolbar stays usable under the progress
         // window, and a plan cleared or loaded meanwhile leaves nothing of the old one to read.
-        Walls = lines = decoration = rooms = doors = windows = 0;
         CountingEachObject();
         sheet.Pdf.EndPage();
         PlanSection.Lay(this, sheet);

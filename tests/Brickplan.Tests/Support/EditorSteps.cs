@@ -15,6 +15,14 @@ public static class EditorSteps
         return app;
     }
 
+    /// <summary>A window of the size with the interface in the language, opened on the editor.</summary>
+    public static AppFixture InEditor(int width, int height, int language)
+    {
+        var app = new AppFixture(width, height);
+        app.Play($"call AppLanguage.ChnageMainMenu {language}");
+        return app.InEditor();
+    }
+
     /// <summary>The plan point under the middle of the tool column, a panel that is always shown.</summary>
     public static Vector2 OverToolColumn(this AppFixture app) =>
         app.Engine.View.ScreenToPlan(app.Hub.mainButton.GetComponent<UiRect>()!.ScreenRect.Center);

@@ -25,8 +25,8 @@ public sealed class EditorLayoutTests
 
     private static AppFixture Opened(int width, int height, int language)
     {
-        var app = new AppFixture(width, height);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 2");
+        var app = EditorSteps.InEditor(width, height, language);
+        app.Frames(2);
         return app;
     }
 

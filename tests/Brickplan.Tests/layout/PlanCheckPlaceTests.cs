@@ -19,9 +19,7 @@ public sealed class PlanCheckPlaceTests
     [InlineData(1280, 720, InterfaceLanguages.English)]
     public void With_a_wall_just_drawn_and_its_length_card_shown_the_check_shows_its_findings_with_their_buttons(int width, int height, int language)
     {
-        using var app = new AppFixture(width, height);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}");
-        app.InEditor();
+        using var app = EditorSteps.InEditor(width, height, language);
         app.Play("call RuntimeLesson.SkipLesson", "call Draw", "frames 1");
         // A tap: a wall of no length, which the check lists with its Show and Fix.
         app.Play("down 0 0", "up 0 0", "frames 1", "call CheckPlan", "frames 2");

@@ -18,9 +18,7 @@ public sealed class BoqWindowFitTests
     [InlineData(800, 600, InterfaceLanguages.Arabic)]
     public void Every_heading_and_cell_of_the_bill_stands_inside_its_window(int width, int height, int language)
     {
-        using var app = new AppFixture(width, height);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}");
-        app.InEditor();
+        using var app = EditorSteps.InEditor(width, height, language);
         app.Play("call Draw", "frames 1");
         app.DrawWall(new Vector2(-2f, 0f), new Vector2(2f, 0f));
         app.Play("call ShowBoq", "frames 2");

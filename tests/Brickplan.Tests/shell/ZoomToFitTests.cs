@@ -69,8 +69,8 @@ public sealed class ZoomToFitTests : IDisposable
     [MemberData(nameof(Windows))]
     public void Fit_shows_the_whole_drawing_clear_of_the_cards_the_column_and_the_bars_as_large_as_it_can(int width, int height, int language)
     {
-        using var app = new AppFixture(width, height);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 1");
+        using var app = InEditor(width, height, language);
+        app.Frames(1);
         app.DrawWall(new Vector2(-3f, -1f), new Vector2(2f, -1f));
         app.Play("call Draw", "frames 1");
         app.DrawWall(new Vector2(2.5f, -0.5f), new Vector2(2.5f, 1.5f));
@@ -96,8 +96,8 @@ public sealed class ZoomToFitTests : IDisposable
     [InlineData(InterfaceLanguages.Arabic)]
     public void Fit_keeps_thick_walls_outer_faces_and_the_overall_dimensions_with_their_lengths_clear_of_the_panels(int language)
     {
-        using var app = new AppFixture(1024, 600);
-        app.Play($"call AppLanguage.ChnageMainMenu {language}", "call LetsDrawMap", "frames 1");
+        using var app = InEditor(1024, 600, language);
+        app.Frames(1);
         Vector2[] corners = [new(0f, 0f), new(4f, 0f), new(4f, 3f), new(0f, 3f)];
         for (int i = 0; i < corners.Length; i++)
         {
