@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickplan.Desktop;
 using Brickplan.Desktop.Window;
 using Brickplan.Platform;
 using Brickplan.Scripting;
@@ -24,9 +23,7 @@ public static class GestureProfile
             int.Parse(args[6], CultureInfo.InvariantCulture));
         if (args.Length > 7 && args[7] == "window")
         {
-            var options = new AppOptions { DataDirectory = run.Folder, ScriptPath = "bench" };
-            using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
-                ?? throw new InvalidOperationException("the window could not be opened");
+            using WindowApp app = BenchWindow.Open(run.Folder);
             app.Engine.Time.TargetFrameRate = 0;
             return run.On(app.Engine, new ScriptRunner(app.Stepper, TextWriter.Null)) + " in the window";
         }
@@ -50,10 +47,7 @@ public static class GestureProfile
                 "draw" => PlanGesture.NewWall(engine),
                 _ => new PlanGesture([], _ => "frames 1", []),
             };
-            runner.Run(gesture.Begin, Folder);
-            int frame = 0;
-            double median = Measure.MedianMicroseconds(() => runner.Run([gesture.Frame(frame++)], Folder), warmups: 10, samples: Frames) / 1000;
-            runner.Run(gesture.End, Folder);
+            double median = gesture.MedianFrame(runner, Folder, Frames);
             return string.Create(CultureInfo.InvariantCulture,
                 $"{Gesture} in {(Thick ? "thick walls" : "lines")} at the {(Whole ? "whole plan" : "editor's view")}: frame {median:F2} ms (median of {Frames})");
         }

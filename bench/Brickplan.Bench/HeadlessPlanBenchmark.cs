@@ -16,7 +16,8 @@ public static class HeadlessPlanBenchmark
 {
     public const string Child = "headless";
 
-    private const int GestureFrames = 120;
+    /// <summary>The update steps (no painting) a gesture is measured over.</summary>
+    public const int GestureFrames = 120;
 
     public static string Run(string folder, string planName, PlanSize size) => ChildRun.OnCopy(Child, folder, planName, ChildRun.Argument(size));
 
@@ -31,8 +32,8 @@ public static class HeadlessPlanBenchmark
         runner.Run(["frames 2"], folder);
         var idle = new InputFrame();
         double update = Measure.MedianMicroseconds(() => app.Engine.RunFrame(idle), warmups: 10, samples: 60) / 1000;
-        double drag = Gesture(runner, PlanGesture.WallEndDrag(app.Engine), folder);
-        double draw = Gesture(runner, PlanGesture.NewWall(app.Engine), folder);
+        double drag = PlanGesture.WallEndDrag(app.Engine).MedianFrame(runner, folder, GestureFrames);
+        double draw = PlanGesture.NewWall(app.Engine).MedianFrame(runner, folder, GestureFrames);
         ApplicationManager hub = app.Hub;
         int findings = hub.PlanProblems.Count;
         double check = Measure.MedianMicroseconds(() => _ = hub.PlanProblems.Count, warmups: 1, samples: 5) / 1000;
@@ -44,15 +45,5 @@ public static class HeadlessPlanBenchmark
             + $"while a new wall is drawn {draw:F2} ms, plan check {check:F1} ms ({findings} findings), save as {saves[saves.Length / 2]:F1} ms, "
             + $"report after its display {reports.Order().ElementAt(reports.Length / 2):F0} ms (the process's first {reports[0]:F0} ms); "
             + $"peak memory {loadedMemory:F0} MB once loaded, {PeakMemory.Megabytes():F0} MB after the reports");
-    }
-
-    /// <summary>The median update step (no painting) while the gesture goes on.</summary>
-    public static double Gesture(ScriptRunner runner, PlanGesture gesture, string folder)
-    {
-        runner.Run(gesture.Begin, folder);
-        int frame = 0;
-        double median = Measure.MedianMicroseconds(() => runner.Run([gesture.Frame(frame++)], folder), warmups: 10, samples: GestureFrames) / 1000;
-        runner.Run(gesture.End, folder);
-        return median;
     }
 }

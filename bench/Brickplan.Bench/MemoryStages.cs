@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickplan.Desktop;
 using Brickplan.Desktop.Window;
 using Brickplan.Platform.Input;
 using Brickplan.Scripting;
@@ -23,9 +22,7 @@ public static class MemoryStages
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {
-        var options = new AppOptions { DataDirectory = folder, ScriptPath = "bench" };
-        using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
-            ?? throw new InvalidOperationException("the window could not be opened");
+        using WindowApp app = BenchWindow.Open(folder);
         Say("window open");
         Mappings("window open");
         var runner = new ScriptRunner(app.Stepper, TextWriter.Null);

@@ -4,6 +4,7 @@ using Brickplan.App;
 using Brickplan.Plan.Walls;
 using Brickplan.Platform;
 using Brickplan.Platform.Scene;
+using Brickplan.Scripting;
 
 namespace Brickplan.Bench;
 
@@ -42,6 +43,16 @@ public sealed record PlanGesture(IReadOnlyList<string> Begin, Func<int, string> 
             ["call Draw", "frames 1", "down " + Point(start)],
             frame => "move " + Point(start + new Vector2(reach * (0.05f + MathF.Abs(frame % (2 * Sweep) - Sweep) / Sweep), reach * 0.2f)),
             ["up " + Point(start + new Vector2(reach * 0.05f, reach * 0.2f)), "call Undo.undoButton", "call Unselect", "frames 2"]);
+    }
+
+    /// <summary>The median frame in milliseconds while the gesture goes on, one line a frame, after a few to warm up; begun and ended round it.</summary>
+    public double MedianFrame(ScriptRunner runner, string folder, int samples)
+    {
+        runner.Run(Begin, folder);
+        int frame = 0;
+        double median = Measure.MedianMicroseconds(() => runner.Run([Frame(frame++)], folder), warmups: 10, samples: samples) / 1000;
+        runner.Run(End, folder);
+        return median;
     }
 
     private static Vector2 Flat(SceneObject handle) => new(handle.Transform.Position.X, handle.Transform.Position.Y);

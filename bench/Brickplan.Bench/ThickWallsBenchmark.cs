@@ -38,8 +38,8 @@ public sealed class ThickWallsBenchmark : IBenchmark
     {
         var idle = new InputFrame();
         double rest = Measure.MedianMicroseconds(() => app.Engine.RunFrame(idle), warmups: 10, samples: 60) / 1000;
-        double drag = HeadlessPlanBenchmark.Gesture(runner, PlanGesture.WallEndDrag(app.Engine), app.DataPath);
-        double draw = HeadlessPlanBenchmark.Gesture(runner, PlanGesture.NewWall(app.Engine), app.DataPath);
+        double drag = PlanGesture.WallEndDrag(app.Engine).MedianFrame(runner, app.DataPath, HeadlessPlanBenchmark.GestureFrames);
+        double draw = PlanGesture.NewWall(app.Engine).MedianFrame(runner, app.DataPath, HeadlessPlanBenchmark.GestureFrames);
         return string.Create(CultureInfo.InvariantCulture, $"at rest {rest:F2} ms, wall end dragged {drag:F2} ms, new wall drawn {draw:F2} ms");
     }
 }

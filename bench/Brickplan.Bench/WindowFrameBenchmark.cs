@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickplan.Desktop;
 using Brickplan.Desktop.Rendering;
 using Brickplan.Desktop.Window;
 using Brickplan.Platform.Input;
@@ -31,9 +30,7 @@ public static class WindowFrameBenchmark
 
     public static string MeasureIn(string folder, string planName, PlanSize size)
     {
-        var options = new AppOptions { DataDirectory = folder, ScriptPath = "bench" };
-        using WindowApp app = WindowApp.Open(options, HeadlessRun.Folders(options), fixedFrameTime: true)
-            ?? throw new InvalidOperationException("the window could not be opened");
+        using WindowApp app = BenchWindow.Open(folder);
         var runner = new ScriptRunner(app.Stepper, TextWriter.Null);
         runner.Run(["call LetsDrawMap", $"call SaveAndLoadData.LoadData {planName}", "frames 3"], folder);
         // Unthrottled, so the frame time is the drawing's and not the frame rate cap's.
